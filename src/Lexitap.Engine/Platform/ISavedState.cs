@@ -1,0 +1,21 @@
+namespace Lexitap.Engine.Platform;
+
+/// <summary>
+/// The persistent store of 32-bit integers by text key. A key never written reads 0. Reads come from memory;
+/// writes are kept from the moment they are made and reach the disk with the end of the frame.
+/// </summary>
+public interface ISavedState
+{
+    int Read(string key);
+
+    void Write(string key, int value);
+
+    /// <summary>Removes every key; afterwards every key reads 0.</summary>
+    void DeleteAll();
+}
+
+/// <summary>A store that commits the writes of one frame together when the frame ends.</summary>
+public interface IFrameCommit
+{
+    void CommitFrame();
+}

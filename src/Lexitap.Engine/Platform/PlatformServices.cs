@@ -1,0 +1,38 @@
+namespace Lexitap.Engine.Platform;
+
+/// <summary>The services the game's logic calls, handed to the world by its host.</summary>
+public sealed class PlatformServices
+{
+    public required ISavedState Store { get; init; }
+
+    public required IRandomSource Random { get; init; }
+
+    public IUrlOpener Urls { get; init; } = new NoUrlOpener();
+
+    public IAppLifetime App { get; init; } = new NoAppLifetime();
+
+    public IAudioOutput Audio { get; init; } = new NoAudio();
+
+    public NoticeBoard Notices { get; init; } = new();
+
+    private sealed class NoUrlOpener : IUrlOpener
+    {
+        public void Open(string url)
+        {
+        }
+    }
+
+    private sealed class NoAppLifetime : IAppLifetime
+    {
+        public void Quit()
+        {
+        }
+    }
+
+    private sealed class NoAudio : IAudioOutput
+    {
+        public void Play(string sound, float volume)
+        {
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Lexitap.Engine.Input;
+using Lexitap.Engine.Ui;
+
+namespace Lexitap.Engine.Scene;
+
+/// <summary>
+/// Sends taps to buttons. A finger reaches the topmost image under it (the last drawn) among the images that
+/// catch taps below an enabled <see cref="TapReceiver"/> and inside every clipping parent; the nearest button
+/// on that image's object or above it is the one pressed. Lifting the finger over the same button while it is
+/// enabled clicks it.
+/// </summary>
+internal sealed class TapDispatcher
+{
+    private readonly World world;
+    private readonly Dictionary<int, Button> pressed = new();
+
+    public TapDispatcher(World world) => this.world = world;
+
+    public IReadOnlyDictionary<int, Button> Pressed => pressed;
+
+    public void Dispatch(FrameInput input)
+    {
+        foreach (var touch in input.Touches)
+        {
+            switch (touch.Phase)
+            {
+                case TouchPhase.Began:
+                    var button = ButtonAt(touch.Position);
+                    if (button != null)
+                    {
+                        pressed[touch.FingerId] = button;
+                    }
+                    else
+                    {
+                        pressed.Remove(touch.FingerId);
+                    }
+                    break;
+                case TouchPhase.Ended:
+                    if (pressed.Remove(touch.FingerId, out var down) && ButtonAt(touch.Position) == down
+                        && down.Interactable && down.IsActiveAndEnabled)
+                    {
+                        down.Click();
+                    }
+                    break;
+                case TouchPhase.Canceled:
+                    pressed.Remove(touch.FingerId);
+                    break;
+            }
+        }
+    }
+
+    public void Release() => pressed.Clear();
+
+    public Button? ButtonAt(Vector2 screenPoint)
+    {
+        for (var o = HitTest(screenPoint); o != null; o = o.Parent)
+        {
+            var button = o.GetComponent<Button>();
+            if (button != null && button.Enabled)
+            {
+                return button;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The object of the topmost image under the point that would catch a tap, or null.</summary>
+    public SceneObject? HitTest(Vector2 screenPoint)
+    {
+        SceneObject? hit = null;
+        var clips = new List<ScreenRect>();
+        foreach (var root in world.Roots)
+        {
+            Visit(root, screenPoint, receiving: false, clips, ref hit);
+        }
+        return hit;
+    }
+
+    private void Visit(SceneObject o, Vector2 point, bool receiving, List<ScreenRect> clips, ref SceneObject? hit)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed)
+        {
+            return;
+        }
+        var receiver = o.GetComponent<TapReceiver>();
+        if (receiver != null)
+        {
+            receiving = receiver.Enabled;
+        }
+        var image = o.GetComponent<Image>();
+        bool clipping = false;
+        if (image != null && image.Enabled)
+        {
+            var rect = world.ScreenRectOf(o);
+            if (receiving && image.CatchesTaps && rect.Contains(point) && clips.TrueForAll(c => c.Contains(point)))
+            {
+                hit = o;
+            }
+            if (image.ClipsChildren)
+            {
+                clips.Add(rect);
+                clipping = true;
+            }
+        }
+        foreach (var child in o.Children)
+        {
+            Visit(child, point, receiving, clips, ref hit);
+        }
+        if (clipping)
+        {
+            clips.RemoveAt(clips.Count - 1);
+        }
+    }
+}

@@ -1,0 +1,503 @@
+using System.Numerics;
+using Lexitap.Engine.Input;
+using Lexitap.Engine.Platform;
+using Lexitap.Engine.Routines;
+using Lexitap.Engine.Ui;
+
+namespace Lexitap.Engine.Scene;
+
+/// <summary>
+/// The running game: the scene tree, the frame clock, this frame's input, the platform services and the
+/// scene map. A host calls <see cref="Step"/> once per frame and draws what the tree holds afterwards.
+/// </summary>
+public sealed class World
+{
+    private readonly List<SceneObject> roots = new();
+    private readonly List<Component> pendingStarts = new();
+    private readonly List<SceneObject> pendingDestroys = new();
+    private readonly List<Component> updateList = new();
+    private readonly TapDispatcher taps;
+    private int hierarchyVersion;
+    private int updateListVersion = -1;
+    private int building;
+    private int? pendingScene;
+
+    public World(PlatformServices services, SceneMap? scenes = null)
+    {
+        Services = services;
+        Scenes = scenes ?? new SceneMap();
+        Routines = new RoutineRunner(this);
+        taps = new TapDispatcher(this);
+    }
+
+    public PlatformServices Services { get; }
+
+    public SceneMap Scenes { get; }
+
+    public FrameClock Time { get; } = new();
+
+    public RoutineRunner Routines { get; }
+
+    public CanvasGeometry Canvas { get; } = new();
+
+    /// <summary>The player's input of the current frame.</summary>
+    public FrameInput Input { get; private set; } = FrameInput.None;
+
+    /// <summary>While set (an advert covers the screen), the game runs on but receives no input.</summary>
+    public bool InputBlocked { get; set; }
+
+    /// <summary>The index of the scene loaded last, or -1 before the first.</summary>
+    public int LoadedSceneIndex { get; private set; } = -1;
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    internal List<SceneObject> RootList => roots;
+
+    /// <summary>The buttons held down by each finger, for the host's pressed look.</summary>
+    public IReadOnlyDictionary<int, Button> PressedButtons => taps.Pressed;
+
+    /// <summary>
+    /// One frame, always in this order:
+    /// the clock moves → this frame's input → taps reach buttons → starts of components not yet started →
+    /// per-frame calls in hierarchy order → routines whose wait is over → destroys and a requested scene load
+    /// take effect → the frame's saved-state writes are committed together.
+    /// </summary>
+    public void Step(FrameInput input, float deltaTime)
+    {
+        // the clock
+        Time.Advance(deltaTime);
+        Services.Notices.Tick(deltaTime);
+
+        // input of the frame (none reaches the game while an advert is up)
+        Input = InputBlocked ? FrameInput.None : input;
+        if (InputBlocked)
+        {
+            taps.Release();
+        }
+
+        // taps to buttons
+        taps.Dispatch(Input);
+
+        // starts, before the first per-frame call of each component
+        RunPendingStarts();
+
+        // per-frame calls
+        RunUpdates();
+
+        // routines
+        Routines.Tick(deltaTime);
+
+        // destroys and the scene load
+        ApplyDestroys();
+        ApplySceneLoad();
+
+        // saved state
+        (Services.Store as IFrameCommit)?.CommitFrame();
+    }
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var o = new SceneObject(this, name);
+        if (parent == null)
+        {
+            roots.Add(o);
+        }
+        else
+        {
+            parent.AttachChildRaw(o);
+        }
+        OnHierarchyChanged();
+        return o;
+    }
+
+    /// <summary>
+    /// A copy of the object with its components and children, made as a root at the origin. Its creation
+    /// steps run at once when it is active; its starts come before its first frame.
+    /// </summary>
+    public SceneObject Instantiate(SceneObject original)
+    {
+        var copy = ObjectCopier.Copy(this, original);
+        copy.LocalPosition = Vector3.Zero;
+        roots.Add(copy);
+        OnHierarchyChanged();
+        if (building == 0 && copy.ActiveInHierarchy)
+        {
+            Activate(copy);
+        }
+        return copy;
+    }
+
+    /// <summary>The first active object with the tag, in hierarchy order, or null.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var root in roots)
+        {
+            var found = FindTag(root, tag);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private static SceneObject? FindTag(SceneObject o, string tag)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed)
+        {
+            return null;
+        }
+        if (o.Tag == tag)
+        {
+            return o;
+        }
+        foreach (var child in o.Children)
+        {
+            var found = FindTag(child, tag);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The object at a path of names from a root ("Canvas/Title"), active or not, or null.</summary>
+    public SceneObject? Find(string path)
+    {
+        int slash = path.IndexOf('/');
+        string rootName = slash < 0 ? path : path[..slash];
+        foreach (var root in roots)
+        {
+            if (root.Name == rootName && !root.IsDestroyed)
+            {
+                var found = slash < 0 ? root : root.Find(path[(slash + 1)..]);
+                if (found != null)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Asks for a scene to be loaded at the end of this frame; an index without a scene is ignored.</summary>
+    public bool LoadScene(int index)
+    {
+        if (!Scenes.Contains(index))
+        {
+            return false;
+        }
+        pendingScene = index;
+        return true;
+    }
+
+    /// <summary>Loads a scene at once, for a host before its first frame.</summary>
+    public void LoadSceneNow(int index)
+    {
+        var build = Scenes.BuilderOf(index) ?? throw new ArgumentException($"There is no scene {index}.", nameof(index));
+        SwitchScene(index, build);
+    }
+
+    /// <summary>Builds a scene from a builder that is not in the map (a test's fixture scene) as scene <paramref name="index"/>.</summary>
+    public void LoadSceneNow(Action<World> build, int index = -1) => SwitchScene(index, build);
+
+    /// <summary>Removes the object at the end of the frame.</summary>
+    public void Destroy(SceneObject o)
+    {
+        if (!o.IsDestroyed)
+        {
+            pendingDestroys.Add(o);
+        }
+    }
+
+    /// <summary>The screen rectangle of an object: its image's size, or its label's box, centred on its position.</summary>
+    public ScreenRect ScreenRectOf(SceneObject o)
+    {
+        var centre = new Vector2(o.WorldPosition.X, o.WorldPosition.Y);
+        var image = o.GetComponent<Image>();
+        if (image != null)
+        {
+            return Canvas.RectOf(centre, image.Width, image.Height);
+        }
+        var label = o.GetComponent<TextLabel>();
+        if (label != null)
+        {
+            float width = label.Width > 0 ? label.Width : label.FontSize * 0.55f * LongestLine(label.Text);
+            return Canvas.RectOf(centre, width, label.FontSize * Math.Max(1, label.Text.Count(c => c == '\n') + 1));
+        }
+        return Canvas.RectOf(centre, 0, 0);
+    }
+
+    private static int LongestLine(string text) => text.Split('\n').Max(line => line.Length);
+
+    /// <summary>Every active object in drawing order: each object before its children, later ones on top.</summary>
+    public IEnumerable<SceneObject> ActiveObjectsInOrder()
+    {
+        var stack = new Stack<SceneObject>();
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            stack.Push(roots[i]);
+        }
+        while (stack.Count > 0)
+        {
+            var o = stack.Pop();
+            if (!o.ActiveSelf || o.IsDestroyed)
+            {
+                continue;
+            }
+            yield return o;
+            for (int i = o.Children.Count - 1; i >= 0; i--)
+            {
+                stack.Push(o.Children[i]);
+            }
+        }
+    }
+
+    private void SwitchScene(int index, Action<World> build)
+    {
+        foreach (var root in roots.ToArray())
+        {
+            if (!root.SurvivesSceneLoads)
+            {
+                DestroyNow(root);
+            }
+        }
+        taps.Release();
+        int firstNew = roots.Count;
+        building++;
+        try
+        {
+            build(this);
+        }
+        finally
+        {
+            building--;
+        }
+        LoadedSceneIndex = index;
+        foreach (var root in roots.Skip(firstNew).ToArray())
+        {
+            if (root.ActiveInHierarchy)
+            {
+                Activate(root);
+            }
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        if (pendingStarts.Count == 0)
+        {
+            return;
+        }
+        var batch = pendingStarts.ToArray();
+        pendingStarts.Clear();
+        foreach (var c in batch)
+        {
+            c.StartQueued = false;
+            if (c.Started || c.Owner.IsDestroyed)
+            {
+                continue;
+            }
+            if (c.IsActiveAndEnabled)
+            {
+                c.Started = true;
+                c.RunStart();
+            }
+        }
+    }
+
+    private void RunUpdates()
+    {
+        if (updateListVersion != hierarchyVersion)
+        {
+            updateList.Clear();
+            foreach (var root in roots)
+            {
+                CollectUpdaters(root);
+            }
+            updateListVersion = hierarchyVersion;
+        }
+        var list = updateList.ToArray();
+        foreach (var c in list)
+        {
+            if (c.Started && c.IsActiveAndEnabled)
+            {
+                c.RunUpdate();
+            }
+        }
+    }
+
+    private void CollectUpdaters(SceneObject o)
+    {
+        foreach (var c in o.Components)
+        {
+            if (UpdateOverrides.Has(c.GetType()))
+            {
+                updateList.Add(c);
+            }
+        }
+        foreach (var child in o.Children)
+        {
+            CollectUpdaters(child);
+        }
+    }
+
+    private void ApplyDestroys()
+    {
+        while (pendingDestroys.Count > 0)
+        {
+            var batch = pendingDestroys.ToArray();
+            pendingDestroys.Clear();
+            foreach (var o in batch)
+            {
+                DestroyNow(o);
+            }
+        }
+    }
+
+    private void DestroyNow(SceneObject o)
+    {
+        if (o.IsDestroyed)
+        {
+            return;
+        }
+        if (o.ActiveInHierarchy)
+        {
+            Deactivate(o);
+        }
+        o.Detach();
+        MarkDestroyed(o);
+        OnHierarchyChanged();
+        Routines.StopInactive();
+    }
+
+    private static void MarkDestroyed(SceneObject o)
+    {
+        o.IsDestroyed = true;
+        foreach (var child in o.Children)
+        {
+            MarkDestroyed(child);
+        }
+    }
+
+    private void ApplySceneLoad()
+    {
+        if (pendingScene is int index)
+        {
+            pendingScene = null;
+            SwitchScene(index, Scenes.BuilderOf(index)!);
+        }
+    }
+
+    internal void AddRoot(SceneObject o) => roots.Add(o);
+
+    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+
+    internal void OnHierarchyChanged() => hierarchyVersion++;
+
+    internal void OnActivityChanged(SceneObject o, bool wasActive)
+    {
+        if (building > 0)
+        {
+            return;
+        }
+        bool now = o.ActiveInHierarchy;
+        if (now && !wasActive)
+        {
+            Activate(o);
+        }
+        else if (!now && wasActive)
+        {
+            Deactivate(o);
+            Routines.StopInactive();
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        OnHierarchyChanged();
+        if (building == 0 && c.Owner.ActiveInHierarchy)
+        {
+            Wake(c);
+        }
+    }
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        if (!c.Awoken || !c.Owner.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (c.Enabled)
+        {
+            c.RunOnEnable();
+            QueueStart(c);
+        }
+        else
+        {
+            c.RunOnDisable();
+        }
+    }
+
+    /// <summary>Creation steps, then enables and queued starts, for an object that has just become active and everything active below it.</summary>
+    private void Activate(SceneObject o)
+    {
+        foreach (var c in o.Components.ToArray())
+        {
+            Wake(c);
+        }
+        foreach (var child in o.Children.ToArray())
+        {
+            if (child.ActiveSelf && !child.IsDestroyed)
+            {
+                Activate(child);
+            }
+        }
+    }
+
+    private void Wake(Component c)
+    {
+        if (!c.Owner.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            c.RunAwake();
+        }
+        if (c.Enabled && c.Owner.ActiveInHierarchy)
+        {
+            c.RunOnEnable();
+            QueueStart(c);
+        }
+    }
+
+    private void Deactivate(SceneObject o)
+    {
+        foreach (var c in o.Components)
+        {
+            if (c.Awoken && c.Enabled)
+            {
+                c.RunOnDisable();
+            }
+        }
+        foreach (var child in o.Children)
+        {
+            if (child.ActiveSelf)
+            {
+                Deactivate(child);
+            }
+        }
+    }
+
+    private void QueueStart(Component c)
+    {
+        if (!c.Started && !c.StartQueued)
+        {
+            c.StartQueued = true;
+            pendingStarts.Add(c);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using Lexitap.Engine.Platform;
+
+namespace Lexitap.Engine.Storage;
+
+/// <summary>Saved state that lives only as long as the process: for tests and for a folder that cannot be written.</summary>
+public sealed class MemorySavedState : ISavedState
+{
+    private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+
+    public int Read(string key) => values.TryGetValue(key, out var v) ? v : 0;
+
+    public void Write(string key, int value) => values[key] = value;
+
+    public void DeleteAll() => values.Clear();
+
+    public IReadOnlyDictionary<string, int> Values => values;
+}

@@ -1,0 +1,11 @@
+namespace Lexitap.Engine.Ui;
+
+/// <summary>An 8-bit colour: red, green, blue and alpha.</summary>
+public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
+{
+    public static readonly Color32 White = new(255, 255, 255, 255);
+    public static readonly Color32 Black = new(0, 0, 0, 255);
+    public static readonly Color32 Clear = new(0, 0, 0, 0);
+
+    public override string ToString() => $"({R}, {G}, {B}, {A})";
+}

@@ -1,0 +1,47 @@
+namespace Lexitap.Game.Core;
+
+/// <summary>
+/// Every key of the saved state. This is the only place in the game that spells one: gold, rating, the advert
+/// counter, the three language flags, the rating mark and the sound switch, plus the two keys built per word.
+/// </summary>
+public static class SaveKeys
+{
+    /// <summary>Gold coins, the currency of hints.</summary>
+    public const string Golda = "Golda";
+
+    /// <summary>Rating points earned by solved words.</summary>
+    public const string Rejting = "Rejting";
+
+    /// <summary>Words solved since the last interstitial advert, 0 to 3.</summary>
+    public const string KolOtvetov = "KolOtvetov";
+
+    /// <summary>1: Russian is the chosen language.</summary>
+    public const string RUS = "RUS";
+
+    /// <summary>1: English is the chosen language.</summary>
+    public const string ENG = "ENG";
+
+    /// <summary>1: Turkish is the chosen language.</summary>
+    public const string TUR = "TUR";
+
+    /// <summary>1: the player has opened the game's rating page.</summary>
+    public const string Otzyv = "Otzyv";
+
+    /// <summary>1: sound is switched off.</summary>
+    public const string Zvuk = "Zvuk";
+
+    /// <summary>Clicks on the start screen's counter button.</summary>
+    public const string StartClicks = "StartClicks";
+
+    /// <summary>Every fixed key; no answer of a word pack may equal one of them.</summary>
+    public static readonly IReadOnlyList<string> Fixed = [Golda, Rejting, KolOtvetov, RUS, ENG, TUR, Otzyv, Zvuk, StartClicks];
+
+    /// <summary>The solved flag of a word: the puzzle's prefix ("Level3SlovoENG") and the word's object name ("57").</summary>
+    public static string SolvedFlag(string namePrefs, string wordName) => namePrefs + wordName;
+
+    /// <summary>The prefix of a level's solved flags in a language part ("Slovo", "SlovoENG", "SlovoTUR").</summary>
+    public static string LevelPrefix(int level, string languagePart) => "Level" + level + languagePart;
+
+    /// <summary>The revealed-letter count of an answer is kept under the answer text itself.</summary>
+    public static string RevealedCount(string answer) => answer;
+}

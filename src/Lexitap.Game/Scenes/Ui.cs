@@ -1,0 +1,66 @@
+using System.Numerics;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+
+namespace Lexitap.Game.Scenes;
+
+/// <summary>Small builders that keep the scene code short: a camera, the UI root, panels, labels and buttons.</summary>
+public static class Ui
+{
+    public const string CanvasTag = "Canvas";
+
+    public static readonly Color32 Ink = new(33, 37, 56, 255);
+
+    public static SceneObject Camera(World world, Color32 background)
+    {
+        var o = world.CreateObject("Main Camera");
+        o.Tag = Engine.Ui.Camera.MainCameraTag;
+        o.AddComponent<Camera>().Background = background;
+        return o;
+    }
+
+    /// <summary>The UI root: tagged "Canvas", with the tap receiver every tap goes through.</summary>
+    public static SceneObject Canvas(World world)
+    {
+        var o = world.CreateObject("Canvas");
+        o.Tag = CanvasTag;
+        o.AddComponent<TapReceiver>();
+        return o;
+    }
+
+    public static Image Panel(SceneObject parent, string name, float x, float y, float width, float height, Color32 color, float roundness = 0.25f)
+    {
+        var o = parent.World.CreateObject(name, parent);
+        o.LocalPosition = new Vector3(x, y, 0);
+        var image = o.AddComponent<Image>();
+        image.Color = color;
+        image.Width = width;
+        image.Height = height;
+        image.Roundness = roundness;
+        return image;
+    }
+
+    public static TextLabel Label(SceneObject parent, string name, string text, float x, float y, float size, Color32 color, bool bold = false)
+    {
+        var o = parent.World.CreateObject(name, parent);
+        o.LocalPosition = new Vector3(x, y, 0);
+        var label = o.AddComponent<TextLabel>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.Bold = bold;
+        return label;
+    }
+
+    /// <summary>A rounded button with a centred caption; bind its operations on the returned button.</summary>
+    public static Button Button(SceneObject parent, string name, string caption, float x, float y, float width, float height, Color32 color, Color32 ink, float textSize = 56f)
+    {
+        var o = Panel(parent, name, x, y, width, height, color, 0.45f).Owner;
+        var button = o.AddComponent<Button>();
+        if (caption.Length > 0)
+        {
+            Label(o, "Text", caption, 0, 0, textSize, ink, bold: true);
+        }
+        return button;
+    }
+}

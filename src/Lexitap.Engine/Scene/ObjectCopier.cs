@@ -40,7 +40,7 @@ internal static class ObjectCopier
         foreach (var c in from.Components)
         {
             var twin = (Component)Activator.CreateInstance(c.GetType())!;
-            twin.Owner = to;
+            to.AttachComponentRaw(twin);
             components[c] = twin;
         }
         foreach (var child in from.Children)

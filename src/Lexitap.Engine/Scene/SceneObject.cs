@@ -200,6 +200,12 @@ public sealed class SceneObject
         return component;
     }
 
+    internal void AttachComponentRaw(Component component)
+    {
+        component.Owner = this;
+        components.Add(component);
+    }
+
     internal void AttachComponent(Component component)
     {
         component.Owner = this;

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Lexitap.Engine.Hosting;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+
+namespace Lexitap.Engine.Tests.Input;
+
+public sealed class TapTests
+{
+    private static Button AddButton(SceneObject parent, string name, float x, float y, List<string> clicks)
+    {
+        var o = parent.World.CreateObject(name, parent);
+        o.LocalPosition = new Vector3(x, y, 0);
+        o.AddComponent<Image>().SetSize(200, 100);
+        return o.AddComponent<Button>().Bind(() => clicks.Add(name));
+    }
+
+    private static (HeadlessHost Host, List<string> Clicks) Screen(int width = 1080, int height = 1920)
+    {
+        var clicks = new List<string>();
+        var host = new HeadlessHost(options: new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
+        host.Load(world =>
+        {
+            var canvas = world.CreateObject("Canvas");
+            canvas.Tag = "Canvas";
+            canvas.AddComponent<TapReceiver>();
+            AddButton(canvas, "Play", 0, 0, clicks);
+            AddButton(canvas, "Other", 0, 400, clicks);
+            var cover = world.CreateObject("Cover", canvas);
+            cover.LocalPosition = new Vector3(0, 400, 0);
+            cover.AddComponent<Image>().SetSize(300, 300);
+            cover.Hide();
+        });
+        return (host, clicks);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void A_tap_at_a_buttons_screen_position_clicks_it_whatever_the_window_size(int width, int height)
+    {
+        var (host, clicks) = Screen(width, height);
+        using (host)
+        {
+            host.Tap(host.Find("Canvas/Play"));
+            Assert.Equal(["Play"], clicks);
+        }
+    }
+
+    [Fact]
+    public void A_click_needs_the_press_and_the_release_on_the_same_enabled_button()
+    {
+        var (host, clicks) = Screen();
+        using (host)
+        {
+            var play = host.Find("Canvas/Play");
+            host.Press(host.ScreenCentreOf(play));
+            host.Step();
+            host.Move(host.ScreenCentreOf(host.Find("Canvas/Other")));
+            host.Step();
+            host.Release();
+            host.Step();
+            Assert.Empty(clicks);
+
+            play.GetComponent<Button>()!.Interactable = false;
+            host.Tap(play);
+            Assert.Empty(clicks);
+        }
+    }
+
+    [Fact]
+    public void An_image_above_a_button_takes_its_taps()
+    {
+        var (host, clicks) = Screen();
+        using (host)
+        {
+            var cover = host.Find("Canvas/Cover");
+            cover.Show();
+            host.Tap(host.Find("Canvas/Other"));
+            Assert.Empty(clicks);
+
+            cover.GetComponent<Image>()!.CatchesTaps = false;
+            host.Tap(host.Find("Canvas/Other"));
+            Assert.Equal(["Other"], clicks);
+        }
+    }
+
+    [Fact]
+    public void The_ui_roots_tap_receiver_switched_off_stops_every_tap_until_switched_on()
+    {
+        var (host, clicks) = Screen();
+        using (host)
+        {
+            var receiver = host.World.FindWithTag("Canvas")!.GetComponent<TapReceiver>()!;
+            receiver.Enabled = false;
+            host.Tap(host.Find("Canvas/Play"));
+            Assert.Empty(clicks);
+
+            receiver.Enabled = true;
+            host.Tap(host.Find("Canvas/Play"));
+            Assert.Equal(["Play"], clicks);
+        }
+    }
+
+    [Fact]
+    public void A_tap_reaches_the_button_of_a_parent_when_it_lands_on_a_child_image()
+    {
+        var (host, clicks) = Screen();
+        using (host)
+        {
+            var play = host.Find("Canvas/Play");
+            var face = host.World.CreateObject("Face", play);
+            face.AddComponent<Image>().SetSize(80, 80);
+            host.Tap(face);
+            Assert.Equal(["Play"], clicks);
+        }
+    }
+
+    [Fact]
+    public void Children_of_a_clipping_image_catch_no_taps_outside_it()
+    {
+        var clicks = new List<string>();
+        using var host = new HeadlessHost();
+        host.Load(world =>
+        {
+            var canvas = world.CreateObject("Canvas");
+            canvas.AddComponent<TapReceiver>();
+            var window = world.CreateObject("Window", canvas);
+            var frame = window.AddComponent<Image>();
+            frame.SetSize(400, 400);
+            frame.ClipsChildren = true;
+            frame.CatchesTaps = false;
+            AddButton(window, "Inside", 0, 0, clicks);
+            AddButton(window, "Outside", 0, 600, clicks);
+        });
+        host.Tap(host.Find("Canvas/Window/Outside"));
+        host.Tap(host.Find("Canvas/Window/Inside"));
+        Assert.Equal(["Inside"], clicks);
+    }
+
+    [Fact]
+    public void No_input_reaches_the_game_while_input_is_blocked()
+    {
+        var (host, clicks) = Screen();
+        using (host)
+        {
+            host.World.InputBlocked = true;
+            host.Tap(host.Find("Canvas/Play"));
+            host.PressKey(Lexitap.Engine.Input.Key.Escape);
+            Assert.Empty(clicks);
+            Assert.False(host.World.Input.KeyDown(Lexitap.Engine.Input.Key.Escape));
+
+            host.World.InputBlocked = false;
+            host.Tap(host.Find("Canvas/Play"));
+            Assert.Equal(["Play"], clicks);
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using Lexitap.Engine.Hosting;
+using Lexitap.Engine.Scene;
+
+namespace Lexitap.Engine.Tests.Scene;
+
+public sealed class SceneLoadTests
+{
+    private sealed class Counter : Component
+    {
+        public int Updates;
+
+        protected override void Update() => Updates++;
+    }
+
+    private static SceneMap TwoScenes() => new SceneMap()
+        .Add(0, world => world.CreateObject("First").AddComponent<Counter>())
+        .Add(1, world => world.CreateObject("Second").AddComponent<Counter>());
+
+    [Fact]
+    public void A_destroy_takes_effect_at_the_end_of_the_frame()
+    {
+        SceneObject? doomed = null;
+        using var host = new HeadlessHost();
+        host.Load(world =>
+        {
+            var holder = world.CreateObject("Holder");
+            doomed = world.CreateObject("Doomed", holder);
+            doomed.AddComponent<Counter>();
+            world.CreateObject("Next", holder);
+        });
+        var holder = host.Find("Holder");
+
+        doomed!.Destroy();
+        Assert.Same(doomed, holder.FirstChild);
+        Assert.False(doomed.IsDestroyed);
+
+        host.Step();
+        Assert.True(doomed.IsDestroyed);
+        Assert.Equal("Next", holder.FirstChild!.Name);
+        Assert.Equal(1, doomed.GetComponent<Counter>()!.Updates);
+        host.Step();
+        Assert.Equal(1, doomed.GetComponent<Counter>()!.Updates);
+    }
+
+    [Fact]
+    public void A_scene_load_happens_at_the_end_of_the_frame_and_gives_the_loaded_index()
+    {
+        using var host = new HeadlessHost(TwoScenes());
+        host.Load(0);
+        var first = host.Find("First");
+
+        Assert.True(host.World.LoadScene(1));
+        Assert.Equal(0, host.World.LoadedSceneIndex);
+        Assert.False(first.IsDestroyed);
+
+        host.Step();
+        Assert.Equal(1, host.World.LoadedSceneIndex);
+        Assert.True(first.IsDestroyed);
+        Assert.Null(host.World.Find("First"));
+        var second = host.Find("Second");
+        Assert.Equal(0, second.GetComponent<Counter>()!.Updates);
+        host.Step();
+        Assert.Equal(1, second.GetComponent<Counter>()!.Updates);
+    }
+
+    [Fact]
+    public void A_scene_index_without_a_scene_is_refused_and_nothing_changes()
+    {
+        using var host = new HeadlessHost(TwoScenes());
+        host.Load(0);
+        Assert.False(host.World.LoadScene(7));
+        host.Step();
+        Assert.Equal(0, host.World.LoadedSceneIndex);
+        Assert.NotNull(host.World.Find("First"));
+    }
+
+    [Fact]
+    public void An_object_that_survives_scene_loads_keeps_running_across_them()
+    {
+        SceneObject? keeper = null;
+        using var host = new HeadlessHost(TwoScenes());
+        host.Load(0);
+        keeper = host.World.CreateObject("Keeper");
+        var child = host.World.CreateObject("Part", keeper);
+        var counter = child.AddComponent<Counter>();
+        child.SurviveSceneLoads();
+
+        host.World.LoadScene(1);
+        host.Step();
+        host.World.LoadScene(0);
+        host.Step();
+
+        Assert.False(keeper.IsDestroyed);
+        Assert.Same(keeper, host.World.Find("Keeper"));
+        Assert.Equal(2, counter.Updates);
+        Assert.Equal(["Keeper", "First"], host.World.Roots.Select(r => r.Name));
+    }
+
+    [Fact]
+    public void Find_by_tag_sees_only_active_objects_in_hierarchy_order()
+    {
+        using var host = new HeadlessHost();
+        host.Load(world =>
+        {
+            var hidden = world.CreateObject("Hidden");
+            hidden.Tag = "Canvas";
+            hidden.Hide();
+            var shown = world.CreateObject("Shown");
+            var inner = world.CreateObject("Inner", shown);
+            inner.Tag = "Canvas";
+            world.CreateObject("Later").Tag = "Canvas";
+        });
+        Assert.Equal("Inner", host.World.FindWithTag("Canvas")!.Name);
+        Assert.Null(host.World.FindWithTag("Nothing"));
+    }
+
+    [Fact]
+    public void Hide_with_everything_below_clears_every_flag_under_it()
+    {
+        using var host = new HeadlessHost();
+        host.Load(world =>
+        {
+            var top = world.CreateObject("Top");
+            var mid = world.CreateObject("Mid", top);
+            world.CreateObject("Leaf", mid);
+        });
+        var top = host.Find("Top");
+        top.HideWithAllBelow();
+        top.Show();
+        Assert.True(top.ActiveInHierarchy);
+        Assert.False(host.Find("Top/Mid").ActiveSelf);
+        Assert.False(host.Find("Top/Mid/Leaf").ActiveSelf);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Lexitap.Game.Content;
+
+/// <summary>
+/// Where the packs and pictures live under a content folder (packs/&lt;ru|en|tr&gt;/level-NN.tsv, pictures/&lt;name&gt;.png),
+/// which levels a language has, and loading one of them.
+/// </summary>
+public static class PackFolder
+{
+    public static string PacksDir(string contentDir, Alphabet language) => Path.Combine(contentDir, "packs", language.Code);
+
+    public static string PicturesDir(string contentDir) => Path.Combine(contentDir, "pictures");
+
+    public static string PackFileName(int level) => $"level-{level:D2}.tsv";
+
+    public static string PackFile(string contentDir, Alphabet language, int level) =>
+        Path.Combine(PacksDir(contentDir, language), PackFileName(level));
+
+    /// <summary>The level numbers whose pack files exist, 1, 2, ... up to the first one missing.</summary>
+    public static IReadOnlyList<int> Levels(string contentDir, Alphabet language)
+    {
+        var levels = new List<int>();
+        while (File.Exists(PackFile(contentDir, language, levels.Count + 1)))
+        {
+            levels.Add(levels.Count + 1);
+        }
+
+        return levels;
+    }
+
+    /// <summary>
+    /// Reads and checks a level's pack. A missing or unreadable file is a refused pack like any other, never an
+    /// exception, so the level list can show the level locked with the reason.
+    /// </summary>
+    public static PackResult Load(string contentDir, Alphabet language, int level, string? picturesDir = null)
+    {
+        var file = PackFile(contentDir, language, level);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var what = e is FileNotFoundException or DirectoryNotFoundException ? "no such pack" : "cannot be read: " + e.Message;
+            return PackResult.Refused(file, level, what);
+        }
+
+        return PackReader.Read(file, level, bytes, language, picturesDir ?? PicturesDir(contentDir));
+    }
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+using Lexitap.Game.Core;
+
+namespace Lexitap.Game.Content;
+
+/// <summary>The rules a puzzle row must keep; each broken rule gives one message that says how to mend it.</summary>
+public static class PackRules
+{
+    public const int PuzzlesPerLevel = 100;
+    public const int MinLength = 2;
+    public const int MaxLength = 11;
+
+    /// <summary>What is wrong with an answer in this language, one message per broken rule; empty when it is good.</summary>
+    public static IEnumerable<string> CheckAnswer(string answer, Alphabet alphabet)
+    {
+        if (answer.Length == 0)
+        {
+            yield return "empty answer";
+            yield break;
+        }
+
+        var written = new List<char>();
+        var small = new List<char>();
+        var foreign = new List<char>();
+        foreach (char c in answer.Distinct())
+        {
+            if (alphabet.Contains(c))
+            {
+                continue;
+            }
+
+            var stands = alphabet.Match(c);
+            if (stands is not null && alphabet.ToUpper(c) == stands[0])
+            {
+                small.Add(c);
+            }
+            else if (stands is not null)
+            {
+                written.Add(c);
+            }
+            else
+            {
+                foreign.Add(c);
+            }
+        }
+
+        string mended = Mend(answer, alphabet);
+        foreach (char c in written)
+        {
+            yield return $"{Show(c)} in '{answer}' is not in the {alphabet.Name} table: write {alphabet.Match(c)} ('{mended}')";
+        }
+
+        if (small.Count > 0)
+        {
+            yield return $"'{answer}' is not in capitals (lower-case {string.Join(", ", small.Select(Show))}): write '{mended}'";
+        }
+
+        foreach (char c in foreign)
+        {
+            yield return $"{Show(c)} in '{answer}' is not a letter of the {alphabet.Name} table";
+        }
+
+        if (answer.Length < MinLength || answer.Length > MaxLength)
+        {
+            string letters = answer.Length == 1 ? "1 letter" : $"{answer.Length} letters";
+            yield return $"'{answer}' has {letters}; an answer has {MinLength} to {MaxLength}";
+        }
+
+        if (SaveKeys.Fixed.Contains(answer))
+        {
+            yield return $"'{answer}' is a saved-state key of the game; an answer must not equal one, or its hint count would overwrite the key";
+        }
+    }
+
+    /// <summary>What is wrong with a row's picture name, or null when the picture is there.</summary>
+    public static string? CheckPicture(string picture, string picturesDir)
+    {
+        foreach (var ext in (string[])[".png", ".svg"])
+        {
+            if (picture.EndsWith(ext, StringComparison.OrdinalIgnoreCase))
+            {
+                return $"picture '{picture}': write the name without '{ext}'";
+            }
+        }
+
+        if (!picture.All(c => c is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '-' or '_'))
+        {
+            return $"picture '{picture}': a picture name holds only a-z, 0-9, '-' and '_'";
+        }
+
+        var path = Path.Combine(picturesDir, picture + ".png");
+        return File.Exists(path) ? null : $"picture '{picture}' not found ({path})";
+    }
+
+    /// <summary>The answer as it was probably meant: capitals of the language, a written-as letter replaced.</summary>
+    private static string Mend(string answer, Alphabet alphabet) =>
+        string.Concat(answer.Select(c => alphabet.Match(c) ?? c.ToString()));
+
+    /// <summary>A character named so that look-alikes and invisible ones can be told apart: 'A' (U+0041).</summary>
+    private static string Show(char c)
+    {
+        string code = $"U+{(int)c:X4}";
+        return char.GetUnicodeCategory(c) switch
+        {
+            UnicodeCategory.SpaceSeparator => $"a space ({code})",
+            UnicodeCategory.NonSpacingMark => $"a combining mark ({code}; write the letter as one character)",
+            UnicodeCategory.Control or UnicodeCategory.Format => $"an invisible character ({code})",
+            _ => $"'{c}' ({code})",
+        };
+    }
+}

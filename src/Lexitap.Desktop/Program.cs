@@ -1,6 +1,22 @@
+using Lexitap.Desktop.Cli;
+
 namespace Lexitap.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (parsed.Error != null)
+        {
+            Console.Error.WriteLine($"lexitap: {parsed.Error} See 'lexitap --help'.");
+            return 2;
+        }
+        if (parsed.ShowHelp)
+        {
+            Console.Out.Write(CommandLine.Usage);
+            return 0;
+        }
+        return DesktopHost.Run(parsed.Options);
+    }
 }

@@ -1,0 +1,106 @@
+using System.Globalization;
+
+namespace Lexitap.Desktop.Cli;
+
+/// <summary>The outcome of reading the command line: options to run with, a request for help, or an error.</summary>
+internal sealed record CommandLineResult(HostOptions Options, bool ShowHelp, string? Error)
+{
+    public static CommandLineResult Fail(string error) => new(new HostOptions(), false, error);
+}
+
+/// <summary>Reads the few options of the executable; "--name value" and "--name=value" both work.</summary>
+internal static class CommandLine
+{
+    public const string Usage = """
+        Usage: lexitap [options]
+
+        Lexitap, a word-guessing puzzle.
+
+        Options:
+          --data-dir DIR         keep progress.db and lexitap.log in DIR
+                                 (default: $LEXITAP_DATA_DIR, else $XDG_DATA_HOME/lexitap,
+                                 else ~/.local/share/lexitap)
+          --exit-after SECONDS   quit after that much game time
+          --screenshot PATH      write a PNG of the last frame to PATH when quitting
+          --ui-dump PATH         keep the live scene tree as JSON in PATH
+          --seed N               seed the game's chance with N (an integer)
+          --help                 show this text and exit
+
+        """;
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        bool help = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+            }
+
+            if (name is "--help" or "-h")
+            {
+                if (inline != null)
+                {
+                    return CommandLineResult.Fail("--help takes no value.");
+                }
+                help = true;
+                continue;
+            }
+
+            if (name is not ("--data-dir" or "--exit-after" or "--screenshot" or "--ui-dump" or "--seed"))
+            {
+                return CommandLineResult.Fail($"unknown option '{arg}'.");
+            }
+
+            string? value = inline;
+            if (value == null)
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    return CommandLineResult.Fail($"{name} needs a value.");
+                }
+                value = args[++i];
+            }
+            if (value.Length == 0)
+            {
+                return CommandLineResult.Fail($"{name} needs a value.");
+            }
+
+            switch (name)
+            {
+                case "--data-dir":
+                    options = options with { DataDir = value };
+                    break;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = value };
+                    break;
+                case "--ui-dump":
+                    options = options with { UiDumpPath = value };
+                    break;
+                case "--exit-after":
+                    if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds)
+                        || !float.IsFinite(seconds) || seconds < 0f)
+                    {
+                        return CommandLineResult.Fail($"--exit-after needs a number of seconds, not '{value}'.");
+                    }
+                    options = options with { ExitAfterSeconds = seconds };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                    {
+                        return CommandLineResult.Fail($"--seed needs a whole number, not '{value}'.");
+                    }
+                    options = options with { Seed = seed };
+                    break;
+            }
+        }
+        return new CommandLineResult(options, help, null);
+    }
+}

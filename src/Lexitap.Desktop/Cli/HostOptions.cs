@@ -1,0 +1,19 @@
+namespace Lexitap.Desktop.Cli;
+
+/// <summary>What the player (or a test) asked for on the command line; null means not given.</summary>
+internal sealed record HostOptions
+{
+    public string? DataDir { get; init; }
+
+    /// <summary>Quit once this much frame time has passed.</summary>
+    public float? ExitAfterSeconds { get; init; }
+
+    /// <summary>A PNG of the last frame is written here when the game ends.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The live scene tree is kept here as JSON.</summary>
+    public string? UiDumpPath { get; init; }
+
+    /// <summary>Seed of the random service; otherwise one is taken from the clock.</summary>
+    public int? Seed { get; init; }
+}

@@ -1,0 +1,141 @@
+using Lexitap.Desktop.Cli;
+using Lexitap.Desktop.Diagnostics;
+using Lexitap.Desktop.Drawing;
+using Lexitap.Desktop.Input;
+using Lexitap.Desktop.Platform;
+using Lexitap.Engine.Platform;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Storage;
+using Lexitap.Game.Scenes;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Lexitap.Desktop;
+
+/// <summary>
+/// The game in a window: opens it, wires the platform services to raylib and the data folder, and runs the
+/// frames: input → one step of the world → drawing, until the game quits, the window closes or --exit-after
+/// has passed.
+/// </summary>
+internal static class DesktopHost
+{
+    // a longer frame (a dragged window, a slow disk) counts as this long, so timers do not leap
+    private const float MaxFrameSeconds = 0.1f;
+
+    public const int NoDisplayExitCode = 2;
+
+    public static int Run(HostOptions options)
+    {
+        var startup = new StartupTimer();
+        if (!DisplayCheck.HasDisplay(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return NoDisplayExitCode;
+        }
+
+        string dataFolder = DataFolder.ForThisMachine(options.DataDir);
+        using var log = HostLog.Open(dataFolder);
+        if (!GameWindow.Open())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoWindowMessage);
+            log.Write("the game window could not be opened");
+            return NoDisplayExitCode;
+        }
+        startup.Mark("window");
+
+        try
+        {
+            return RunWindow(options, dataFolder, log, startup);
+        }
+        catch (Exception e)
+        {
+            log.Write($"the game stopped on an error: {e.GetType().Name}: {e.Message}");
+            throw;
+        }
+        finally
+        {
+            CloseWindow();
+        }
+    }
+
+    private static int RunWindow(HostOptions options, string dataFolder, HostLog log, StartupTimer startup)
+    {
+        string content = Path.Combine(AppContext.BaseDirectory, "content");
+        using var fonts = FontSet.Load(Path.Combine(content, "fonts"), log);
+        using var pictures = new PictureRegistry(log);
+        pictures.AddFolder("clue", Path.Combine(content, "pictures"));
+        pictures.AddFolder("ui", Path.Combine(content, "ui"));
+        startup.Mark("fonts");
+
+        var notices = new NoticeBoard();
+        notices.Posted += text => log.Write($"notice: {text}");
+        var store = SqliteSavedState.Open(dataFolder, () => DateTimeOffset.Now, notices.Post);
+        startup.Mark("store");
+
+        using var audio = new RaylibAudio(Path.Combine(content, "sounds"), log);
+        var quit = new QuitSignal();
+        var services = new PlatformServices
+        {
+            Store = store,
+            Random = new SeededRandom(options.Seed ?? Environment.TickCount),
+            Urls = new SystemUrlOpener(log),
+            App = quit,
+            Audio = audio,
+            Notices = notices,
+        };
+        var world = new World(services, GameScenes.Create());
+        world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
+        world.LoadSceneNow(GameScenes.Start);
+        startup.Mark("scene");
+
+        var renderer = new SceneRenderer(fonts, pictures);
+        var input = new RaylibInput();
+        var dump = options.UiDumpPath != null ? new UiDumpFile(options.UiDumpPath, log) : null;
+        float played = 0f;
+        bool first = true;
+        try
+        {
+            while (true)
+            {
+                // Update
+                bool closing = WindowShouldClose();
+                if (IsKeyPressed(KeyboardKey.F11))
+                {
+                    GameWindow.ToggleFullScreen();
+                }
+                world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
+                float delta = Math.Min(GetFrameTime(), MaxFrameSeconds);
+                world.Step(input.Read(), delta);
+                played += delta;
+                bool last = closing || quit.Requested || played >= (options.ExitAfterSeconds ?? float.PositiveInfinity);
+
+                // Draw
+                BeginDrawing();
+                renderer.Draw(world);
+                if (last && options.ScreenshotPath != null)
+                {
+                    GameWindow.SaveScreenshot(options.ScreenshotPath, log);
+                }
+                EndDrawing();
+
+                if (first)
+                {
+                    first = false;
+                    startup.Mark("first frame");
+                    log.Write(startup.Summary());
+                    // the audio device opens after the first frame is up, not before it
+                    audio.Start();
+                }
+                dump?.AfterFrame(world, fonts, GetFrameTime(), last);
+                if (last)
+                {
+                    return 0;
+                }
+            }
+        }
+        finally
+        {
+            (store as IDisposable)?.Dispose();
+        }
+    }
+}

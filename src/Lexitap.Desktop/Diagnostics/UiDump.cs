@@ -1,0 +1,116 @@
+using System.Numerics;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Lexitap.Desktop.Drawing;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Image = Lexitap.Engine.Ui.Image;
+
+namespace Lexitap.Desktop.Diagnostics;
+
+/// <summary>
+/// The live scene tree as JSON, for tests and for looking at what the window shows: the window size, the scene
+/// index and, for each active object in drawing order, its path of names, tag, rectangle in window pixels (from
+/// the top-left corner), its label's text and colour, its image's picture and colour and its button's state.
+/// </summary>
+internal static class UiDump
+{
+    private static readonly JsonWriterOptions Options = new()
+    {
+        Indented = true,
+        // keep Cyrillic and Turkish letters readable in the file
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public static string Build(World world, ITextMeasurer measurer)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, Options))
+        {
+            var geometry = world.Canvas;
+            json.WriteStartObject();
+            json.WriteNumber("scene", world.LoadedSceneIndex);
+            json.WriteNumber("width", geometry.ScreenWidth);
+            json.WriteNumber("height", geometry.ScreenHeight);
+            json.WriteStartArray("objects");
+            foreach (var o in world.ActiveObjectsInOrder())
+            {
+                WriteObject(json, o, geometry, measurer);
+            }
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void WriteObject(Utf8JsonWriter json, SceneObject o, CanvasGeometry geometry, ITextMeasurer measurer)
+    {
+        var image = o.GetComponent<Image>();
+        var label = o.GetComponent<TextLabel>();
+        var button = o.GetComponent<Button>();
+
+        json.WriteStartObject();
+        json.WriteString("path", o.Path);
+        json.WriteString("tag", o.Tag);
+        var rect = WindowRect.From(RectOf(o, image, label, geometry, measurer), geometry.ScreenHeight);
+        json.WriteStartObject("rect");
+        json.WriteNumber("x", MathF.Round(rect.X, 1));
+        json.WriteNumber("y", MathF.Round(rect.Y, 1));
+        json.WriteNumber("w", MathF.Round(rect.Width, 1));
+        json.WriteNumber("h", MathF.Round(rect.Height, 1));
+        json.WriteEndObject();
+        if (label != null)
+        {
+            json.WriteStartObject("label");
+            json.WriteString("text", label.Text);
+            WriteColor(json, label.Color);
+            json.WriteBoolean("drawn", label.Enabled);
+            json.WriteEndObject();
+        }
+        if (image != null)
+        {
+            json.WriteStartObject("image");
+            if (image.Picture != null)
+            {
+                json.WriteString("picture", image.Picture);
+            }
+            else
+            {
+                json.WriteNull("picture");
+            }
+            WriteColor(json, image.Color);
+            json.WriteBoolean("drawn", image.Enabled);
+            json.WriteEndObject();
+        }
+        if (button != null)
+        {
+            json.WriteStartObject("button");
+            json.WriteBoolean("enabled", button.Interactable && button.Enabled);
+            json.WriteEndObject();
+        }
+        json.WriteEndObject();
+    }
+
+    /// <summary>An image's rectangle; for a bare label, the box its text really takes.</summary>
+    private static ScreenRect RectOf(SceneObject o, Image? image, TextLabel? label, CanvasGeometry geometry, ITextMeasurer measurer)
+    {
+        if (image != null || label == null)
+        {
+            return o.World.ScreenRectOf(o);
+        }
+        var layout = TextLayout.Of(label, measurer);
+        var centre = new Vector2(o.WorldPosition.X, o.WorldPosition.Y);
+        return geometry.RectOf(centre, layout.BoxWidth, layout.BoxHeight);
+    }
+
+    private static void WriteColor(Utf8JsonWriter json, Color32 c)
+    {
+        json.WriteStartArray("color");
+        json.WriteNumberValue(c.R);
+        json.WriteNumberValue(c.G);
+        json.WriteNumberValue(c.B);
+        json.WriteNumberValue(c.A);
+        json.WriteEndArray();
+    }
+}

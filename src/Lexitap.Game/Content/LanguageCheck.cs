@@ -27,7 +27,7 @@ public static partial class LanguageCheck
         foreach (var pack in packs)
         {
             var within = new HashSet<string>(StringComparer.Ordinal);
-            problems.AddRange(pack.Problems);
+            var across = new List<PackProblem>();
             foreach (var row in pack.Rows)
             {
                 if (!within.Add(row.Answer) || row.Answer.Length == 0)
@@ -37,13 +37,15 @@ public static partial class LanguageCheck
 
                 if (firstAt.TryGetValue(row.Answer, out var first))
                 {
-                    problems.Add(new PackProblem(pack.File, row.Line, $"'{row.Answer}' is already the answer at {Path.GetFileName(first.File)}:{first.Line}"));
+                    across.Add(new PackProblem(pack.File, row.Line, $"'{row.Answer}' is already the answer at {Path.GetFileName(first.File)}:{first.Line}"));
                 }
                 else
                 {
                     firstAt.Add(row.Answer, (pack.File, row.Line));
                 }
             }
+
+            problems.AddRange(pack.Problems.Concat(across).OrderBy(p => p.Line));
         }
 
         problems.AddRange(StrayFiles(dir, levels.Count));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lexitap.Engine.Ads;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
@@ -28,6 +29,7 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
             Urls = this,
             App = this,
             Audio = this,
+            Ads = o.Ads,
         };
         World = new World(Services, scenes);
         World.Canvas.Resize(o.ScreenWidth, o.ScreenHeight);
@@ -211,4 +213,7 @@ public sealed class HeadlessOptions
     public IRandomSource? Random { get; init; }
 
     public string? OwnedFolder { get; init; }
+
+    /// <summary>The advertising SDK; the world steps it at the start of every frame. None: no adverts.</summary>
+    public IAdSdk? Ads { get; init; }
 }

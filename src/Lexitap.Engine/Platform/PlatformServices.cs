@@ -1,3 +1,5 @@
+using Lexitap.Engine.Ads;
+
 namespace Lexitap.Engine.Platform;
 
 /// <summary>The services the game's logic calls, handed to the world by its host.</summary>
@@ -14,6 +16,9 @@ public sealed class PlatformServices
     public IAudioOutput Audio { get; init; } = new NoAudio();
 
     public NoticeBoard Notices { get; init; } = new();
+
+    /// <summary>The advertising SDK, or null when this run shows no adverts.</summary>
+    public IAdSdk? Ads { get; init; }
 
     private sealed class NoUrlOpener : IUrlOpener
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lexitap.Engine.Ads;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Routines;
@@ -58,7 +59,8 @@ public sealed class World
 
     /// <summary>
     /// One frame, always in this order:
-    /// the clock moves → this frame's input → taps reach buttons → starts of components not yet started →
+    /// the clock moves → adverts (an advert on screen takes the input first; the ad SDK's events are delivered) →
+    /// this frame's input → taps reach buttons → starts of components not yet started →
     /// per-frame calls in hierarchy order → routines whose wait is over → destroys and a requested scene load
     /// take effect → the frame's saved-state writes are committed together.
     /// </summary>
@@ -67,6 +69,12 @@ public sealed class World
         // the clock
         Time.Advance(deltaTime);
         Services.Notices.Tick(deltaTime);
+
+        // adverts: they see the input before the game, and the ad SDK's events reach the game here, between frames
+        if (Services.Ads is IAdvertLayer adverts)
+        {
+            input = adverts.Step(this, input);
+        }
 
         // input of the frame (none reaches the game while an advert is up)
         Input = InputBlocked ? FrameInput.None : input;

@@ -1,0 +1,37 @@
+using System.Globalization;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
+using Lexitap.Game.Scenes;
+
+namespace Lexitap.Game.Hints;
+
+/// <summary>Shows what revealing the rest of the word costs now: 3 gold for every letter still hidden.</summary>
+public sealed class HintPrice : Component
+{
+    public OtkrytBukvu? Reveal;
+
+    public TextLabel? Price;
+
+    protected override void Update()
+    {
+        if (Reveal?.PravOtv == null || Price == null)
+        {
+            return;
+        }
+        int hidden = Math.Max(0, Reveal.Buttons.Length - Store.Read(SaveKeys.RevealedCount(Reveal.PravOtv.PravilnyOtvet)));
+        Price.Text = (hidden * OtkrytBukvu.Price).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A hint button's two lines: what it buys and its price in gold, with a coin; returns the price label.</summary>
+    public static TextLabel Caption(SceneObject button, string title, string price)
+    {
+        var ink = button.GetComponent<Image>()?.Color == Palette.Indigo ? Palette.White : Palette.Ink;
+        Ui.Label(button, "Title", title, 0, 24f, 40f, ink, bold: true);
+        var coin = Ui.Panel(button, "Coin", -28f, -26f, 40f, 40f, Palette.White, 0f);
+        coin.Picture = Pictures.Coin;
+        coin.CatchesTaps = false;
+        var label = Ui.Label(button, "Price", price, 22f, -26f, 42f, ink, bold: true);
+        return label;
+    }
+}

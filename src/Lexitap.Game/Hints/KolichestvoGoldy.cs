@@ -1,0 +1,26 @@
+using System.Globalization;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
+
+namespace Lexitap.Game.Hints;
+
+/// <summary>The gold counter: reads the saved gold on every frame and shows it, or "∞" above 1000.</summary>
+public sealed class KolichestvoGoldy : Component
+{
+    public const string Infinity = "∞";
+
+    /// <summary>The gold shown last; the paid hint also stores the new gold here right after spending.</summary>
+    public int Golda;
+
+    public TextLabel? TextGolda;
+
+    protected override void Update()
+    {
+        Golda = Store.Read(SaveKeys.Golda);
+        if (TextGolda != null)
+        {
+            TextGolda.Text = Golda <= 1000 ? Golda.ToString(CultureInfo.InvariantCulture) : Infinity;
+        }
+    }
+}

@@ -1,0 +1,142 @@
+using System.Collections;
+using Lexitap.Engine.Routines;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
+using Lexitap.Game.Puzzle;
+
+namespace Lexitap.Game.Hints;
+
+/// <summary>
+/// Sells hints: a letter of the answer for 3 gold. Only the number of revealed letters is saved, under the
+/// answer text; the revealed part of the puzzle is rebuilt from it whenever the puzzle starts or is reset.
+/// </summary>
+public sealed class OtkrytBukvu : Component
+{
+    public const int Price = 3;
+
+    public PravilnyiOtvet? PravOtv;
+
+    /// <summary>The tiles in answer order: tile k holds letter k of the answer.</summary>
+    public SceneObject[] Buttons = [];
+
+    public TextLabel? StrokaVvoda;
+
+    public KolichestvoGoldy? KolGol;
+
+    /// <summary>The letter slots: slot k receives the copy of tile k.</summary>
+    public SceneObject[] MestoBukvy = [];
+
+    public SceneObject? BukvaVvoda;
+
+    /// <summary>Target width of a placed tile copy.</summary>
+    public float x;
+
+    public Sbros? Sbr;
+
+    private string Answer => PravOtv?.PravilnyOtvet ?? "";
+
+    private int Revealed => Store.Read(SaveKeys.RevealedCount(Answer));
+
+    /// <summary>A hint can still show a letter: the count is below the answer's length and the tiles.</summary>
+    private bool SomethingLeft => Revealed < Math.Min(Answer.Length, Buttons.Length);
+
+    protected override void Start() => ApplyRevealed();
+
+    /// <summary>Puts the revealed letters back: the input line, the dimmed tiles and their copies in slots 0 to N − 1.</summary>
+    public void ApplyRevealed()
+    {
+        int n = Revealed;
+        if (n < 1 || n > 11)
+        {
+            return;
+        }
+        if (StrokaVvoda != null)
+        {
+            StrokaVvoda.Text = "";
+        }
+        for (int k = 0; k < n; k++)
+        {
+            if (k >= Buttons.Length)
+            {
+                return;
+            }
+            if (StrokaVvoda != null)
+            {
+                StrokaVvoda.Text += SceneLinks.FirstLabel(Buttons[k])?.Text ?? "";
+            }
+        }
+        for (int k = 0; k < n; k++)
+        {
+            var button = Buttons[k].GetComponent<Button>();
+            if (button != null)
+            {
+                button.Interactable = false;
+            }
+            var image = Buttons[k].GetComponent<Image>();
+            if (image != null)
+            {
+                image.Color = TileColours.RevealedImage;
+            }
+        }
+        for (int k = 0; k < n; k++)
+        {
+            var label = SceneLinks.FirstLabel(Buttons[k]);
+            if (label != null)
+            {
+                label.Color = TileColours.RevealedLabel;
+            }
+        }
+        for (int i = 0; i < Revealed; i++)
+        {
+            if (i >= MestoBukvy.Length || i >= Buttons.Length)
+            {
+                return;
+            }
+            if (MestoBukvy[i].Children.Count == 0)
+            {
+                BukvaVvoda = TileCopies.Place(Buttons[i], MestoBukvy[i], x);
+            }
+        }
+    }
+
+    /// <summary>One paid hint.</summary>
+    public void Sta() => StartRoutine(Star());
+
+    /// <summary>Reveals the rest of the word, one paid hint per letter while the gold lasts.</summary>
+    public void OtkrSlovo()
+    {
+        for (int i = 0; i < Buttons.Length - Revealed; i++)
+        {
+            StartRoutine(Star());
+        }
+    }
+
+    public IEnumerator Star()
+    {
+        if (Store.Read(SaveKeys.Golda) < Price || !SomethingLeft)
+        {
+            yield break;
+        }
+        Sbr?.Acts();
+        yield return new Wait(0.1f);
+        OtkrytBuk();
+    }
+
+    /// <summary>Takes 3 gold, counts one more revealed letter and shows it; with nothing left to reveal it takes nothing.</summary>
+    public void OtkrytBuk()
+    {
+        int gold = Store.Read(SaveKeys.Golda);
+        if (gold < Price || !SomethingLeft)
+        {
+            return;
+        }
+        Store.Write(SaveKeys.Golda, gold - Price);
+        if (KolGol != null)
+        {
+            KolGol.Golda = gold - Price;
+        }
+        Store.Write(SaveKeys.RevealedCount(Answer), Revealed + 1);
+        ApplyRevealed();
+    }
+}

@@ -1,0 +1,12 @@
+using Lexitap.Engine.Scene;
+
+namespace Lexitap.Game.Levels;
+
+/// <summary>A level item's button: opens the scene whose index it holds.</summary>
+public sealed class InstantUrovnja : Component
+{
+    /// <summary>The index of the scene to load.</summary>
+    public int Level;
+
+    public void Act() => World.LoadScene(Level);
+}

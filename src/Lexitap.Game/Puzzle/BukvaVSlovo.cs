@@ -1,0 +1,87 @@
+using System.Collections;
+using Lexitap.Engine.Routines;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
+
+namespace Lexitap.Game.Puzzle;
+
+/// <summary>
+/// A letter tile: a tap appends its letter to the input line, disables and fades the tile, and grows a copy of
+/// it in the first free letter slot.
+/// </summary>
+public sealed class BukvaVSlovo : Component
+{
+    /// <summary>The input line.</summary>
+    public TextLabel? Slovo;
+
+    public Button? But;
+
+    public Image? Img;
+
+    /// <summary>The label holding the tile's letter; its text is what a tap appends.</summary>
+    public TextLabel? Bukva;
+
+    /// <summary>The letter slots, first position first.</summary>
+    public List<SceneObject> MestoBukvy = new();
+
+    /// <summary>When set, a tap appends and dims but places no copy; the reset clears it.</summary>
+    public bool Vvel;
+
+    private SceneObject? BukvaVvoda;
+
+    /// <summary>Width and height the copy grows to in its slot.</summary>
+    public float x;
+
+    private byte MinProzr = 255;
+
+    /// <summary>The copy made by the last tap, if any.</summary>
+    public SceneObject? LastCopy => BukvaVvoda;
+
+    public void Act()
+    {
+        if (Slovo != null && Bukva != null)
+        {
+            Slovo.Text += Bukva.Text;
+        }
+        if (But != null)
+        {
+            But.Interactable = false;
+        }
+        StartRoutine(Str());
+        if (Vvel)
+        {
+            return;
+        }
+        var slot = MestoBukvy.FirstOrDefault(s => s.Children.Count == 0);
+        if (slot == null)
+        {
+            return;
+        }
+        BukvaVvoda = TileCopies.Place(Owner, slot, x);
+    }
+
+    /// <summary>The fade: alpha down by 10 every 0.01 s, from 255 to 75, until the tile is usable again.</summary>
+    public IEnumerator Str()
+    {
+        yield return new Wait(0.01f);
+        // a tile made usable again (a reset) stops fading, so it never looks used while it can be tapped
+        if (MinProzr <= 75 || But is { Interactable: true })
+        {
+            MinProzr = 255;
+            yield break;
+        }
+        MinProzr -= 10;
+        var colour = TileColours.Fading(MinProzr);
+        if (Img != null)
+        {
+            Img.Color = colour;
+        }
+        var label = SceneLinks.FirstLabel(Owner);
+        if (label != null)
+        {
+            label.Color = colour;
+        }
+        StartRoutine(Str());
+    }
+}

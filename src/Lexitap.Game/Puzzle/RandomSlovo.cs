@@ -1,0 +1,19 @@
+using Lexitap.Engine.Scene;
+using Lexitap.Game.Core;
+
+namespace Lexitap.Game.Puzzle;
+
+/// <summary>Shows one praise message of the success panel, picked at random (none in Turkish).</summary>
+public sealed class RandomSlovo : Component
+{
+    public List<SceneObject> Slova = new();
+
+    public void Act()
+    {
+        if (LanguageFlags.IsSet(Store, SaveKeys.TUR) || Slova.Count == 0)
+        {
+            return;
+        }
+        Slova[World.Services.Random.Range(0, Slova.Count)].Show();
+    }
+}

@@ -1,0 +1,84 @@
+using System.Collections;
+using Lexitap.Engine.Routines;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
+using Lexitap.Game.Hints;
+
+namespace Lexitap.Game.Puzzle;
+
+/// <summary>
+/// The reset of a puzzle: the input line empties, every tile is usable again and the copies leave their slots;
+/// 0.3 s later taps are allowed and the letters bought as hints come back.
+/// </summary>
+public sealed class Sbros : Component
+{
+    /// <summary>The puzzle's letter tiles.</summary>
+    public List<SceneObject> Buttons = new();
+
+    /// <summary>The input line.</summary>
+    public TextLabel? text;
+
+    /// <summary>The letter slots, matched by index with the tiles.</summary>
+    public List<SceneObject> Fon = new();
+
+    public OtkrytBukvu? OtkrBuk;
+
+    private SceneObject? Canv;
+
+    protected override void Start() => Canv = SceneLinks.FindUiRoot(World);
+
+    /// <summary>The reset button: taps stop until the delayed step.</summary>
+    public void Act()
+    {
+        Reset();
+        SceneLinks.SetTaps(Canv, false);
+    }
+
+    /// <summary>The reset without stopping taps; its caller looks after them.</summary>
+    public void Acts() => Reset();
+
+    public IEnumerator Dob()
+    {
+        yield return new Wait(0.3f);
+        SceneLinks.SetTaps(Canv, true);
+        OtkrBuk?.ApplyRevealed();
+    }
+
+    private void Reset()
+    {
+        if (text != null)
+        {
+            text.Text = "";
+        }
+        for (int i = 0; i < Buttons.Count; i++)
+        {
+            var tile = Buttons[i];
+            var button = tile.GetComponent<Button>();
+            if (button != null)
+            {
+                button.Interactable = true;
+            }
+            var image = tile.GetComponent<Image>();
+            if (image != null)
+            {
+                image.Color = TileColours.Rest;
+            }
+            var label = SceneLinks.FirstLabel(tile);
+            if (label != null)
+            {
+                label.Color = TileColours.Rest;
+            }
+            var letter = tile.GetComponent<BukvaVSlovo>();
+            if (letter != null)
+            {
+                letter.Vvel = false;
+            }
+            if (i < Fon.Count && Fon[i].FirstChild is { } copy)
+            {
+                copy.Destroy();
+            }
+        }
+        StartRoutine(Dob());
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
+
+namespace Lexitap.Game.Puzzle;
+
+/// <summary>
+/// Puts a copy of a tile into a letter slot: made at the origin, under the slot at (0, 0), at size 0 by 0,
+/// in full colour, and grown to <paramref name="width"/> by its own <see cref="UvelIkonki"/>.
+/// </summary>
+public static class TileCopies
+{
+    public static SceneObject Place(SceneObject tile, SceneObject slot, float width)
+    {
+        var copy = tile.World.Instantiate(tile);
+        copy.SetParent(slot);
+        copy.LocalPosition = Vector3.Zero;
+        var image = copy.GetComponent<Image>();
+        image?.SetSize(0f, 0f);
+        var grow = copy.GetComponent<UvelIkonki>();
+        if (grow != null)
+        {
+            grow.x = width;
+            grow.Act();
+        }
+        if (image != null)
+        {
+            image.Color = TileColours.Rest;
+        }
+        var label = SceneLinks.FirstLabel(copy);
+        if (label != null)
+        {
+            label.Color = TileColours.Rest;
+        }
+        return copy;
+    }
+}

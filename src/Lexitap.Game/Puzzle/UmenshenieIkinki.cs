@@ -1,0 +1,27 @@
+using System.Collections;
+using Lexitap.Engine.Routines;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+
+namespace Lexitap.Game.Puzzle;
+
+/// <summary>Shrinks an image that was blown up (a newly opened level's item) back to 200 wide, 3 units at a time.</summary>
+public sealed class UmenshenieIkinki : Component
+{
+    private Image? ImageUmen;
+
+    protected override void Start() => ImageUmen = Owner.GetComponent<Image>();
+
+    public void StartAct() => StartRoutine(Act());
+
+    public IEnumerator Act()
+    {
+        if (ImageUmen != null && ImageUmen.Width > 200f && Owner.ActiveInHierarchy)
+        {
+            ImageUmen.Width -= 3f;
+            ImageUmen.Height -= 3f;
+            yield return new Wait(0.01f);
+            StartRoutine(Act());
+        }
+    }
+}

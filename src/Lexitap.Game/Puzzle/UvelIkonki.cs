@@ -1,0 +1,34 @@
+using System.Collections;
+using Lexitap.Engine.Routines;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+
+namespace Lexitap.Game.Puzzle;
+
+/// <summary>Grows a tile copy in its letter slot from nothing to <see cref="x"/>, 2 units at a time.</summary>
+public sealed class UvelIkonki : Component
+{
+    private Image? Img;
+
+    /// <summary>The width at which growth stops.</summary>
+    public float x;
+
+    protected override void Start() => Img = Owner.GetComponent<Image>();
+
+    public void Act() => StartRoutine(Acts());
+
+    public IEnumerator Acts()
+    {
+        yield return new Wait(0.01f);
+        for (int step = 0; step < 3; step++)
+        {
+            if (Img == null || Img.Width >= x)
+            {
+                yield break;
+            }
+            Img.Width += 2f;
+            Img.Height += 2f;
+        }
+        StartRoutine(Acts());
+    }
+}

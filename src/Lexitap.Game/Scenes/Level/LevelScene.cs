@@ -1,0 +1,174 @@
+using System.Globalization;
+using System.Numerics;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Content;
+using Lexitap.Game.Core;
+using Lexitap.Game.Hints;
+using Lexitap.Game.Levels;
+using Lexitap.Game.Puzzle;
+
+namespace Lexitap.Game.Scenes.Level;
+
+/// <summary>
+/// Builds the scene of one level: the top menu with the counters, the 100 word puzzles named "1" to "100" chained
+/// one after another, the success panel, the end panel and the rating prompt.
+/// </summary>
+public static class LevelScene
+{
+    /// <summary>The language part of the solved-flag keys of each language.</summary>
+    public static string LanguagePart(Alphabet language) =>
+        language == Alphabet.English ? "SlovoENG" : language == Alphabet.Turkish ? "SlovoTUR" : "Slovo";
+
+    /// <param name="endOfGame">Set for the last level of the game: its last word wipes the progress.</param>
+    public static void Build(World world, PackLevel level, bool endOfGame)
+    {
+        var language = level.Language;
+        var texts = LevelTexts.For(language);
+        Ui.Camera(world, Palette.Paper);
+        var canvas = Ui.Canvas(world);
+        Ui.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
+
+        var board = world.CreateObject("Puzzles", canvas);
+        var (topMenu, gold, rating) = TopMenu(canvas, texts, level.Number);
+        var success = SuccessPanel(canvas, texts);
+        var turkish = world.CreateObject("Turkish Letters").AddComponent<SaveBukvyForSpriteToTurkey>();
+        turkish.Bukvy = Alphabet.Turkish.Bukvy();
+        turkish.ImageBukv = Alphabet.Turkish.ImageBukv();
+
+        var parts = new LevelParts
+        {
+            Language = language,
+            Texts = texts,
+            NamePrefs = SaveKeys.LevelPrefix(level.Number, LanguagePart(language)),
+            Board = board,
+            SuccessPanel = success.Panel,
+            Holder = success.Holder,
+            Praise = success.Praise,
+            HintReward = success.HintReward,
+            RatingReward = success.RatingReward,
+            Continue = success.Continue,
+            SolvedSound = Sound(world, "Solved Sound", "sound/solved"),
+            WrongSound = Sound(world, "Wrong Sound", "sound/wrong"),
+            RatingPrompt = RatingPrompt(canvas, texts),
+            TopMenu = topMenu,
+            EndPanel = success.End,
+            Rating = rating,
+            Gold = gold,
+            TurkishTables = turkish,
+        };
+
+        var puzzles = new List<PravilnyiOtvet>();
+        for (int k = 0; k < level.Puzzles.Count; k++)
+        {
+            puzzles.Add(PuzzleBuilder.Build(board, k + 1, level.Puzzles[k], parts));
+        }
+        for (int k = 0; k + 1 < puzzles.Count; k++)
+        {
+            puzzles[k].SledUr = puzzles[k + 1].Owner;
+        }
+        if (puzzles.Count > 0)
+        {
+            puzzles[^1].EndEnd = endOfGame;
+            puzzles[0].Owner.Show();
+        }
+        // the panels go above the puzzles
+        success.Panel.SetAsLastSibling();
+        parts.RatingPrompt.SetAsLastSibling();
+    }
+
+    private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating) TopMenu(SceneObject canvas, LevelTexts texts, int level)
+    {
+        var menu = Ui.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, 150f, Palette.Bar, 0f).Owner;
+        var back = Ui.Button(menu, "Back", "‹", -455f, 0, 120f, 110f, Palette.Card, Palette.Ink, 90f);
+        back.Owner.AddComponent<InstantUrovnja>().Level = 0;
+        back.Bind(back.Owner.GetComponent<InstantUrovnja>()!.Act);
+        Ui.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -180f, 0, 56f, Palette.Ink, bold: true);
+
+        var coin = Ui.Panel(menu, "Coin", 120f, 0, 80f, 80f, Palette.White, 0f);
+        coin.Picture = Pictures.Coin;
+        coin.CatchesTaps = false;
+        var goldLabel = Ui.Label(menu, "Gold", "0", 220f, 0, 56f, Palette.Ink, bold: true);
+        var gold = menu.AddComponent<KolichestvoGoldy>();
+        gold.TextGolda = goldLabel;
+
+        var star = Ui.Panel(menu, "Star", 330f, 0, 80f, 80f, Palette.White, 0f);
+        star.Picture = Pictures.Star;
+        star.CatchesTaps = false;
+        var ratingLabel = Ui.Label(menu, "Rating", "0", 430f, 0, 56f, Palette.Ink, bold: true);
+        var rating = menu.AddComponent<Rejting>();
+        rating.TextRejting = ratingLabel;
+        return (menu, gold, rating);
+    }
+
+    private sealed record SuccessParts(
+        SceneObject Panel,
+        SceneObject Holder,
+        SceneObject Praise,
+        TextLabel HintReward,
+        TextLabel RatingReward,
+        ButtonContinued Continue,
+        SceneObject End);
+
+    private static SuccessParts SuccessPanel(SceneObject canvas, LevelTexts texts)
+    {
+        var world = canvas.World;
+        var panel = Ui.Panel(canvas, "Success", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
+        var card = Ui.Panel(panel, "Card", 0, 60f, 940f, 1560f, Palette.Card, 0.08f).Owner;
+        Ui.Label(card, "Title", texts.Solved, 0, 690f, 84f, Palette.Green, bold: true);
+
+        var holder = world.CreateObject("Holder", card);
+        holder.LocalPosition = new Vector3(0, 300f, 0);
+        holder.AddComponent<ShowAnswerOnArrival>();
+
+        var praise = world.CreateObject("Praise", card);
+        praise.LocalPosition = new Vector3(0, -170f, 0);
+        var slova = new List<SceneObject>();
+        foreach (var word in texts.Praise)
+        {
+            var message = Ui.Label(praise, word, word, 0, 0, 72f, Palette.Orange, bold: true).Owner;
+            message.Hide();
+            slova.Add(message);
+        }
+        praise.AddComponent<RandomSlovo>().Slova = slova;
+        praise.Hide();
+
+        var hint = Ui.Label(card, "Hint Reward", "", 0, -290f, 58f, Palette.Ink);
+        var ratingReward = Ui.Label(card, "Rating Reward", "", 0, -380f, 58f, Palette.Ink);
+
+        var end = world.CreateObject("End", card);
+        end.LocalPosition = new Vector3(0, -500f, 0);
+        var endTitle = Ui.Label(end, "Title", texts.EndTitle, 0, 30f, 56f, Palette.Indigo, bold: true);
+        endTitle.Width = 860f;
+        var endBody = Ui.Label(end, "Body", texts.EndBody, 0, -50f, 38f, Palette.SoftInk);
+        endBody.Width = 860f;
+        end.Hide();
+
+        var next = Ui.Button(card, "Continue", texts.Continue, 0, -650f, 520f, 140f, Palette.Green, Palette.White, 60f);
+        var continued = next.Owner.AddComponent<ButtonContinued>();
+        continued.PravOtvet = panel;
+        continued.OtvedDeleteChildrens = holder;
+        continued.RandSlovo = praise;
+        next.Bind(continued.Act);
+
+        panel.Hide();
+        return new SuccessParts(panel, holder, praise, hint, ratingReward, continued, end);
+    }
+
+    private static SceneObject RatingPrompt(SceneObject canvas, LevelTexts texts)
+    {
+        var prompt = Ui.Panel(canvas, "Rate", 0, -860f, 1000f, 170f, Palette.Ink, 0.3f).Owner;
+        Ui.Label(prompt, "Title", texts.RateTitle, -150f, 0, 52f, Palette.White, bold: true);
+        var later = Ui.Button(prompt, "Later", texts.RateLater, 360f, 0, 220f, 110f, Palette.Bar, Palette.Ink, 44f);
+        later.Bind(prompt.Hide);
+        prompt.Hide();
+        return prompt;
+    }
+
+    private static SceneObject Sound(World world, string name, string clip)
+    {
+        var o = world.CreateObject(name);
+        o.AddComponent<AudioSource>().Clip = clip;
+        return o;
+    }
+}

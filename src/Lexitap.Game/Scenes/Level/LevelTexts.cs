@@ -1,0 +1,37 @@
+using Lexitap.Game.Content;
+
+namespace Lexitap.Game.Scenes.Level;
+
+/// <summary>The play screen's own words in each language.</summary>
+public sealed record LevelTexts(
+    string Level,
+    string Letter,
+    string Word,
+    string Clear,
+    string Continue,
+    string Solved,
+    string[] Praise,
+    string EndTitle,
+    string EndBody,
+    string RateTitle,
+    string RateLater)
+{
+    public static LevelTexts For(Alphabet language) => language.Code switch
+    {
+        "ru" => new LevelTexts(
+            "Уровень", "Буква", "Слово", "Сброс", "Дальше", "Верно!",
+            ["Отлично!", "Молодец!", "Превосходно!", "Так держать!", "Здорово!"],
+            "Все слова отгаданы!", "Вы прошли всю игру. Прогресс начинается заново, язык сохранён.",
+            "Нравится Lexitap?", "Позже"),
+        "tr" => new LevelTexts(
+            "Seviye", "Harf", "Kelime", "Sil", "Devam", "Doğru!",
+            ["Harika!", "Aferin!", "Süper!", "Çok iyi!", "Mükemmel!"],
+            "Bütün kelimeler bulundu!", "Oyunun sonuna geldiniz. İlerleme sıfırlandı, dil korundu.",
+            "Lexitap'i sevdiniz mi?", "Sonra"),
+        _ => new LevelTexts(
+            "Level", "Letter", "Word", "Clear", "Continue", "Correct!",
+            ["Great!", "Well done!", "Brilliant!", "Superb!", "Nice one!"],
+            "Every word solved!", "You have finished the whole game. Progress starts afresh; your language stays.",
+            "Enjoying Lexitap?", "Later"),
+    };
+}

@@ -1,0 +1,173 @@
+using System.Globalization;
+using System.Numerics;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Content;
+using Lexitap.Game.Hints;
+using Lexitap.Game.Puzzle;
+
+namespace Lexitap.Game.Scenes.Level;
+
+/// <summary>
+/// Builds one word puzzle: its clue display, hidden answer row, input line, letter slots, tiles in answer order,
+/// the places they are dealt onto, the reset and the two hint controls, all wired as the play screen expects.
+/// </summary>
+public static class PuzzleBuilder
+{
+    /// <summary>The character the answer text of a puzzle ends with; it shows on the success panel.</summary>
+    public const string ClosingCharacter = "!";
+
+    public static PravilnyiOtvet Build(SceneObject parent, int number, PackPuzzle puzzle, LevelParts parts)
+    {
+        var world = parent.World;
+        var root = world.CreateObject(number.ToString(CultureInfo.InvariantCulture), parent);
+        string answer = puzzle.Answer;
+        int letters = answer.Length;
+
+        // the clue: the picture, with the answer's letters below it, hidden until the word is solved
+        var display = world.CreateObject("PrO", root);
+        display.LocalPosition = new Vector3(0, LevelLayout.PictureY, 0);
+        var picture = Ui.Panel(display, "Picture", 0, 0, LevelLayout.PictureSize, LevelLayout.PictureSize, Palette.White, 0.08f);
+        picture.Picture = puzzle.CluePicture;
+        picture.CatchesTaps = false;
+        if (puzzle.CluePicture == null)
+        {
+            picture.Color = Palette.Card;
+        }
+        var answerRow = world.CreateObject("Answer", display);
+        answerRow.LocalPosition = new Vector3(0, -LevelLayout.PictureSize / 2f - 90f, 0);
+        answerRow.Hide();
+        var answerLabels = new List<TextLabel>();
+        float letterStep = MathF.Min(80f, 900f / (letters + 1));
+        for (int i = 0; i <= letters; i++)
+        {
+            answerLabels.Add(Ui.Label(answerRow, "Letter " + i, "", (i - letters / 2f) * letterStep, 0, letterStep * 1.15f, Palette.Ink, bold: true));
+        }
+        if (!string.IsNullOrEmpty(puzzle.Clue))
+        {
+            var clue = Ui.Label(root, "Clue", puzzle.Clue, 0, LevelLayout.ClueY, 54f, Palette.SoftInk);
+            clue.Width = 960f;
+        }
+
+        var input = Ui.Label(root, "Input", "", 0, LevelLayout.SlotsY, 10f, Palette.Ink);
+        input.Enabled = false;
+
+        // the board is what shakes after a wrong word: the slots and the tiles
+        var board = world.CreateObject("Board", root);
+        var slotsRow = world.CreateObject("Slots", board);
+        slotsRow.LocalPosition = new Vector3(0, LevelLayout.SlotsY, 0);
+        float slotSize = LevelLayout.SlotSize(letters);
+        var slots = new List<SceneObject>();
+        for (int i = 0; i < letters; i++)
+        {
+            var slot = Ui.Panel(slotsRow, "Slot " + i, LevelLayout.SlotX(i, letters), 0, slotSize, slotSize, Palette.Slot, 0.25f);
+            slot.CatchesTaps = false;
+            slots.Add(slot.Owner);
+        }
+
+        var tilesRow = world.CreateObject("Tiles", board);
+        var tiles = new List<SceneObject>();
+        for (int i = 0; i < letters; i++)
+        {
+            tiles.Add(Tile(tilesRow, i, answer[i].ToString(), input, slots, slotSize, parts));
+        }
+
+        var deal = root.AddComponent<RazmeschenieKnopokNaEkrane>();
+        deal.Buttons = tiles;
+        (deal.x, deal.y) = LevelLayout.Places(letters);
+        deal.KolMest = deal.x.Count;
+        deal.Zanjat = Enumerable.Repeat(false, deal.KolMest).ToList();
+
+        var check = root.AddComponent<PravilnyiOtvet>();
+        var reset = root.AddComponent<Sbros>();
+        var hints = root.AddComponent<OtkrytBukvu>();
+
+        check.NamePrefs = parts.NamePrefs;
+        check.PravilnyOtvet = answer + ClosingCharacter;
+        check.BukvySlov = answerLabels;
+        check.StrokaVvoda = input;
+        check.MessegePravOtvet = parts.SuccessPanel;
+        check.Trjasti = board;
+        check.Rejt = parts.Rating;
+        check.PravOtvet = parts.Holder;
+        check.PrO = display;
+        check.RandSlov = parts.Praise;
+        check.SkolkoPoskazok = parts.HintReward;
+        check.SkolkoRejtinga = parts.RatingReward;
+        check.AudioPrav = parts.SolvedSound;
+        check.AudioSbros = parts.WrongSound;
+        check.Sbr = reset;
+        check.Ocenka = parts.RatingPrompt;
+        check.ButCont = parts.Continue;
+        check.VerxMenu = parts.TopMenu;
+        check.EndGame = parts.EndPanel;
+
+        reset.Buttons = tiles;
+        reset.text = input;
+        reset.Fon = slots;
+        reset.OtkrBuk = hints;
+
+        hints.PravOtv = check;
+        hints.Buttons = tiles.ToArray();
+        hints.StrokaVvoda = input;
+        hints.KolGol = parts.Gold;
+        hints.MestoBukvy = slots.ToArray();
+        hints.x = slotSize;
+        hints.Sbr = reset;
+
+        Controls(root, reset, hints, parts);
+        root.Hide();
+        return check;
+    }
+
+    private static SceneObject Tile(SceneObject row, int index, string letter, TextLabel input, List<SceneObject> slots, float slotSize, LevelParts parts)
+    {
+        var image = Ui.Panel(row, "Tile " + index, 0, 0, LevelLayout.TileSize, LevelLayout.TileSize, Palette.White, 0.22f);
+        var tile = image.Owner;
+        var label = Ui.Label(tile, "Letter", letter, 0, 0, LevelLayout.TileSize * 0.6f, TileColours.Rest, bold: true);
+        var button = tile.AddComponent<Button>();
+        var tap = tile.AddComponent<BukvaVSlovo>();
+        tap.Slovo = input;
+        tap.But = button;
+        tap.Img = image;
+        tap.Bukva = label;
+        tap.MestoBukvy = slots;
+        tap.x = slotSize;
+        button.Bind(tap.Act);
+        tile.AddComponent<UvelIkonki>();
+
+        var sprite = tile.AddComponent<VyborBukvyImage>();
+        sprite.ENG = parts.Language == Alphabet.English;
+        sprite.TUR = parts.Language == Alphabet.Turkish;
+        if (sprite.TUR)
+        {
+            sprite.SaveBuk = parts.TurkishTables;
+            sprite.Bukvy = new string[parts.Language.Count];
+            sprite.ImageBukv = new string[parts.Language.Count];
+        }
+        else
+        {
+            sprite.Bukvy = parts.Language.Bukvy();
+            sprite.ImageBukv = parts.Language.ImageBukv();
+        }
+        return tile;
+    }
+
+    private static void Controls(SceneObject root, Sbros reset, OtkrytBukvu hints, LevelParts parts)
+    {
+        var bar = root.World.CreateObject("Hints", root);
+        bar.LocalPosition = new Vector3(0, LevelLayout.HintsY, 0);
+        Ui.Button(bar, "Reset", parts.Texts.Clear, -390f, 0, 230f, 120f, Palette.Bar, Palette.Ink, 44f).Bind(reset.Act);
+
+        var letter = Ui.Button(bar, "Letter", "", -130f, 0, 250f, 120f, Palette.Orange, Palette.Ink);
+        letter.Bind(hints.Sta);
+        HintPrice.Caption(letter.Owner, parts.Texts.Letter, OtkrytBukvu.Price.ToString(CultureInfo.InvariantCulture));
+
+        var word = Ui.Button(bar, "Word", "", 140f, 0, 250f, 120f, Palette.Indigo, Palette.White);
+        word.Bind(hints.OtkrSlovo);
+        var price = HintPrice.Caption(word.Owner, parts.Texts.Word, "");
+        var live = word.Owner.AddComponent<HintPrice>();
+        live.Reveal = hints;
+        live.Price = price;
+    }
+}

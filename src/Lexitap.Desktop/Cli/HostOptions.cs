@@ -1,7 +1,7 @@
 namespace Lexitap.Desktop.Cli;
 
 /// <summary>What the player (or a test) asked for on the command line; null means not given.</summary>
-internal sealed record HostOptions
+public sealed record HostOptions
 {
     public string? DataDir { get; init; }
 

@@ -16,7 +16,7 @@ internal sealed class HostLog : IDisposable
 
     private readonly TextWriter writer;
     private readonly bool ownsWriter;
-    private readonly HashSet<string> onceKeys = new(StringComparer.Ordinal);
+    private readonly Lock gate = new();
 
     private HostLog(TextWriter writer, bool ownsWriter, string? path)
     {
@@ -28,7 +28,8 @@ internal sealed class HostLog : IDisposable
     /// <summary>The log file, or null when lines go to the standard error stream.</summary>
     public string? FilePath { get; }
 
-    public static HostLog Open(string folder)
+    /// <summary>Opens the log in the folder, or falls back to <paramref name="fallback"/> (the standard error stream).</summary>
+    public static HostLog Open(string folder, TextWriter? fallback = null)
     {
         string path = Path.Combine(folder, FileName);
         try
@@ -43,7 +44,7 @@ internal sealed class HostLog : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            var log = new HostLog(Console.Error, ownsWriter: false, null);
+            var log = new HostLog(fallback ?? Console.Error, ownsWriter: false, null);
             log.Write($"cannot write the log in {folder} ({e.Message}); logging here instead");
             return log;
         }
@@ -55,22 +56,17 @@ internal sealed class HostLog : IDisposable
     public void Write(string message)
     {
         string stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
-        try
+        // start-up work on other threads may log while the window opens
+        lock (gate)
         {
-            writer.WriteLine($"{stamp} {message}");
-        }
-        catch (IOException)
-        {
-            // a full disk must not stop the game
-        }
-    }
-
-    /// <summary>Writes the message only the first time this key is seen (a missing picture is logged once).</summary>
-    public void Once(string key, string message)
-    {
-        if (onceKeys.Add(key))
-        {
-            Write(message);
+            try
+            {
+                writer.WriteLine($"{stamp} {message}");
+            }
+            catch (IOException)
+            {
+                // a full disk must not stop the game
+            }
         }
     }
 

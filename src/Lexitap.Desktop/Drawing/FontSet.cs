@@ -55,7 +55,7 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
             data = File.ReadAllBytes(path);
             characters = FontCharacters.PresentIn(data);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentOutOfRangeException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             log.Write($"cannot read the font {Path.GetFileName(path)}: {e.Message}");
             return null;

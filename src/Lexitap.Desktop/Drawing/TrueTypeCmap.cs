@@ -8,7 +8,20 @@ namespace Lexitap.Desktop.Drawing;
 /// </summary>
 internal static class TrueTypeCmap
 {
+    /// <summary>The characters with a glyph; a file that is not a whole TrueType font gives InvalidDataException.</summary>
     public static HashSet<int> Characters(ReadOnlySpan<byte> font)
+    {
+        try
+        {
+            return Read(font);
+        }
+        catch (Exception e) when (e is IndexOutOfRangeException or ArgumentOutOfRangeException)
+        {
+            throw new InvalidDataException("The font file is cut short or damaged.", e);
+        }
+    }
+
+    private static HashSet<int> Read(ReadOnlySpan<byte> font)
     {
         int cmap = FindTable(font, "cmap") ?? throw new InvalidDataException("The font has no character map.");
         int count = U16(font, cmap + 2);

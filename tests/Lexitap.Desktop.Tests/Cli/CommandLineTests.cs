@@ -1,0 +1,78 @@
+using Lexitap.Desktop.Cli;
+
+namespace Lexitap.Desktop.Tests.Cli;
+
+public class CommandLineTests
+{
+    public static TheoryData<string[], HostOptions> GoodLines => new()
+    {
+        { [], new HostOptions() },
+        { ["--data-dir", "/tmp/a b"], new HostOptions { DataDir = "/tmp/a b" } },
+        { ["--data-dir=/tmp/x"], new HostOptions { DataDir = "/tmp/x" } },
+        { ["--exit-after", "3"], new HostOptions { ExitAfterSeconds = 3f } },
+        { ["--exit-after=0.25"], new HostOptions { ExitAfterSeconds = 0.25f } },
+        { ["--exit-after", "0"], new HostOptions { ExitAfterSeconds = 0f } },
+        { ["--seed", "-7"], new HostOptions { Seed = -7 } },
+        {
+            ["--screenshot", "shot.png", "--ui-dump", "ui.json", "--exit-after", "1.5", "--data-dir", "d"],
+            new HostOptions { ScreenshotPath = "shot.png", UiDumpPath = "ui.json", ExitAfterSeconds = 1.5f, DataDir = "d" }
+        },
+        // the last of a repeated option wins
+        { ["--seed", "1", "--seed", "2"], new HostOptions { Seed = 2 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void Good_lines_give_their_options(string[] args, HostOptions expected)
+    {
+        var result = CommandLine.Parse(args);
+
+        Assert.Null(result.Error);
+        Assert.False(result.ShowHelp);
+        Assert.Equal(expected, result.Options);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--exit-after 2 --help")]
+    public void Help_is_asked_for(string line)
+    {
+        var result = CommandLine.Parse(line.Split(' '));
+
+        Assert.Null(result.Error);
+        Assert.True(result.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("stray", "unknown option 'stray'")]
+    [InlineData("--Data-Dir x", "unknown option '--Data-Dir'")]
+    [InlineData("--data-dir", "--data-dir needs a value")]
+    [InlineData("--data-dir=", "--data-dir needs a value")]
+    [InlineData("--exit-after --seed 3", "--exit-after needs a value")]
+    [InlineData("--screenshot", "--screenshot needs a value")]
+    [InlineData("--exit-after abc", "--exit-after needs a number of seconds, not 'abc'")]
+    [InlineData("--exit-after -1", "not '-1'")]
+    [InlineData("--exit-after NaN", "not 'NaN'")]
+    [InlineData("--exit-after 3,5", "not '3,5'")]
+    [InlineData("--seed 1.5", "--seed needs a whole number, not '1.5'")]
+    [InlineData("--seed 99999999999", "not '99999999999'")]
+    [InlineData("--help=yes", "--help takes no value")]
+    public void Bad_lines_are_refused_with_a_message(string line, string message)
+    {
+        var result = CommandLine.Parse(line.Split(' '));
+
+        Assert.NotNull(result.Error);
+        Assert.Contains(message, result.Error);
+    }
+
+    [Fact]
+    public void The_usage_names_every_option()
+    {
+        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--help" })
+        {
+            Assert.Contains(option, CommandLine.Usage);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Lexitap.Desktop.Tests.Support;
+
+namespace Lexitap.Desktop.Tests;
+
+/// <summary>The built game started as a player would, in the cases that need no display.</summary>
+public class NoDisplayRunTests
+{
+    [Fact]
+    public void Without_a_display_the_game_says_how_to_run_under_xvfb_and_exits_with_2()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        using var folder = new TempFolder();
+
+        var outcome = DesktopProcess.Run(
+            DesktopProcess.Game("--data-dir", folder["data"]),
+            unset: ["DISPLAY", "WAYLAND_DISPLAY"]);
+
+        Assert.Equal(2, outcome.ExitCode);
+        string line = Assert.Single(outcome.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("no display", line);
+        Assert.Contains("xvfb-run -a dotnet run --project src/Lexitap.Desktop", line);
+        Assert.Empty(outcome.StandardOutput);
+        // nothing is written before the display is known
+        Assert.False(Directory.Exists(folder["data"]));
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("--exit-after soon", "--exit-after needs a number of seconds")]
+    public void A_bad_command_line_is_refused_with_exit_code_2(string line, string message)
+    {
+        var outcome = DesktopProcess.Run(DesktopProcess.Game(line.Split(' ')));
+
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Contains(message, outcome.StandardError);
+        Assert.Contains("--help", outcome.StandardError);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_with_0()
+    {
+        var outcome = DesktopProcess.Run(DesktopProcess.Game("--help"));
+
+        Assert.Equal(0, outcome.ExitCode);
+        Assert.StartsWith("Usage: lexitap", outcome.StandardOutput);
+        Assert.Empty(outcome.StandardError);
+    }
+}

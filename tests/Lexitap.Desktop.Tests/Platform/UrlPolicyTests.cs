@@ -1,0 +1,79 @@
+using Lexitap.Desktop.Diagnostics;
+using Lexitap.Desktop.Platform;
+
+namespace Lexitap.Desktop.Tests.Platform;
+
+public class UrlPolicyTests
+{
+    [Theory]
+    [InlineData("https://example.com/app?id=lexitap", "https://example.com/app?id=lexitap")]
+    [InlineData("http://example.com", "http://example.com/")]
+    [InlineData("  HTTPS://Example.COM/Dev  ", "https://example.com/Dev")]
+    public void Web_addresses_are_accepted(string text, string opened)
+    {
+        Assert.True(UrlPolicy.TryAccept(text, out var uri, out _));
+        Assert.Equal(opened, uri.AbsoluteUri);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("example.com")]
+    [InlineData("/etc/passwd")]
+    [InlineData("--help")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("data:text/html,<b>hi</b>")]
+    [InlineData("ftp://example.com/file")]
+    [InlineData("mailto:someone@example.com")]
+    [InlineData("market://details?id=lexitap")]
+    [InlineData("smb://server/share")]
+    public void Anything_else_is_refused_with_a_reason(string? text)
+    {
+        Assert.False(UrlPolicy.TryAccept(text, out var uri, out string reason));
+        Assert.Null(uri);
+        Assert.NotEmpty(reason);
+    }
+
+    [Fact]
+    public void On_linux_and_macos_the_address_is_one_argument_of_the_opener_without_a_shell()
+    {
+        var uri = new Uri("https://example.com/a b;rm -rf ~");
+
+        var linux = UrlPolicy.LaunchFor(uri, isWindows: false, isMacOs: false);
+        var mac = UrlPolicy.LaunchFor(uri, isWindows: false, isMacOs: true);
+
+        Assert.Equal("xdg-open", linux.FileName);
+        Assert.Equal("open", mac.FileName);
+        foreach (var start in new[] { linux, mac })
+        {
+            Assert.False(start.UseShellExecute);
+            Assert.Equal([uri.AbsoluteUri], start.ArgumentList);
+            Assert.Empty(start.Arguments);
+        }
+    }
+
+    [Fact]
+    public void On_windows_the_checked_address_goes_to_the_shell_as_it_is()
+    {
+        var uri = new Uri("https://example.com/dev");
+
+        var start = UrlPolicy.LaunchFor(uri, isWindows: true, isMacOs: false);
+
+        Assert.True(start.UseShellExecute);
+        Assert.Equal(uri.AbsoluteUri, start.FileName);
+    }
+
+    [Fact]
+    public void A_refused_address_is_logged_and_nothing_is_launched()
+    {
+        var text = new StringWriter();
+        var opener = new SystemUrlOpener(HostLog.To(text));
+
+        opener.Open("file:///etc/passwd");
+
+        Assert.Contains("refused to open a web address", text.ToString());
+        Assert.Contains("file", text.ToString());
+    }
+}

@@ -13,6 +13,7 @@ public static class PackReader
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
+    /// <summary>Checks the pack's bytes; <paramref name="file"/> only names the pack in messages.</summary>
     public static PackResult Read(string file, int number, ReadOnlySpan<byte> bytes, Alphabet alphabet, string picturesDir)
     {
         var problems = new List<PackProblem>();
@@ -43,18 +44,14 @@ public static class PackReader
                 raw = raw[..^1];
             }
 
-            if (!raw.IsEmpty)
-            {
-                lastLine = line;
-            }
-
-            if (raw.IsEmpty || raw[0] == (byte)'#')
+            if (raw.IsEmpty)
             {
                 continue;
             }
 
-            puzzleRows++;
-            if (puzzleRows == PackRules.PuzzlesPerLevel + 1)
+            lastLine = line;
+            bool comment = raw[0] == (byte)'#';
+            if (!comment && ++puzzleRows == PackRules.PuzzlesPerLevel + 1)
             {
                 firstExtraLine = line;
             }
@@ -68,6 +65,11 @@ public static class PackReader
             {
                 var bad = e.BytesUnknown is { Length: > 0 } unknown ? $"byte 0x{unknown[0]:X2}" : "a byte";
                 Problem(line, $"invalid UTF-8 ({bad} at byte {e.Index + 1} of the line); save the file as UTF-8");
+                continue;
+            }
+
+            if (comment)
+            {
                 continue;
             }
 

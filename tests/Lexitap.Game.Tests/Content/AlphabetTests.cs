@@ -78,6 +78,10 @@ public class AlphabetTests
             Assert.Equal("QUIZ", Alphabet.English.ToUpper("quiz"));
             Assert.Equal("ЁЛКА", Alphabet.Russian.ToUpper("ёлка"));
             Assert.Equal("елка", Alphabet.Russian.ToLower("ЕЛКА"));
+
+            // letters outside a table follow invariant rules, never the current culture's
+            Assert.Equal("I", Alphabet.Russian.ToUpper("i"));
+            Assert.Equal("i", Alphabet.Russian.ToLower("I"));
         }
         finally
         {

@@ -28,6 +28,7 @@ public sealed class PackRefusalTests : IDisposable
         ["nothing to guess from"] = (Alphabet.English, p => p.SetPuzzle(5, "CAT"), 7, "'CAT' has no picture and no clue"),
         ["duplicate answer"] = (Alphabet.English, p => p.SetPuzzle(5, p.Answer(1) + "\tpic3"), 7, "'AAA' is already the answer at line 3"),
         ["invalid UTF-8"] = (Alphabet.English, p => p.SetLineBytes(PackText.LineOf(5), [(byte)'C', (byte)'A', 0xFF, (byte)'\t', (byte)'p']), 7, "invalid UTF-8 (byte 0xFF at byte 3 of the line)"),
+        ["invalid UTF-8 in a comment"] = (Alphabet.English, p => p.SetLineBytes(2, [(byte)'#', (byte)' ', 0xC3, (byte)'(']), 2, "invalid UTF-8 (byte 0xC3 at byte 3 of the line)"),
         ["UTF-16"] = (Alphabet.English, p => p.SetLineBytes(1, [0xFF, 0xFE, (byte)'#', 0]), 1, "the file is UTF-16; save it as UTF-8"),
         ["99 rows"] = (Alphabet.English, p => p.Lines.RemoveAt(PackText.LineOf(40) - 1), 101, "the pack ends after 99 puzzle rows; a pack holds exactly 100"),
         ["103 rows"] = (Alphabet.English, p => p.Lines.AddRange(["XYZ\tpic0", "# comment", "XYY\tpic0", "XZZ\tpic0"]), 103, "103 puzzle rows, the first one too many is here"),

@@ -1,0 +1,50 @@
+using Lexitap.Engine.Hosting;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Content;
+using Lexitap.Game.Core;
+using Lexitap.Game.Scenes.Level;
+using Lexitap.Game.Tests.Support;
+
+namespace Lexitap.Game.Tests.Puzzle;
+
+public sealed class PlayThroughTests
+{
+    [Fact]
+    public void A_player_solves_every_word_of_the_English_level_by_tapping_its_tiles()
+    {
+        var pack = PackFolder.Load(RepoPaths.Content, Alphabet.English, 1);
+        Assert.True(pack.Loaded, pack.Reason);
+        var level = pack.Level!;
+        using var host = new HeadlessHost(options: new HeadlessOptions { Seed = 11 });
+        host.Store.Write(SaveKeys.ENG, 1);
+        host.Load(world => LevelScene.Build(world, level, endOfGame: false), sceneIndex: 10);
+        host.Step();
+
+        int rating = 0;
+        for (int k = 1; k <= level.Puzzles.Count; k++)
+        {
+            var puzzle = host.Find("Canvas/Puzzles/" + k);
+            Assert.True(puzzle.ActiveInHierarchy, $"word {k} is not on screen");
+            var tiles = puzzle.Find("Board/Tiles")!.Children;
+            foreach (var letter in level.Puzzles[k - 1].Answer)
+            {
+                var tile = tiles.First(t => t.GetComponent<Button>()!.Interactable
+                    && t.Child("Letter")!.GetComponent<TextLabel>()!.Text == letter.ToString());
+                host.Tap(tile);
+            }
+            host.Step();
+            Assert.False(puzzle.ActiveSelf);
+            rating += level.Puzzles[k - 1].Answer.Length;
+            host.Tap(host.Find("Canvas/Success/Card/Continue"));
+        }
+
+        for (int k = 1; k <= 100; k++)
+        {
+            Assert.Equal(1, host.Store.Read("Level1SlovoENG" + k));
+        }
+        Assert.Equal(100, host.Store.Read(SaveKeys.Golda));
+        Assert.Equal(rating, host.Store.Read(SaveKeys.Rejting));
+        Assert.Equal(0, host.Store.Read(SaveKeys.KolOtvetov));
+        Assert.Equal(0, host.Store.Read("Level1SlovoENG101"));
+    }
+}

@@ -1,0 +1,249 @@
+using Microsoft.Data.Sqlite;
+
+namespace Lexitap.Engine.Storage;
+
+/// <summary>
+/// The open save file: one table of 32-bit integers by text key. The journal is a write-ahead log with
+/// synchronous=NORMAL: a commit appends to the log and returns without waiting for the disk, and a process
+/// killed at any moment keeps every frame it committed and never leaves a broken file (only a power cut can
+/// lose the last frames, never the file). Checkpoints run on a worker, never on the main thread.
+/// </summary>
+internal sealed class SaveDatabase : IDisposable
+{
+    /// <summary>Commits between two checkpoints: the log grows by a page or a few per commit.</summary>
+    internal const int CommitsPerCheckpoint = 64;
+
+    internal const string Table = "saved_values";
+
+    private const string CreateTable =
+        "CREATE TABLE IF NOT EXISTS saved_values (key TEXT NOT NULL PRIMARY KEY, " +
+        "value INTEGER NOT NULL CHECK (value BETWEEN -2147483648 AND 2147483647)) STRICT, WITHOUT ROWID";
+
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    private readonly string path;
+    private readonly SqliteConnection connection;
+    private readonly SqliteCommand upsert;
+    private readonly SqliteParameter upsertKey;
+    private readonly SqliteParameter upsertValue;
+    private readonly SqliteCommand deleteAll;
+    private readonly WalCheckpointer checkpointer;
+    private int commitsSinceCheckpoint;
+
+    private SaveDatabase(string path, SqliteConnection connection)
+    {
+        this.path = path;
+        this.connection = connection;
+        upsert = connection.CreateCommand();
+        upsert.CommandText = $"INSERT INTO {Table} (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value";
+        upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
+        upsertValue = upsert.Parameters.Add("$value", SqliteType.Integer);
+        upsert.Prepare();
+        deleteAll = connection.CreateCommand();
+        deleteAll.CommandText = $"DELETE FROM {Table}";
+        deleteAll.Prepare();
+        checkpointer = new WalCheckpointer(ConnectionString(path));
+    }
+
+    /// <summary>
+    /// Opens or creates the file and reads every value into <paramref name="values"/>. A file that is not a
+    /// database, fails the quick check or has no table of our shape throws an exception that
+    /// <see cref="IsDamage"/> recognises, and is left exactly as it was; a file or folder that cannot be
+    /// opened for writing throws any other.
+    /// </summary>
+    public static SaveDatabase Open(string path, Dictionary<string, int> values)
+    {
+        if (new FileInfo(path) is { Exists: true, Length: > 0 })
+        {
+            Inspect(path, values);
+        }
+        var connection = new SqliteConnection(ConnectionString(path));
+        try
+        {
+            connection.Open();
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            // checkpoints wait for the disk; the worker runs them instead of the commit that fills the log
+            Execute(connection, "PRAGMA wal_autocheckpoint = 0");
+            Execute(connection, CreateTable);
+            return new SaveDatabase(path, connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>True for the errors of a file that is there but cannot be read as our save file.</summary>
+    public static bool IsDamage(Exception e) =>
+        e is InvalidDataException ||
+        e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
+
+    /// <summary>One transaction: everything deleted first when asked, then every write.</summary>
+    public void Commit(bool deleteAllFirst, IReadOnlyDictionary<string, int> writes)
+    {
+        // a removed file would take every later commit with it when the game closes
+        if (!File.Exists(path))
+        {
+            throw new FileNotFoundException("The save file was removed.", path);
+        }
+        using (var transaction = connection.BeginTransaction())
+        {
+            upsert.Transaction = transaction;
+            deleteAll.Transaction = transaction;
+            if (deleteAllFirst)
+            {
+                deleteAll.ExecuteNonQuery();
+            }
+            foreach (var (key, value) in writes)
+            {
+                upsertKey.Value = key;
+                upsertValue.Value = value;
+                upsert.ExecuteNonQuery();
+            }
+            transaction.Commit();
+        }
+        if (checkpointer.LogTooLong && checkpointer.Idle)
+        {
+            // only under writes on every frame for a long while: a stall once in a thousand frames or so
+            checkpointer.LogTooLong = false;
+            commitsSinceCheckpoint = 0;
+            try
+            {
+                Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+            }
+            catch (SqliteException)
+            {
+                // the frame is committed; the log just stays long until the next checkpoint
+            }
+        }
+        else if (++commitsSinceCheckpoint >= CommitsPerCheckpoint)
+        {
+            commitsSinceCheckpoint = 0;
+            checkpointer.Request();
+        }
+    }
+
+    /// <summary>Closes the file; the last connection to close copies the log back and removes it.</summary>
+    public void Dispose()
+    {
+        checkpointer.Dispose();
+        upsert.Dispose();
+        deleteAll.Dispose();
+        connection.Dispose();
+    }
+
+    internal static string ConnectionString(string path) => new SqliteConnectionStringBuilder
+    {
+        DataSource = path,
+        Mode = SqliteOpenMode.ReadWriteCreate,
+        Pooling = false,
+        // another program holding the file fails the commit after a second instead of freezing the game
+        DefaultTimeout = 1,
+    }.ToString();
+
+    /// <summary>
+    /// Reads an existing file through a read-only connection, which changes neither the file nor its log,
+    /// so a damaged one can be moved aside as it was found.
+    /// </summary>
+    private static void Inspect(string path, Dictionary<string, int> values)
+    {
+        CheckHeader(path);
+        var readOnly = new SqliteConnectionStringBuilder(ConnectionString(path)) { Mode = SqliteOpenMode.ReadOnly }.ToString();
+        using var connection = new SqliteConnection(readOnly);
+        connection.Open();
+        if (HasTable(connection))
+        {
+            QuickCheck(connection);
+            Load(connection, values);
+        }
+    }
+
+    private static void CheckHeader(string path)
+    {
+        Span<byte> header = stackalloc byte[100];
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length ||
+            !header[..16].SequenceEqual("SQLite format 3\0"u8))
+        {
+            throw new InvalidDataException("The file is not a database.");
+        }
+    }
+
+    /// <summary>False for a database without tables (one that was never written); throws when the tables are not ours.</summary>
+    private static bool HasTable(SqliteConnection connection)
+    {
+        var tables = new List<string>();
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'table'";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                tables.Add(reader.GetString(0));
+            }
+        }
+        if (tables.Count == 0)
+        {
+            return false;
+        }
+        if (!tables.Contains(Table))
+        {
+            throw new InvalidDataException("The file holds no table of saved values.");
+        }
+        var columns = new List<(string Name, string Type, bool Key)>();
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = $"SELECT name, type, pk FROM pragma_table_info('{Table}') ORDER BY cid";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                columns.Add((reader.GetString(0), reader.GetString(1), reader.GetInt64(2) == 1));
+            }
+        }
+        if (!columns.SequenceEqual([("key", "TEXT", true), ("value", "INTEGER", false)]))
+        {
+            throw new InvalidDataException("The table of saved values has another shape.");
+        }
+        return true;
+    }
+
+    private static void QuickCheck(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check(1)";
+        if (command.ExecuteScalar() as string != "ok")
+        {
+            throw new InvalidDataException("The file fails its quick check.");
+        }
+    }
+
+    private static void Load(SqliteConnection connection, Dictionary<string, int> values)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT key, value FROM {Table}";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            if (reader.GetFieldType(0) != typeof(string) || reader.GetFieldType(1) != typeof(long))
+            {
+                throw new InvalidDataException("A saved value is not a whole number under a text key.");
+            }
+            long value = reader.GetInt64(1);
+            if (value is < int.MinValue or > int.MaxValue)
+            {
+                throw new InvalidDataException("A saved value is out of range.");
+            }
+            values[reader.GetString(0)] = (int)value;
+        }
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}

@@ -35,9 +35,6 @@ public sealed class BukvaVSlovo : Component
 
     private byte MinProzr = 255;
 
-    /// <summary>The copy made by the last tap, if any.</summary>
-    public SceneObject? LastCopy => BukvaVvoda;
-
     public void Act()
     {
         if (Slovo != null && Bukva != null)
@@ -49,6 +46,7 @@ public sealed class BukvaVSlovo : Component
             But.Interactable = false;
         }
         StartRoutine(Str());
+        TypedLetters.Of(Owner)?.Placed(this);
         if (Vvel)
         {
             return;
@@ -59,6 +57,33 @@ public sealed class BukvaVSlovo : Component
             return;
         }
         BukvaVvoda = TileCopies.Place(Owner, slot, x);
+    }
+
+    /// <summary>Undoes this tile's tap: the tile is usable and opaque again, its copy leaves the slot, its letter the line.</summary>
+    public void TakeBack()
+    {
+        if (Slovo != null && Bukva != null && Slovo.Text.EndsWith(Bukva.Text, StringComparison.Ordinal))
+        {
+            Slovo.Text = Slovo.Text[..^Bukva.Text.Length];
+        }
+        if (But != null)
+        {
+            But.Interactable = true;
+        }
+        if (Img != null)
+        {
+            Img.Color = TileColours.Rest;
+        }
+        var label = SceneLinks.FirstLabel(Owner);
+        if (label != null)
+        {
+            label.Color = TileColours.Rest;
+        }
+        if (BukvaVvoda is { IsDestroyed: false } copy)
+        {
+            copy.Destroy();
+        }
+        BukvaVvoda = null;
     }
 
     /// <summary>The fade: alpha down by 10 every 0.01 s, from 255 to 75, until the tile is usable again.</summary>

@@ -51,6 +51,7 @@ public sealed class Sbros : Component
         {
             text.Text = "";
         }
+        Owner.GetComponent<TypedLetters>()?.Clear();
         for (int i = 0; i < Buttons.Count; i++)
         {
             var tile = Buttons[i];

@@ -72,6 +72,12 @@ public static class LevelScene
             puzzles[^1].EndEnd = endOfGame;
             puzzles[0].Owner.Show();
         }
+        var keyboard = world.CreateObject("Keyboard").AddComponent<KeyboardPlay>();
+        keyboard.Language = language;
+        keyboard.Puzzles = board;
+        keyboard.SuccessPanel = success.Panel;
+        keyboard.Continue = success.Continue.Owner.GetComponent<Button>();
+
         // the panels go above the puzzles
         success.Panel.SetAsLastSibling();
         parts.RatingPrompt.SetAsLastSibling();

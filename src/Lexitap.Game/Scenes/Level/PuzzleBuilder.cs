@@ -78,6 +78,7 @@ public static class PuzzleBuilder
         deal.KolMest = deal.x.Count;
         deal.Zanjat = Enumerable.Repeat(false, deal.KolMest).ToList();
 
+        root.AddComponent<TypedLetters>();
         var check = root.AddComponent<PravilnyiOtvet>();
         var reset = root.AddComponent<Sbros>();
         var hints = root.AddComponent<OtkrytBukvu>();

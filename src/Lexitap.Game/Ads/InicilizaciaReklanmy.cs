@@ -1,0 +1,20 @@
+using Lexitap.Engine.Ads;
+using Lexitap.Engine.Scene;
+
+namespace Lexitap.Game.Ads;
+
+/// <summary>Asks the advertising SDK to initialise each time it starts; the service does not wait for it.</summary>
+public sealed class InicilizaciaReklanmy : Component
+{
+    // one completion handler for the whole run, made when first needed; the status it gets is of no use to the game
+    private static Action<AdInitStatus>? completed;
+
+    protected override void Start()
+    {
+        completed ??= static _ => { };
+        World.Services.Ads?.Initialize(completed);
+    }
+
+    /// <summary>Back to the state of a fresh run, for tests.</summary>
+    internal static void ResetClassState() => completed = null;
+}

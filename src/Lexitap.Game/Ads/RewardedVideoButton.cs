@@ -1,0 +1,49 @@
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Scenes;
+
+namespace Lexitap.Game.Ads;
+
+/// <summary>
+/// The rewarded-video button any screen can place: a video picture, "+3" and a coin on a red face, bound to
+/// <see cref="Reklama.Pokaz"/>, dimmed while no video is loaded.
+/// </summary>
+public static class RewardedVideoButton
+{
+    public const string ObjectName = "Rewarded Video";
+
+    public const float Width = 320f;
+
+    public const float Height = 140f;
+
+    public const string VideoPicture = "clue/1f3ac";
+
+    public const string CoinPicture = "clue/1fa99";
+
+    private static readonly Color32 Face = new(229, 57, 53, 255);
+
+    public static Button Place(SceneObject parent, float x, float y)
+    {
+        var button = Ui.Button(parent, ObjectName, "", x, y, Width, Height, Face, Color32.White);
+        var o = button.Owner;
+        var video = Picture(o, "Video", VideoPicture, -95f, 96f);
+        var reward = Ui.Label(o, "Reward", "+" + Reklama.Reward, 20f, 0f, 66f, Color32.White, bold: true);
+        var coin = Picture(o, "Coin", CoinPicture, 110f, 64f);
+
+        var reklama = o.AddComponent<Reklama>();
+        button.Bind(reklama.Pokaz);
+
+        var readiness = o.AddComponent<RewardedVideoReadiness>();
+        readiness.Target = button;
+        readiness.Images = [o.GetComponent<Image>()!, video, coin];
+        readiness.Labels = [reward];
+        return button;
+    }
+
+    private static Image Picture(SceneObject parent, string name, string picture, float x, float size)
+    {
+        var image = Ui.Panel(parent, name, x, 0f, size, size, Color32.White);
+        image.Picture = picture;
+        return image;
+    }
+}

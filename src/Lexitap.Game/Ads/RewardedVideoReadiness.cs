@@ -1,0 +1,51 @@
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+
+namespace Lexitap.Game.Ads;
+
+/// <summary>Dims the rewarded-video button and turns it off while no video is loaded, asking the ad service every frame.</summary>
+public sealed class RewardedVideoReadiness : Component
+{
+    /// <summary>Alpha of the button's parts while no video is ready.</summary>
+    public const byte DimAlpha = 90;
+
+    public Button? Target;
+
+    public List<Image> Images = new();
+
+    public List<TextLabel> Labels = new();
+
+    private readonly List<Color32> imageColours = new();
+    private readonly List<Color32> labelColours = new();
+    private bool? ready;
+
+    protected override void Start()
+    {
+        imageColours.AddRange(Images.Select(i => i.Color));
+        labelColours.AddRange(Labels.Select(l => l.Color));
+    }
+
+    protected override void Update()
+    {
+        bool now = ShowAdMobADS.CheckLoadingAds(ShowAdMobADS.typeADS.RewardVideo);
+        if (now == ready)
+        {
+            return;
+        }
+        ready = now;
+        if (Target != null)
+        {
+            Target.Interactable = now;
+        }
+        for (int i = 0; i < Images.Count; i++)
+        {
+            Images[i].Color = Look(imageColours[i], now);
+        }
+        for (int i = 0; i < Labels.Count; i++)
+        {
+            Labels[i].Color = Look(labelColours[i], now);
+        }
+    }
+
+    private static Color32 Look(Color32 colour, bool ready) => ready ? colour : colour with { A = Math.Min(colour.A, DimAlpha) };
+}

@@ -1,0 +1,100 @@
+using Lexitap.Engine.Input;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Content;
+using Lexitap.Game.Core;
+
+namespace Lexitap.Game.Puzzle;
+
+/// <summary>
+/// Plays the level from the keyboard through the same paths as taps: a typed letter taps the first usable tile
+/// that carries it (by the language's own letter rules), Backspace takes back the last letter placed, Delete is
+/// the reset button, Space deals the tiles anew and Enter presses continue on the success panel. Keys do nothing
+/// while taps are stopped.
+/// </summary>
+public sealed class KeyboardPlay : Component
+{
+    public Alphabet Language = Alphabet.English;
+
+    /// <summary>The parent of the level's word puzzles.</summary>
+    public SceneObject? Puzzles;
+
+    public SceneObject? SuccessPanel;
+
+    public Button? Continue;
+
+    private SceneObject? uiRoot;
+
+    protected override void Start() => uiRoot = SceneLinks.FindUiRoot(World);
+
+    protected override void Update()
+    {
+        var input = Input;
+        if ((input.Typed.Length == 0 && !input.KeysDown.Any()) || !SceneLinks.TapsAllowed(uiRoot))
+        {
+            return;
+        }
+        if (SuccessPanel is { ActiveInHierarchy: true })
+        {
+            if (input.KeyDown(Key.Enter) && Continue is { Interactable: true })
+            {
+                Continue.Click();
+            }
+            return;
+        }
+        var puzzle = ActivePuzzle();
+        if (puzzle == null)
+        {
+            return;
+        }
+        foreach (char typed in input.Typed)
+        {
+            if (Language.Match(typed) is { } letter && puzzle.Owner.ActiveInHierarchy)
+            {
+                TileFor(puzzle, letter)?.Click();
+            }
+        }
+        if (input.KeyDown(Key.Backspace))
+        {
+            puzzle.Owner.GetComponent<TypedLetters>()?.TakeBackLast();
+        }
+        if (input.KeyDown(Key.Delete))
+        {
+            puzzle.Owner.GetComponent<Sbros>()?.Act();
+        }
+        if (input.KeyDown(Key.Space))
+        {
+            puzzle.Owner.GetComponent<RazmeschenieKnopokNaEkrane>()?.DealTiles();
+        }
+    }
+
+    private PravilnyiOtvet? ActivePuzzle()
+    {
+        if (Puzzles == null)
+        {
+            return null;
+        }
+        foreach (var child in Puzzles.Children)
+        {
+            if (child.ActiveInHierarchy && child.GetComponent<PravilnyiOtvet>() is { Solved: false, Shaking: false } check)
+            {
+                return check;
+            }
+        }
+        return null;
+    }
+
+    private static Button? TileFor(PravilnyiOtvet puzzle, string letter)
+    {
+        var deal = puzzle.Owner.GetComponent<RazmeschenieKnopokNaEkrane>();
+        foreach (var tile in deal?.Buttons ?? [])
+        {
+            var button = tile.GetComponent<Button>();
+            if (button is { Interactable: true } && SceneLinks.FirstLabel(tile)?.Text == letter)
+            {
+                return button;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,42 @@
+using Lexitap.Engine.Scene;
+
+namespace Lexitap.Game.Puzzle;
+
+/// <summary>The tiles a player has put into the input line since the puzzle's last reset, in order, so the last can be taken back.</summary>
+public sealed class TypedLetters : Component
+{
+    private readonly List<BukvaVSlovo> placed = new();
+
+    public int Count => placed.Count;
+
+    public void Placed(BukvaVSlovo tile) => placed.Add(tile);
+
+    public void Clear() => placed.Clear();
+
+    /// <summary>Takes back the last letter placed: its tile is usable again, its copy leaves its slot, the input line is one shorter.</summary>
+    public bool TakeBackLast()
+    {
+        if (placed.Count == 0)
+        {
+            return false;
+        }
+        var tile = placed[^1];
+        placed.RemoveAt(placed.Count - 1);
+        tile.TakeBack();
+        return true;
+    }
+
+    /// <summary>The puzzle's own record, found from one of its tiles.</summary>
+    public static TypedLetters? Of(SceneObject tile)
+    {
+        for (var o = tile.Parent; o != null; o = o.Parent)
+        {
+            var typed = o.GetComponent<TypedLetters>();
+            if (typed != null)
+            {
+                return typed;
+            }
+        }
+        return null;
+    }
+}

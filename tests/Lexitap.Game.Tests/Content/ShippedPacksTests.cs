@@ -186,7 +186,7 @@ public sealed class ShippedPacksTests
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
         {
-            return "cannot be decoded: " + e.Message;
+            return $"cannot be decoded as a PNG ({e.GetType().Name})";
         }
 
         if (image.Width != PictureSize || image.Height != PictureSize)

@@ -6,6 +6,7 @@ using Lexitap.Desktop.Platform;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Storage;
+using Lexitap.Game.Content;
 using Lexitap.Game.Scenes;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -83,7 +84,7 @@ internal static class DesktopHost
             Audio = audio,
             Notices = notices,
         };
-        var world = new World(services, GameScenes.Create());
+        var world = new World(services, GameScenes.Create(LevelCatalog.Load(content), notices.Post));
         world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
         world.LoadSceneNow(GameScenes.Start);
         startup.Mark("scene");

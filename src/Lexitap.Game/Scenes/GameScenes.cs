@@ -1,4 +1,6 @@
 using Lexitap.Engine.Scene;
+using Lexitap.Game.Content;
+using Lexitap.Game.Scenes.Level;
 using Lexitap.Game.Scenes.Start;
 
 namespace Lexitap.Game.Scenes;
@@ -8,5 +10,28 @@ public static class GameScenes
 {
     public const int Start = 0;
 
-    public static SceneMap Create() => new SceneMap().Add(Start, StartScene.Build);
+    /// <summary>
+    /// The start scene and a scene for every level whose pack loaded; the last playable level of a language ends
+    /// the game. A refused pack gives no scene, and its reason goes to <paramref name="report"/>.
+    /// </summary>
+    public static SceneMap Create(LevelCatalog catalog, Action<string>? report = null)
+    {
+        var map = new SceneMap().Add(Start, StartScene.Build);
+        foreach (var language in Alphabet.All)
+        {
+            int last = catalog.LastPlayable(language);
+            foreach (var pack in catalog.Levels(language))
+            {
+                if (pack.Level is { } level)
+                {
+                    map.Add(LevelCatalog.SceneIndex(language, level.Number), world => LevelScene.Build(world, level, level.Number == last));
+                }
+                else
+                {
+                    report?.Invoke($"{language} level {pack.Number} is not playable: {pack.Reason}");
+                }
+            }
+        }
+        return map;
+    }
 }

@@ -1,5 +1,7 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Content;
+using Lexitap.Game.Levels;
 
 namespace Lexitap.Game.Scenes.Start;
 
@@ -26,5 +28,10 @@ public static class StartScene
         var counter = button.Owner.AddComponent<ClickCounter>();
         counter.Label = count;
         button.Bind(counter.Act);
+
+        var play = Ui.Button(canvas, "Play English", "Play: English level 1", 0, -680, 760, 150, new Color32(67, 160, 71, 255), Color32.White, 52);
+        var open = play.Owner.AddComponent<InstantUrovnja>();
+        open.Level = LevelCatalog.SceneIndex(Alphabet.English, 1);
+        play.Bind(open.Act);
     }
 }

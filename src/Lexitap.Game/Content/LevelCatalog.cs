@@ -1,0 +1,50 @@
+using Lexitap.Game.Core;
+
+namespace Lexitap.Game.Content;
+
+/// <summary>
+/// Every level the content folder holds, per language, with its scene index: each language's block starts with
+/// its menu (1, 9, 17) and its levels 1 to 7 follow; levels from 8 on take indices from 25 up, three languages
+/// at a time.
+/// </summary>
+public sealed class LevelCatalog
+{
+    public const int LevelsPerBlock = 7;
+    public const int FirstLaterIndex = 25;
+
+    private readonly Dictionary<Alphabet, IReadOnlyList<PackResult>> levels;
+
+    private LevelCatalog(Dictionary<Alphabet, IReadOnlyList<PackResult>> levels) => this.levels = levels;
+
+    /// <summary>Reads every pack of every language; a refused pack stays in the catalogue with its reason.</summary>
+    public static LevelCatalog Load(string contentDir)
+    {
+        var all = new Dictionary<Alphabet, IReadOnlyList<PackResult>>();
+        foreach (var language in Alphabet.All)
+        {
+            all[language] = PackFolder.Levels(contentDir, language).Select(n => PackFolder.Load(contentDir, language, n)).ToList();
+        }
+        return new LevelCatalog(all);
+    }
+
+    public static LevelCatalog Empty() => new(Alphabet.All.ToDictionary(a => a, _ => (IReadOnlyList<PackResult>)[]));
+
+    /// <summary>The packs of a language in level order, loaded or refused.</summary>
+    public IReadOnlyList<PackResult> Levels(Alphabet language) => levels[language];
+
+    /// <summary>The highest level of the language whose pack loaded, or 0.</summary>
+    public int LastPlayable(Alphabet language) => levels[language].Where(p => p.Loaded).Select(p => p.Number).DefaultIfEmpty(0).Max();
+
+    public static int MenuScene(Alphabet language) =>
+        language == Alphabet.Russian ? MenuScenes.Russian : language == Alphabet.English ? MenuScenes.English : MenuScenes.Turkish;
+
+    public static int SceneIndex(Alphabet language, int level)
+    {
+        if (level <= LevelsPerBlock)
+        {
+            return MenuScene(language) + level;
+        }
+        int languageIndex = language == Alphabet.Russian ? 0 : language == Alphabet.English ? 1 : 2;
+        return FirstLaterIndex + (level - LevelsPerBlock - 1) * Alphabet.All.Count + languageIndex;
+    }
+}

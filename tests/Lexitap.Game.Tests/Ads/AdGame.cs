@@ -1,0 +1,91 @@
+using Lexitap.Engine.Ads;
+using Lexitap.Engine.Hosting;
+using Lexitap.Engine.Platform;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Storage;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Ads;
+using Lexitap.Game.Scenes;
+
+namespace Lexitap.Game.Tests.Ads;
+
+/// <summary>
+/// A headless game with house adverts that load in a fixed time, starting from a fresh run of the ad
+/// service's class-wide state; fixture scenes hold a canvas with a game button in the middle.
+/// </summary>
+internal sealed class AdGame : IDisposable
+{
+    public AdGame(float loadSeconds = 1f, bool withAds = true)
+    {
+        ShowAdMobADS.ResetClassState();
+        InicilizaciaReklanmy.ResetClassState();
+        Ads = withAds
+            ? new HouseAds(new SeededRandom(5), new SelfPromotion(Store), new HouseAdsOptions { MinLoadSeconds = loadSeconds, MaxLoadSeconds = loadSeconds })
+            : null;
+        Host = new HeadlessHost(options: new HeadlessOptions { Store = Store, Ads = Ads });
+    }
+
+    public MemorySavedState Store { get; } = new();
+
+    /// <summary>The SDK; null in a run without adverts.</summary>
+    public HouseAds? Ads { get; }
+
+    public HouseAds HouseAds => Ads ?? throw new InvalidOperationException("This game has no adverts.");
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public List<string> Clicks { get; } = new();
+
+    public IEnumerable<HouseAdvert> AdvertsOf(AdKind kind) => HouseAds.Adverts.Where(a => a.Kind == kind);
+
+    /// <summary>Loads a fixture scene holding a service with these settings (and whatever else <paramref name="more"/> adds), and runs its first frame.</summary>
+    public ShowAdMobADS StartService(string interstitial = "i", string rewarded = "r", string banner = "b", bool startShowBaner = false, Action<SceneObject>? more = null, int sceneIndex = 0)
+    {
+        ShowAdMobADS service = null!;
+        Host.Load(world =>
+        {
+            var canvas = Scene(world);
+            var o = world.CreateObject("Ads");
+            service = o.AddComponent<ShowAdMobADS>();
+            service.InterstitialID = interstitial;
+            service.RewardedID = rewarded;
+            service.BanerID = banner;
+            service.StartShowBaner = startShowBaner;
+            more?.Invoke(canvas);
+        }, sceneIndex);
+        Host.Step();
+        return service;
+    }
+
+    /// <summary>Loads a fixture scene without a service (one may survive from before).</summary>
+    public SceneObject LoadScreen(Action<SceneObject>? more = null, int sceneIndex = 5)
+    {
+        SceneObject canvas = null!;
+        Host.Load(world =>
+        {
+            canvas = Scene(world);
+            more?.Invoke(canvas);
+        }, sceneIndex);
+        return canvas;
+    }
+
+    public void TapPlay() => Host.Tap(Host.Find("Canvas/Play"));
+
+    public void TapCloseButton() => Host.TapAt(World.Canvas.ToScreen(HouseAds.CloseButtonArea.Centre));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ShowAdMobADS.ResetClassState();
+        InicilizaciaReklanmy.ResetClassState();
+    }
+
+    private SceneObject Scene(World world)
+    {
+        var canvas = Ui.Canvas(world);
+        Ui.Button(canvas, "Play", "Play", 0, 0, 600, 300, Ui.Ink, Color32.White).Bind(() => Clicks.Add("Play"));
+        return canvas;
+    }
+}

@@ -9,12 +9,12 @@ namespace Lexitap.Game.Ads;
 public static class PromotionTexts
 {
     private const string Globe = "clue/1f30d";
-    private const string Bulb = "clue/1f4a1";
+    private const string Bulb = Scenes.Pictures.Bulb;
     private const string Book = "clue/1f4d6";
-    private const string Coin = "clue/1fa99";
+    private const string Coin = Scenes.Pictures.Coin;
 
     /// <summary>Every picture the adverts use, for the picture set.</summary>
-    public static readonly IReadOnlyList<string> Pictures = [Globe, Bulb, Book, Coin];
+    public static readonly IReadOnlyList<string> PicturesUsed = [Globe, Bulb, Book, Coin];
 
     public static readonly PromotionSet Russian = new(
         [

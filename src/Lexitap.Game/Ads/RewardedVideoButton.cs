@@ -16,19 +16,15 @@ public static class RewardedVideoButton
 
     public const float Height = 140f;
 
-    public const string VideoPicture = "clue/1f3ac";
-
-    public const string CoinPicture = "clue/1fa99";
-
     private static readonly Color32 Face = new(229, 57, 53, 255);
 
     public static Button Place(SceneObject parent, float x, float y)
     {
         var button = Ui.Button(parent, ObjectName, "", x, y, Width, Height, Face, Color32.White);
         var o = button.Owner;
-        var video = Picture(o, "Video", VideoPicture, -95f, 96f);
+        var video = Picture(o, "Video", Pictures.Video, -95f, 96f);
         var reward = Ui.Label(o, "Reward", "+" + Reklama.Reward, 20f, 0f, 66f, Color32.White, bold: true);
-        var coin = Picture(o, "Coin", CoinPicture, 110f, 64f);
+        var coin = Picture(o, "Coin", Pictures.Coin, 110f, 64f);
 
         var reklama = o.AddComponent<Reklama>();
         button.Bind(reklama.Pokaz);

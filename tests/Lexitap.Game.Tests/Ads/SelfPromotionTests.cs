@@ -78,7 +78,7 @@ public sealed class SelfPromotionTests
             Assert.All(set.Interstitials.Concat(set.Videos).Concat(set.Banners), creative =>
             {
                 Assert.All([creative.Title, creative.Body, creative.CallToAction], text => Assert.False(string.IsNullOrWhiteSpace(text)));
-                Assert.Contains(creative.Picture, PromotionTexts.Pictures);
+                Assert.Contains(creative.Picture, PromotionTexts.PicturesUsed);
             });
         }
         Assert.Equal(PromotionTexts.English.Interstitials.Count, PromotionTexts.Russian.Interstitials.Count);

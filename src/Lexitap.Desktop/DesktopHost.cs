@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lexitap.Desktop.Cli;
 using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
@@ -36,17 +37,31 @@ internal static class DesktopHost
 
         string dataFolder = DataFolder.ForThisMachine(options.DataDir);
         using var log = HostLog.Open(dataFolder);
+        string content = Path.Combine(AppContext.BaseDirectory, "content");
+
+        // the glyphs and the saved state need no window: they are made on other threads while it opens
+        var fonts = FontSet.StartLoading(Path.Combine(content, "fonts"), log);
+        var notices = new NoticeBoard();
+        notices.Posted += text => log.Write($"notice: {text}");
+        var store = OpenStore(dataFolder, notices);
+
         if (!GameWindow.Open())
         {
             Console.Error.WriteLine(DisplayCheck.NoWindowMessage);
             log.Write("the game window could not be opened");
+            (store.GetAwaiter().GetResult().Store as IDisposable)?.Dispose();
             return NoDisplayExitCode;
         }
         startup.Mark("window");
 
         try
         {
-            return RunWindow(options, dataFolder, log, startup);
+            using var fontSet = fonts.Finish();
+            startup.Alongside("fonts", fonts.Rasterising);
+            var (savedState, took) = store.GetAwaiter().GetResult();
+            startup.Alongside("store", took);
+            startup.Mark("waiting for both");
+            return RunWindow(options, content, savedState, notices, fontSet, log, startup);
         }
         catch (Exception e)
         {
@@ -59,19 +74,19 @@ internal static class DesktopHost
         }
     }
 
-    private static int RunWindow(HostOptions options, string dataFolder, HostLog log, StartupTimer startup)
+    private static Task<(ISavedState Store, TimeSpan Took)> OpenStore(string dataFolder, NoticeBoard notices) => Task.Run(() =>
     {
-        string content = Path.Combine(AppContext.BaseDirectory, "content");
-        using var fonts = FontSet.Load(Path.Combine(content, "fonts"), log);
+        long start = Stopwatch.GetTimestamp();
+        var store = SqliteSavedState.Open(dataFolder, () => DateTimeOffset.Now, notices.Post);
+        return (store, Stopwatch.GetElapsedTime(start));
+    });
+
+    private static int RunWindow(
+        HostOptions options, string content, ISavedState store, NoticeBoard notices, FontSet fonts, HostLog log, StartupTimer startup)
+    {
         using var pictures = new PictureRegistry(log);
         pictures.AddFolder("clue", Path.Combine(content, "pictures"));
         pictures.AddFolder("ui", Path.Combine(content, "ui"));
-        startup.Mark("fonts");
-
-        var notices = new NoticeBoard();
-        notices.Posted += text => log.Write($"notice: {text}");
-        var store = SqliteSavedState.Open(dataFolder, () => DateTimeOffset.Now, notices.Post);
-        startup.Mark("store");
 
         using var audio = new RaylibAudio(Path.Combine(content, "sounds"), log);
         var quit = new QuitSignal();

@@ -29,6 +29,9 @@ internal sealed class StartupTimer
         last = now;
     }
 
+    /// <summary>Notes a step that ran on another thread while the main one went on.</summary>
+    public void Alongside(string step, TimeSpan took) => steps.Add((step + " alongside", took.TotalMilliseconds));
+
     public string Summary()
     {
         double total = (DateTime.Now - processStart).TotalMilliseconds;

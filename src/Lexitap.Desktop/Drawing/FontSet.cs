@@ -29,48 +29,27 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
 
     public Font Bold { get; }
 
-    /// <summary>Loads both faces from the fonts folder; without them, text falls back to raylib's own small font.</summary>
-    public static FontSet Load(string folder, HostLog log)
+    /// <summary>
+    /// Starts rasterising both faces on worker threads, which needs no window; <see cref="FontLoad.Finish"/>
+    /// then makes the textures once the window is open.
+    /// </summary>
+    public static FontLoad StartLoading(string folder, HostLog log) =>
+        new(Task.Run(() => FontFace.Rasterise(Path.Combine(folder, RegularFile), BaseSize, log)),
+            Task.Run(() => FontFace.Rasterise(Path.Combine(folder, BoldFile), BaseSize, log)));
+
+    /// <summary>Both faces made into fonts; without them text falls back to raylib's own small font.</summary>
+    internal static FontSet From(Font? regular, Font? bold)
     {
-        var regular = LoadFace(Path.Combine(folder, RegularFile), log);
-        var bold = LoadFace(Path.Combine(folder, BoldFile), log);
-        if (regular is Font r && bold is Font b)
+        if (regular is Font r)
         {
-            return new FontSet(r, b, ownsFonts: true);
+            return new FontSet(r, bold ?? r, ownsFonts: true);
         }
-        if (regular is Font only)
+        if (bold is Font b)
         {
-            return new FontSet(only, only, ownsFonts: true);
+            return new FontSet(b, b, ownsFonts: true);
         }
         var fallback = GetFontDefault();
         return new FontSet(fallback, fallback, ownsFonts: false);
-    }
-
-    private static Font? LoadFace(string path, HostLog log)
-    {
-        byte[] data;
-        int[] characters;
-        try
-        {
-            data = File.ReadAllBytes(path);
-            characters = FontCharacters.PresentIn(data);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            log.Write($"cannot read the font {Path.GetFileName(path)}: {e.Message}");
-            return null;
-        }
-        var font = LoadFontFromMemory(".ttf", data, BaseSize, characters, characters.Length);
-        if (!IsFontValid(font) || font.GlyphCount == 0)
-        {
-            log.Write($"cannot load the font {Path.GetFileName(path)}");
-            return null;
-        }
-        var texture = font.Texture;
-        GenTextureMipmaps(ref texture);
-        font.Texture = texture;
-        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
     }
 
     public Font For(bool bold) => bold ? Bold : Regular;

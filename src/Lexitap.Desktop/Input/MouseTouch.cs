@@ -5,8 +5,10 @@ namespace Lexitap.Desktop.Input;
 
 /// <summary>
 /// The left mouse button as finger 0: Began on the press, Moved or Stationary while held, Ended on the release.
-/// A click quicker than a frame (pressed and released between two frames) still gives Began, then Ended
-/// in the next frame, so that it reaches the button it was made on.
+/// A click quicker than a frame, where the platform reports it at all (a press or a release seen while the
+/// button is already up again), still gives Began, then Ended in the next frame, so that it reaches the button
+/// it was made on. Raylib itself misses a press and release that arrive in the same batch of events (a
+/// synthetic click); a real click holds the button for several frames.
 /// </summary>
 internal sealed class MouseTouch
 {
@@ -23,7 +25,7 @@ internal sealed class MouseTouch
     {
         if (!held)
         {
-            if (!pressed && !down)
+            if (!pressed && !down && !released)
             {
                 return null;
             }

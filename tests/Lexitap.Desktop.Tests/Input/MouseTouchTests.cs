@@ -21,12 +21,15 @@ public class MouseTouchTests
         Assert.Null(mouse.Next(pressed: false, down: false, released: false, B));
     }
 
-    [Fact]
-    public void A_click_within_one_frame_still_ends_on_the_next()
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_click_within_one_frame_still_ends_on_the_next(bool pressed, bool released)
     {
         var mouse = new MouseTouch();
 
-        Assert.Equal(new Touch(0, TouchPhase.Began, A), mouse.Next(pressed: true, down: false, released: true, A));
+        Assert.Equal(new Touch(0, TouchPhase.Began, A), mouse.Next(pressed, down: false, released, A));
         Assert.Equal(new Touch(0, TouchPhase.Ended, A), mouse.Next(pressed: false, down: false, released: false, A));
         Assert.Null(mouse.Next(pressed: false, down: false, released: false, A));
     }

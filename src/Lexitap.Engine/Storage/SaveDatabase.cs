@@ -107,12 +107,13 @@ internal sealed class SaveDatabase : IDisposable
         }
         if (checkpointer.LogTooLong && checkpointer.Idle)
         {
-            // only under writes on every frame for a long while: a stall once in a thousand frames or so
+            // only after writes on nearly every frame for a long while, never in normal play: the log
+            // starts over from its beginning, a stall of a millisecond or two
             checkpointer.LogTooLong = false;
             commitsSinceCheckpoint = 0;
             try
             {
-                Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+                Execute(connection, "PRAGMA wal_checkpoint(RESTART)");
             }
             catch (SqliteException)
             {

@@ -10,8 +10,8 @@ namespace Lexitap.Engine.Storage;
 /// </summary>
 internal sealed class WalCheckpointer : IDisposable
 {
-    /// <summary>Pages in the log (4 KiB each) at which it counts as too long.</summary>
-    internal const int LongLogPages = 1024;
+    /// <summary>Pages in the log (4 KiB each, 32 MiB in all) at which it counts as too long.</summary>
+    internal const int LongLogPages = 8192;
 
     private readonly string connectionString;
     private SqliteConnection? connection;

@@ -154,9 +154,14 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
         Step();
     }
 
-    public void Wheel(float amount)
+    /// <summary>The mouse wheel turned in the next frame with the pointer at a screen point, then runs that frame.</summary>
+    public void Wheel(float amount, Vector2? pointer = null)
     {
-        queued.Add(input => input.Wheel += amount);
+        queued.Add(input =>
+        {
+            input.Wheel += amount;
+            input.Pointer = pointer;
+        });
         Step();
     }
 

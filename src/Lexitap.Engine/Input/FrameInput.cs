@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Lexitap.Engine.Input;
 
 /// <summary>Everything the player did in one frame, read once by the host and handed to the world.</summary>
@@ -18,6 +20,9 @@ public sealed class FrameInput
 
     /// <summary>Mouse wheel movement this frame; positive is away from the player (scroll up).</summary>
     public float Wheel { get; set; }
+
+    /// <summary>Where the mouse pointer is, in screen pixels with y up, whether or not a button is held; null without a mouse.</summary>
+    public Vector2? Pointer { get; set; }
 
     public Touch GetTouch(int index) => touches[index];
 

@@ -30,11 +30,8 @@ public static class SaveKeys
     /// <summary>1: sound is switched off.</summary>
     public const string Zvuk = "Zvuk";
 
-    /// <summary>Clicks on the start screen's counter button.</summary>
-    public const string StartClicks = "StartClicks";
-
     /// <summary>Every fixed key; no answer of a word pack may equal one of them.</summary>
-    public static readonly IReadOnlyList<string> Fixed = [Golda, Rejting, KolOtvetov, RUS, ENG, TUR, Otzyv, Zvuk, StartClicks];
+    public static readonly IReadOnlyList<string> Fixed = [Golda, Rejting, KolOtvetov, RUS, ENG, TUR, Otzyv, Zvuk];
 
     /// <summary>The solved flag of a word: the puzzle's prefix ("Level3SlovoENG") and the word's object name ("57").</summary>
     public static string SolvedFlag(string namePrefs, string wordName) => namePrefs + wordName;

@@ -1,6 +1,7 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Content;
 using Lexitap.Game.Scenes.Level;
+using Lexitap.Game.Scenes.Menu;
 using Lexitap.Game.Scenes.Start;
 
 namespace Lexitap.Game.Scenes;
@@ -19,12 +20,12 @@ public static class GameScenes
         var map = new SceneMap().Add(Start, StartScene.Build);
         foreach (var language in Alphabet.All)
         {
-            int last = catalog.LastPlayable(language);
+            map.Add(LevelCatalog.MenuScene(language), world => MenuScene.Build(world, language, catalog));
             foreach (var pack in catalog.Levels(language))
             {
                 if (pack.Level is { } level)
                 {
-                    map.Add(LevelCatalog.SceneIndex(language, level.Number), world => LevelScene.Build(world, level, level.Number == last));
+                    map.Add(LevelCatalog.SceneIndex(language, level.Number), world => LevelScene.Build(world, level, catalog));
                 }
                 else
                 {

@@ -15,6 +15,8 @@ public static class Pictures
 
     public const string Party = "clue/1f389";
 
+    public const string Lock = "ui/lock";
+
     /// <summary>Every picture above, for the picture tool to render along with the packs' pictures.</summary>
-    public static readonly IReadOnlyList<string> All = [Coin, Star, Video, Bulb, Trophy, Party];
+    public static readonly IReadOnlyList<string> All = [Coin, Star, Video, Bulb, Trophy, Party, Lock];
 }

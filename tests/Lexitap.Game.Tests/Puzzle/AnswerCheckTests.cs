@@ -50,7 +50,9 @@ public sealed class AnswerCheckTests
     [MemberData(nameof(LanguageTexts))]
     public void A_solve_with_two_revealed_letters_pays_one_gold_and_the_rest_of_the_letters_in_rating(string flag, string hint, string rating)
     {
-        using var level = new LevelFixture(["PLANT", "HOUSE"], before: store =>
+        // each language's level records its own language when it starts, so the level is of the flag's language
+        var language = flag == SaveKeys.TUR ? Alphabet.Turkish : Alphabet.English;
+        using var level = new LevelFixture(["PLANT", "HOUSE"], language: language, before: store =>
         {
             store.Write(flag, 1);
             store.Write("PLANT", 2);
@@ -63,7 +65,7 @@ public sealed class AnswerCheckTests
         level.TapLetters(1, "ANT");
         level.Host.Step();
 
-        Assert.Equal(1, level.Store.Read("Level1SlovoENG1"));
+        Assert.Equal(1, level.Store.Read(flag == SaveKeys.TUR ? "Level1SlovoTUR1" : "Level1SlovoENG1"));
         Assert.Equal(6, level.Store.Read(SaveKeys.Golda));
         Assert.Equal(13, level.Store.Read(SaveKeys.Rejting));
         Assert.Equal(hint, level.Host.Find("Canvas/Success/Card/Hint Reward").GetComponent<TextLabel>()!.Text);
@@ -170,7 +172,7 @@ public sealed class AnswerCheckTests
     [InlineData(1, false)]
     public void After_a_levels_last_word_the_continue_button_goes_to_the_languages_menu_and_the_prompt_shows_unless_rated(int otzyv, bool prompt)
     {
-        using var level = new LevelFixture(["GO"], before: s =>
+        using var level = new LevelFixture(["GO"], language: Alphabet.Turkish, before: s =>
         {
             s.Write(SaveKeys.TUR, 1);
             s.Write(SaveKeys.Otzyv, otzyv);

@@ -18,7 +18,7 @@ public sealed class PlayThroughTests
         using var host = new HeadlessHost(options: new HeadlessOptions { Seed = 11 });
         host.Store.Write(SaveKeys.ENG, 1);
         host.Load(world => LevelScene.Build(world, level, endOfGame: false), sceneIndex: 10);
-        host.Step();
+        host.Step(2);
 
         int rating = 0;
         for (int k = 1; k <= level.Puzzles.Count; k++)

@@ -22,7 +22,8 @@ public sealed class LevelFixture : IDisposable
         Host = new HeadlessHost(options: new HeadlessOptions { Store = store, FrameTime = frameTime });
         before?.Invoke(Host.Store);
         Host.Load(world => LevelScene.Build(world, Level, endOfGame), sceneIndex);
-        Host.Step();
+        // the first word is shown as the scene starts and its own parts start a frame later
+        Host.Step(2);
     }
 
     public HeadlessHost Host { get; }

@@ -20,8 +20,18 @@ public static class LevelScene
     public static string LanguagePart(Alphabet language) =>
         language == Alphabet.English ? "SlovoENG" : language == Alphabet.Turkish ? "SlovoTUR" : "Slovo";
 
+    /// <summary>The scene of a level of the catalogue: its last word ends the game when it is the language's last level.</summary>
+    public static void Build(World world, PackLevel level, LevelCatalog catalog)
+    {
+        var packs = catalog.Levels(level.Language);
+        bool next = level.Number < packs.Count && packs[level.Number].Loaded;
+        Build(world, level, endOfGame: level.Number == catalog.LastPlayable(level.Language), next ? packs.Count : 0);
+    }
+
     /// <param name="endOfGame">Set for the last level of the game: its last word wipes the progress.</param>
-    public static void Build(World world, PackLevel level, bool endOfGame)
+    /// <param name="selectorLevels">The language's levels shown by the selector after the last word, which opens the
+    /// next one; 0 when there is no next level to open.</param>
+    public static void Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0)
     {
         var language = level.Language;
         var texts = LevelTexts.For(language);
@@ -70,7 +80,14 @@ public static class LevelScene
         if (puzzles.Count > 0)
         {
             puzzles[^1].EndEnd = endOfGame;
-            puzzles[0].Owner.Show();
+        }
+        var first = board.AddComponent<VklUrovnja>();
+        first.Slova = puzzles.Select(p => p.Owner).ToList();
+        first.NamePrefs = parts.NamePrefs;
+        world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = Flag(language);
+        if (selectorLevels > level.Number)
+        {
+            NextLevel.Offer(canvas, success.Card, success.Continue, board, language, level.Number, selectorLevels, texts);
         }
         var keyboard = world.CreateObject("Keyboard").AddComponent<KeyboardPlay>();
         keyboard.Language = language;
@@ -87,28 +104,19 @@ public static class LevelScene
     {
         var menu = Ui.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, 150f, Palette.Bar, 0f).Owner;
         var back = Ui.Button(menu, "Back", "‹", -455f, 0, 120f, 110f, Palette.Card, Palette.Ink, 90f);
-        back.Owner.AddComponent<InstantUrovnja>().Level = 0;
-        back.Bind(back.Owner.GetComponent<InstantUrovnja>()!.Act);
+        back.Bind(back.Owner.AddComponent<Return>().Act);
         Ui.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -180f, 0, 56f, Palette.Ink, bold: true);
 
-        var coin = Ui.Panel(menu, "Coin", 120f, 0, 80f, 80f, Palette.White, 0f);
-        coin.Picture = Pictures.Coin;
-        coin.CatchesTaps = false;
-        var goldLabel = Ui.Label(menu, "Gold", "0", 220f, 0, 56f, Palette.Ink, bold: true);
-        var gold = menu.AddComponent<KolichestvoGoldy>();
-        gold.TextGolda = goldLabel;
-
-        var star = Ui.Panel(menu, "Star", 330f, 0, 80f, 80f, Palette.White, 0f);
-        star.Picture = Pictures.Star;
-        star.CatchesTaps = false;
-        var ratingLabel = Ui.Label(menu, "Rating", "0", 430f, 0, 56f, Palette.Ink, bold: true);
-        var rating = menu.AddComponent<Rejting>();
-        rating.TextRejting = ratingLabel;
+        var (gold, rating) = Counters.Place(menu, 120f, 0);
         return (menu, gold, rating);
     }
 
+    private static string Flag(Alphabet language) =>
+        language == Alphabet.English ? SaveKeys.ENG : language == Alphabet.Turkish ? SaveKeys.TUR : SaveKeys.RUS;
+
     private sealed record SuccessParts(
         SceneObject Panel,
+        SceneObject Card,
         SceneObject Holder,
         SceneObject Praise,
         TextLabel HintReward,
@@ -158,7 +166,7 @@ public static class LevelScene
         next.Bind(continued.Act);
 
         panel.Hide();
-        return new SuccessParts(panel, holder, praise, hint, ratingReward, continued, end);
+        return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end);
     }
 
     private static SceneObject RatingPrompt(SceneObject canvas, LevelTexts texts)

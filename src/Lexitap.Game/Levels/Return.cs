@@ -1,0 +1,35 @@
+using Lexitap.Engine.Input;
+using Lexitap.Engine.Scene;
+using Lexitap.Game.Ads;
+using Lexitap.Game.Core;
+
+namespace Lexitap.Game.Levels;
+
+/// <summary>The back button, and Escape: hides the banner and goes to the menu of the chosen language.</summary>
+public sealed class Return : Component
+{
+    public void Act()
+    {
+        ShowAdMobADS.ShowHideBanner(false);
+        if (LanguageFlags.IsSet(Store, SaveKeys.ENG))
+        {
+            World.LoadScene(MenuScenes.English);
+        }
+        else if (LanguageFlags.IsSet(Store, SaveKeys.RUS))
+        {
+            World.LoadScene(MenuScenes.Russian);
+        }
+        else if (LanguageFlags.IsSet(Store, SaveKeys.TUR))
+        {
+            World.LoadScene(MenuScenes.Turkish);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Input.KeyDown(Key.Escape))
+        {
+            Act();
+        }
+    }
+}

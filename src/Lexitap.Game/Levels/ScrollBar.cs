@@ -1,0 +1,191 @@
+using System.Numerics;
+using Lexitap.Engine.Input;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+
+namespace Lexitap.Game.Levels;
+
+/// <summary>
+/// The level carousel: one finger in the left third of the screen drags the list up and down with a gain of 7,
+/// the list stays between heights 400 and 1800, and after the finger lifts it is pulled toward the nearest stop
+/// of a grid 200 units apart. The mouse wheel over the list moves it as a drag of the same distance would.
+/// The row at the centre of the view is highlighted.
+/// </summary>
+public sealed class ScrollBar : Component
+{
+    public const float Gain = 7f;
+    public const float Bottom = 400f;
+    public const float Top = 1800f;
+    public const float Blend = 0.1f;
+    public const float SnapSeconds = 0.3f;
+
+    /// <summary>Screen pixels of drag per notch of the wheel: one notch moves the list one row of 200.</summary>
+    public const float WheelPixels = 200f / (Gain * Blend);
+
+    public float xx;
+
+    public float xxx;
+
+    public float OgrX;
+
+    public int Pritjazhenie;
+
+    /// <summary>The list that moves.</summary>
+    public SceneObject? Scroll;
+
+    public bool Prit;
+
+    public bool a;
+
+    public bool b;
+
+    public bool c = true;
+
+    public float Times = SnapSeconds;
+
+    /// <summary>The list's rows, for the centre search.</summary>
+    public List<SceneObject?> Object = new();
+
+    /// <summary>The row found at the centre.</summary>
+    public SceneObject? Uvel;
+
+    /// <summary>The highlight put behind the row at the centre.</summary>
+    public Image? ImageUvel;
+
+    public float d;
+
+    /// <summary>Where the wheel works; anywhere when unset.</summary>
+    public SceneObject? WheelArea;
+
+    protected override void Update()
+    {
+        if (Scroll == null)
+        {
+            return;
+        }
+        bool wheelRelease = false;
+        var input = Input;
+        if (input.TouchCount == 1)
+        {
+            var touch = input.GetTouch(0);
+            int strip = World.Canvas.ScreenWidth / 3;
+            if (touch.Phase == TouchPhase.Began && touch.Position.X < strip)
+            {
+                xx = touch.Position.Y;
+            }
+            if (touch.Phase == TouchPhase.Moved && touch.Position.X < strip)
+            {
+                xxx = touch.Position.Y - xx;
+                xx = touch.Position.Y;
+            }
+            if (touch.Phase == TouchPhase.Ended)
+            {
+                Release();
+            }
+        }
+        else if (input.TouchCount == 0 && input.Wheel != 0f && OverWheelArea(input.Pointer))
+        {
+            // a wheel notch is a drag of one row's distance in this frame, let go at its end
+            xxx = -input.Wheel * WheelPixels;
+            wheelRelease = true;
+        }
+
+        var p = Scroll.LocalPosition;
+        OgrX = Math.Clamp(p.Y + xxx * Gain, Bottom, Top);
+        if (!Prit)
+        {
+            MoveToward(OgrX);
+        }
+        if (wheelRelease)
+        {
+            Release();
+        }
+        if (a)
+        {
+            MoveToward(Pritjazhenie - 100);
+            if (Times > 0f)
+            {
+                Times -= DeltaTime;
+            }
+            else
+            {
+                a = false;
+                Prit = false;
+                c = true;
+            }
+        }
+        if (b)
+        {
+            MoveToward(Pritjazhenie);
+            if (Times > 0f)
+            {
+                Times -= DeltaTime;
+            }
+            else
+            {
+                b = false;
+                Prit = false;
+                c = true;
+            }
+        }
+        if (c)
+        {
+            CentreSearch();
+        }
+    }
+
+    private void MoveToward(float height)
+    {
+        var p = Scroll!.LocalPosition;
+        Scroll.LocalPosition = new Vector3(p.X, p.Y + (height - p.Y) * Blend, p.Z);
+    }
+
+    private void Release()
+    {
+        xxx = 0f;
+        float y = Scroll!.LocalPosition.Y;
+        int step = -2000;
+        Pritjazhenie = step;
+        while (y > step)
+        {
+            if (y < step + 100)
+            {
+                if (step % 200 == 0)
+                {
+                    a = true;
+                }
+                else
+                {
+                    b = true;
+                }
+                Times = SnapSeconds;
+            }
+            step += 100;
+            Pritjazhenie = step;
+        }
+    }
+
+    private void CentreSearch()
+    {
+        d = Scroll!.LocalPosition.Y;
+        for (int k = 0; k < 20 && k < Object.Count; k++)
+        {
+            var row = Object[k];
+            if (row is { IsDestroyed: false } && row.LocalPosition.Y > -d - 100f && row.LocalPosition.Y < -d + 100f)
+            {
+                c = false;
+                Uvel = row;
+            }
+        }
+        if (!c && Uvel != null && ImageUvel != null)
+        {
+            ImageUvel.Owner.SetParent(Uvel);
+            ImageUvel.Owner.SetSiblingIndex(0);
+            ImageUvel.Owner.LocalPosition = Vector3.Zero;
+            ImageUvel.Owner.Show();
+        }
+    }
+
+    private bool OverWheelArea(Vector2? pointer) =>
+        WheelArea == null || (pointer is { } at && World.ScreenRectOf(WheelArea).Contains(at));
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+
+namespace Lexitap.Game.Levels;
+
+/// <summary>A level's progress label: the highest solved word over the number of words ("37/100").</summary>
+public sealed class SkolkoUgadSlov : Component
+{
+    /// <summary>The level number, as text.</summary>
+    public string Level = "";
+
+    public int x;
+
+    public bool n;
+
+    public bool ENG;
+
+    public bool TUR;
+
+    /// <summary>The total shown after the slash.</summary>
+    public int KolVopr;
+
+    protected override void Start()
+    {
+        string part = ENG ? "SlovoENG" : TUR ? "SlovoTUR" : "Slovo";
+        for (int k = 100; k >= 1 && !n; k--)
+        {
+            if (Store.Read("Level" + Level + part + k) == 1)
+            {
+                x = k;
+                n = true;
+            }
+        }
+        var label = Owner.GetComponent<TextLabel>();
+        if (label != null)
+        {
+            label.Text = x.ToString(CultureInfo.InvariantCulture) + "/" + KolVopr.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}

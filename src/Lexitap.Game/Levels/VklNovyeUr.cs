@@ -1,0 +1,87 @@
+using System.Numerics;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+
+namespace Lexitap.Game.Levels;
+
+/// <summary>
+/// The level list: when it starts, the highest item whose previous level is finished becomes current and the
+/// list moves to bring it into view; lower finished items turn grey; with nothing finished the first item is current.
+/// </summary>
+public sealed class VklNovyeUr : Component
+{
+    public const int Items = 21;
+
+    /// <summary>The open look of each item; it carries the item's button.</summary>
+    public List<SceneObject> Open = new();
+
+    /// <summary>The closed look of each item, with an image.</summary>
+    public List<SceneObject> Closed = new();
+
+    /// <summary>For each item, the list's height that brings it into view.</summary>
+    public List<float> Koordinaty = new();
+
+    public bool Stop;
+
+    public bool ENG;
+
+    public bool TUR;
+
+    protected override void Start()
+    {
+        string suffix = TUR ? "SlovoTUR100" : ENG ? "SlovoENG100" : "Slovo100";
+        for (int i = Items - 1; i >= 0; i--)
+        {
+            bool finished = Store.Read("Level" + i + suffix) == 1;
+            if (finished && !Stop)
+            {
+                if (i >= Open.Count || i >= Closed.Count || i >= Koordinaty.Count)
+                {
+                    return;
+                }
+                Open[i].Show();
+                Closed[i].Hide();
+                Owner.LocalPosition = new Vector3(Owner.LocalPosition.X, Koordinaty[i], 0f);
+                Stop = true;
+            }
+            else if (finished)
+            {
+                if (i >= Closed.Count)
+                {
+                    return;
+                }
+                SetColour(Closed[i], LevelLooks.Finished);
+            }
+            else if (i == 0)
+            {
+                if (Open.Count == 0 || Closed.Count == 0)
+                {
+                    return;
+                }
+                if (Store.Read("Level1" + suffix) == 1)
+                {
+                    SetColour(Closed[0], LevelLooks.FirstFinished);
+                }
+                else
+                {
+                    Open[0].Show();
+                    var button = Open[0].GetComponent<Button>();
+                    if (button != null)
+                    {
+                        button.Interactable = true;
+                    }
+                    Closed[0].Hide();
+                }
+            }
+        }
+    }
+
+    private static void SetColour(SceneObject look, Color32 colour)
+    {
+        var image = look.GetComponent<Image>();
+        if (image != null)
+        {
+            image.Color = colour;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Lexitap.Engine.Scene;
+
+namespace Lexitap.Game.Levels;
+
+/// <summary>In a level scene, shows the word after the highest one solved (the first word when none is).</summary>
+public sealed class VklUrovnja : Component
+{
+    /// <summary>The level's word puzzles in order: entry k is the word whose key ends in k + 1.</summary>
+    public List<SceneObject> Slova = new();
+
+    public bool Naideno;
+
+    /// <summary>The key prefix of the level's words.</summary>
+    public string NamePrefs = "";
+
+    protected override void Start()
+    {
+        int n = Slova.Count;
+        while (!Naideno)
+        {
+            if (Store.Read(NamePrefs + n) == 1)
+            {
+                if (n < Slova.Count)
+                {
+                    Slova[n].Show();
+                    Naideno = true;
+                }
+                return;
+            }
+            if (n == 0)
+            {
+                if (Slova.Count > 0)
+                {
+                    Slova[0].Show();
+                    Naideno = true;
+                }
+                return;
+            }
+            n--;
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Numerics;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Content;
+using Lexitap.Game.Levels;
+using Lexitap.Game.Puzzle;
+
+namespace Lexitap.Game.Scenes.Level;
+
+/// <summary>
+/// After a level's last word: a "next level" button on the success panel that brings up the level selector, with
+/// the finished level marked and the next one opened; its item opens the next level's scene.
+/// </summary>
+public static class NextLevel
+{
+    public const float ItemStep = 300f;
+
+    public static void Offer(SceneObject canvas, SceneObject card, ButtonContinued continued, SceneObject finishedLevel,
+        Alphabet language, int finished, int levels, LevelTexts texts)
+    {
+        var world = canvas.World;
+        var selector = Ui.Panel(canvas, "Level Selector", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
+        var box = Ui.Panel(selector, "Card", 0, 0, 1000f, 700f, Palette.Card, 0.08f).Owner;
+        Ui.Label(box, "Title", texts.Level + " " + (finished + 1).ToString(CultureInfo.InvariantCulture), 0, 250f, 72f, Palette.Ink, bold: true);
+        var view = Ui.Panel(box, "Strip", 0, -40f, 960f, 360f, Palette.Card, 0f);
+        view.ClipsChildren = true;
+        view.CatchesTaps = false;
+        var strip = world.CreateObject("Items", view.Owner);
+        strip.LocalPosition = new Vector3(-ItemStep * (finished - 1), 0, 0);
+
+        var open = new List<SceneObject>();
+        var closed = new List<SceneObject>();
+        for (int k = 0; k < levels; k++)
+        {
+            var item = world.CreateObject("Item " + (k + 1), strip);
+            item.LocalPosition = new Vector3(ItemStep * k, 0, 0);
+            string number = (k + 1).ToString(CultureInfo.InvariantCulture);
+
+            var openLook = Ui.Panel(item, "Open", 0, 0, 200f, 200f, Palette.Orange, 0.3f).Owner;
+            Ui.Label(openLook, "Number", number, 0, 0, 100f, Palette.Ink, bold: true);
+            var go = openLook.AddComponent<InstantUrovnja>();
+            go.Level = LevelCatalog.SceneIndex(language, k + 1);
+            openLook.AddComponent<Button>().Bind(go.Act);
+            openLook.AddComponent<UmenshenieIkinki>();
+            openLook.AddComponent<ShrinkWhenShown>();
+            openLook.SetActive(k == finished - 1);
+
+            var closedImage = Ui.Panel(item, "Closed", 0, 0, 200f, 200f, new Color32(226, 214, 192, 255), 0.3f);
+            if (k < finished - 1)
+            {
+                closedImage.Color = LevelLooks.Finished;
+            }
+            Ui.Label(closedImage.Owner, "Number", number, 0, 0, 90f, Palette.White, bold: true);
+            closedImage.Owner.SetActive(k != finished - 1);
+            open.Add(openLook);
+            closed.Add(closedImage.Owner);
+        }
+        selector.Hide();
+
+        var after = selector.AddComponent<OtklUrovnjaPosle100Slova>();
+        after.Scroll = strip;
+        after.x = -ItemStep * finished;
+        after.i = finished;
+        after.Act = open;
+        after.Deact = closed;
+        after.VybUr = selector;
+        after.LevelRod = finishedLevel;
+
+        var button = Ui.Button(card, "Next Level", texts.NextLevel, 0, -830f, 520f, 120f, Palette.Orange, Palette.Ink, 52f);
+        button.Bind(after.Acts);
+        button.Owner.Hide();
+        var offer = card.AddComponent<OfferAfterLastWord>();
+        offer.Continue = continued;
+        offer.Offer = button.Owner;
+    }
+}

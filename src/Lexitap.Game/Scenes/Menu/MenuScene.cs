@@ -1,0 +1,211 @@
+using System.Globalization;
+using System.Numerics;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Ads;
+using Lexitap.Game.Content;
+using Lexitap.Game.Core;
+using Lexitap.Game.Levels;
+
+namespace Lexitap.Game.Scenes.Menu;
+
+/// <summary>
+/// A language's menu: the title, the counters, the language switch, the carousel of 21 level items (three to a
+/// row, rows 200 apart), the info panel and the rewarded-video button.
+/// </summary>
+public static class MenuScene
+{
+    public const int Columns = 3;
+    public const float RowStep = 200f;
+    public const float ItemWidth = 280f;
+    public const float ItemHeight = 170f;
+    public const float ViewY = -170f;
+    public const float ViewHeight = 1080f;
+
+    public static void Build(World world, Alphabet language, LevelCatalog catalog)
+    {
+        var texts = MenuTexts.For(language);
+        Ui.Camera(world, Palette.Paper);
+        var canvas = Ui.Canvas(world);
+        Ui.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
+        world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = FlagOf(language);
+        world.CreateObject("Banner").AddComponent<PokazNizhnegoBannera>();
+
+        var top = Ui.Panel(canvas, "Top Menu", 0, 870f, 1080f, 150f, Palette.Bar, 0f).Owner;
+        Counters.Place(top, -470f, 0);
+        RewardedVideoButton.Place(top, 200f, 0);
+        var info = InfoPanel(canvas, texts);
+        InfoButton(top, info, 430f);
+
+        Ui.Label(canvas, "Title", "Lexitap", 0, 700f, 140f, Palette.Ink, bold: true);
+        Ui.Label(canvas, "Subtitle", texts.Subtitle, 0, 600f, 50f, Palette.SoftInk);
+        LanguageSwitch(canvas, language);
+
+        LevelList(canvas, language, catalog, texts);
+        info.Owner.SetAsLastSibling();
+    }
+
+    /// <summary>The list's height that brings item <paramref name="item"/>'s row to the middle of the view.</summary>
+    public static float HeightFor(int item) => MathF.Min(ScrollBar.Bottom + RowStep * (item / Columns), ScrollBar.Top);
+
+    private static string FlagOf(Alphabet language) =>
+        language == Alphabet.English ? SaveKeys.ENG : language == Alphabet.Turkish ? SaveKeys.TUR : SaveKeys.RUS;
+
+    private static void LanguageSwitch(SceneObject canvas, Alphabet current)
+    {
+        var row = canvas.World.CreateObject("Languages", canvas);
+        row.LocalPosition = new Vector3(0, 490f, 0);
+        var choose = row.AddComponent<VyborJazyka>();
+        var buttons = new (Alphabet Language, string Caption, Action Act)[]
+        {
+            (Alphabet.Russian, "Русский", choose.RUS),
+            (Alphabet.English, "English", choose.ENG),
+            (Alphabet.Turkish, "Türkçe", choose.TUR),
+        };
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (language, caption, act) = buttons[i];
+            bool here = language == current;
+            Ui.Button(row, caption, caption, (i - 1) * 300f, 0, 270f, 100f, here ? Palette.Indigo : Palette.Bar, here ? Palette.White : Palette.Ink, 44f)
+                .Bind(act);
+        }
+    }
+
+    private static void LevelList(SceneObject canvas, Alphabet language, LevelCatalog catalog, MenuTexts texts)
+    {
+        var world = canvas.World;
+        var view = Ui.Panel(canvas, "Levels", 0, ViewY, 1040f, ViewHeight, Palette.Card, 0.06f);
+        view.ClipsChildren = true;
+        var list = world.CreateObject("List", view.Owner);
+        list.LocalPosition = new Vector3(0, ScrollBar.Bottom, 0);
+        var header = Ui.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + 200f, 60f, Palette.SoftInk, bold: true);
+        header.Owner.Name = "Header";
+
+        var highlight = Ui.Panel(list, "Highlight", 0, 0, 1000f, 190f, new Color32(255, 224, 178, 255), 0.5f);
+        highlight.CatchesTaps = false;
+        highlight.Owner.Hide();
+
+        var levels = world.CreateObject("Level Items", list);
+        var open = new List<SceneObject>();
+        var closed = new List<SceneObject>();
+        var heights = new List<float>();
+        var rows = new List<SceneObject?>();
+        var packs = catalog.Levels(language);
+        for (int i = 0; i < VklNovyeUr.Items; i++)
+        {
+            if (i % Columns == 0)
+            {
+                var row = world.CreateObject("Row " + (i / Columns), levels);
+                row.LocalPosition = new Vector3(0, -HeightFor(i), 0);
+                rows.Add(row);
+            }
+            var pack = i < packs.Count ? packs[i] : null;
+            var (openLook, closedLook) = Item(rows[^1]!, i, language, pack, texts);
+            open.Add(openLook);
+            closed.Add(closedLook);
+            heights.Add(HeightFor(i));
+        }
+        while (rows.Count < 20)
+        {
+            rows.Add(null);
+        }
+
+        var map = list.AddComponent<VklNovyeUr>();
+        map.Open = open;
+        map.Closed = closed;
+        map.Koordinaty = heights;
+        map.ENG = language == Alphabet.English;
+        map.TUR = language == Alphabet.Turkish;
+
+        var carousel = view.Owner.AddComponent<ScrollBar>();
+        carousel.Scroll = list;
+        carousel.Object = rows;
+        carousel.ImageUvel = highlight;
+        carousel.WheelArea = view.Owner;
+    }
+
+    private static (SceneObject Open, SceneObject Closed) Item(SceneObject row, int index, Alphabet language, PackResult? pack, MenuTexts texts)
+    {
+        int level = index + 1;
+        string number = level.ToString(CultureInfo.InvariantCulture);
+        var item = row.World.CreateObject("Item " + number, row);
+        item.LocalPosition = new Vector3((index % Columns - 1) * 320f, 0, 0);
+        bool playable = pack is { Loaded: true };
+
+        var openImage = Ui.Panel(item, "Open", 0, 0, ItemWidth, ItemHeight, playable ? Palette.Orange : Palette.Bar, 0.3f);
+        var openLook = openImage.Owner;
+        var button = openLook.AddComponent<Button>();
+        var go = openLook.AddComponent<InstantUrovnja>();
+        go.Level = LevelCatalog.SceneIndex(language, level);
+        button.Bind(go.Act);
+        Ui.Label(openLook, "Number", number, 0, 22f, 80f, Palette.Ink, bold: true);
+        if (playable)
+        {
+            var progress = Ui.Label(openLook, "Progress", "", 0, -50f, 40f, Palette.Ink);
+            var count = progress.Owner.AddComponent<SkolkoUgadSlov>();
+            count.Level = number;
+            count.KolVopr = pack!.Level!.Puzzles.Count;
+            count.ENG = language == Alphabet.English;
+            count.TUR = language == Alphabet.Turkish;
+        }
+        else
+        {
+            // a level whose scene does not exist stays locked, with the reason in a word
+            button.Interactable = false;
+            Ui.Label(openLook, "Reason", pack == null ? texts.Soon : texts.Unavailable, 0, -50f, 38f, Palette.SoftInk);
+        }
+        openLook.Hide();
+
+        var closedImage = Ui.Panel(item, "Closed", 0, 0, ItemWidth, ItemHeight, new Color32(226, 214, 192, 255), 0.3f);
+        Ui.Label(closedImage.Owner, "Number", number, -40f, 0, 70f, Palette.SoftInk, bold: true);
+        var padlock = Ui.Panel(closedImage.Owner, "Lock", 60f, 0, 70f, 70f, Palette.White, 0f);
+        padlock.Picture = Pictures.Lock;
+        padlock.CatchesTaps = false;
+        return (openLook, closedImage.Owner);
+    }
+
+    private static void InfoButton(SceneObject top, Image panel, float x)
+    {
+        var button = Ui.Button(top, "Info", "i", x, 0, 110f, 110f, Palette.Indigo, Palette.White, 70f);
+        var o = button.Owner;
+        o.AddComponent<Animator>();
+        o.AddComponent<AttentionPulse>();
+        var open = o.AddComponent<ButtonReturnInfo>();
+        open.Info = panel.Owner;
+        open.Scr = panel.Owner.GetComponentInChildren<ScrollInf>(includeInactive: true);
+        button.Bind(open.Act);
+        panel.Owner.Find("Card/Close")!.GetComponent<Button>()!.Bind(open.Act);
+    }
+
+    private static Image InfoPanel(SceneObject canvas, MenuTexts texts)
+    {
+        var world = canvas.World;
+        var shade = Ui.Panel(canvas, "Info", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f);
+        var card = Ui.Panel(shade.Owner, "Card", 0, 0, 980f, 1700f, Palette.Card, 0.06f).Owner;
+        Ui.Label(card, "Title", texts.InfoTitle, 0, 760f, 72f, Palette.Ink, bold: true);
+
+        const float lineHeight = 56f;
+        var window = Ui.Panel(card, "Text Window", 0, -20f, 920f, 1380f, Palette.Card, 0f);
+        window.ClipsChildren = true;
+        window.CatchesTaps = false;
+        var block = world.CreateObject("Text", window.Owner);
+        for (int i = 0; i < texts.Info.Length; i++)
+        {
+            var line = Ui.Label(block, "Line " + i, texts.Info[i], 0, 640f - i * lineHeight, 42f, Palette.Ink);
+            line.Width = 900f;
+        }
+        var slider = card.AddComponent<Slider>();
+        slider.MinValue = 0f;
+        slider.MaxValue = Math.Max(0f, texts.Info.Length * lineHeight - 1300f);
+        var drag = card.AddComponent<ScrollInf>();
+        drag._slider = slider;
+        drag.Enabled = false;
+        var follow = card.AddComponent<ScrollTextInfoSlide>();
+        follow._slider = slider;
+        follow.ScrollText = block;
+
+        Ui.Button(card, "Close", texts.Close, 0, -770f, 420f, 120f, Palette.Indigo, Palette.White, 52f);
+        shade.Owner.Hide();
+        return shade;
+    }
+}

@@ -1,0 +1,28 @@
+using Lexitap.Game.Content;
+
+namespace Lexitap.Game.Scenes.Menu;
+
+/// <summary>The menu's own words in each language.</summary>
+public sealed record MenuTexts(
+    string Subtitle,
+    string ChooseLevel,
+    string Level,
+    string Soon,
+    string Unavailable,
+    string InfoTitle,
+    string Close,
+    string[] Info)
+{
+    public static MenuTexts For(Alphabet language) => language.Code switch
+    {
+        "ru" => new MenuTexts(
+            "угадай слово по картинке", "Выберите уровень", "Уровень", "Скоро", "Недоступен", "Как играть", "Закрыть",
+            InfoText.Russian),
+        "tr" => new MenuTexts(
+            "resimdeki kelimeyi bul", "Bir seviye seçin", "Seviye", "Yakında", "Açılamıyor", "Nasıl oynanır", "Kapat",
+            InfoText.Turkish),
+        _ => new MenuTexts(
+            "guess the word from the picture", "Choose a level", "Level", "Soon", "Unavailable", "How to play", "Close",
+            InfoText.English),
+    };
+}

@@ -34,6 +34,12 @@ internal static class DesktopHost
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return NoDisplayExitCode;
         }
+        if (OperatingSystem.IsLinux() && X11Probe.Problem(Environment.GetEnvironmentVariable) is string problem)
+        {
+            Console.Error.WriteLine(DisplayCheck.NoWindowMessage(problem));
+            return NoDisplayExitCode;
+        }
+        startup.Mark("display");
 
         string dataFolder = DataFolder.ForThisMachine(options.DataDir);
         using var log = HostLog.Open(dataFolder);
@@ -47,7 +53,7 @@ internal static class DesktopHost
 
         if (!GameWindow.Open())
         {
-            Console.Error.WriteLine(DisplayCheck.NoWindowMessage);
+            Console.Error.WriteLine(DisplayCheck.NoWindowMessage("the window system refused it"));
             log.Write("the game window could not be opened");
             (store.GetAwaiter().GetResult().Store as IDisposable)?.Dispose();
             return NoDisplayExitCode;

@@ -28,6 +28,40 @@ public class NoDisplayRunTests
     }
 
     [Theory]
+    // no X server answers there
+    [InlineData(":987", null, "the display :987 cannot be opened")]
+    // the window library speaks X11 only
+    [InlineData(null, "wayland-lexitap-test", "DISPLAY is not set")]
+    public void A_display_that_cannot_be_used_is_reported_in_one_line_with_exit_code_2(string? display, string? wayland, string reason)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        using var folder = new TempFolder();
+        var set = new Dictionary<string, string>();
+        if (display != null)
+        {
+            set["DISPLAY"] = display;
+        }
+        if (wayland != null)
+        {
+            set["WAYLAND_DISPLAY"] = wayland;
+        }
+
+        var outcome = DesktopProcess.Run(
+            DesktopProcess.Game("--data-dir", folder["data"]),
+            unset: ["DISPLAY", "WAYLAND_DISPLAY"],
+            set: set);
+
+        Assert.Equal(2, outcome.ExitCode);
+        string line = Assert.Single(outcome.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("cannot be opened", line);
+        Assert.Contains(reason, line);
+        Assert.Contains("xvfb-run", line);
+    }
+
+    [Theory]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("--exit-after soon", "--exit-after needs a number of seconds")]
     public void A_bad_command_line_is_refused_with_exit_code_2(string line, string message)

@@ -19,7 +19,8 @@ internal static class CommandLine
         Options:
           --data-dir DIR         keep progress.db and lexitap.log in DIR
                                  (default: $LEXITAP_DATA_DIR, else $XDG_DATA_HOME/lexitap,
-                                 else ~/.local/share/lexitap)
+                                 else ~/.local/share/lexitap; away from Linux, Lexitap
+                                 in the local application data folder)
           --exit-after SECONDS   quit after that much game time
           --screenshot PATH      write a PNG of the last frame to PATH when quitting
           --ui-dump PATH         keep the live scene tree as JSON in PATH

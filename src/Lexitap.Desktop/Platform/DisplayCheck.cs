@@ -7,7 +7,7 @@ internal static class DisplayCheck
 
     public const string NoDisplayMessage = "lexitap: no display to open the game window on (neither DISPLAY nor WAYLAND_DISPLAY is set); " + HowToRunWithout;
 
-    public const string NoWindowMessage = "lexitap: the game window could not be opened on this display; " + HowToRunWithout;
+    public static string NoWindowMessage(string reason) => $"lexitap: the game window cannot be opened: {reason}; " + HowToRunWithout;
 
     /// <summary>On Linux a window needs an X or Wayland display; other systems always have one.</summary>
     public static bool HasDisplay(bool isLinux, Func<string, string?> environment) =>

@@ -21,7 +21,7 @@ public class GameWindowTests
         bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var outcome = hasDisplay
             ? DesktopProcess.Run(game)
-            : DesktopProcess.Run(new[] { "-a", DesktopProcess.DotnetHost() }.Concat(game), program: "xvfb-run");
+            : DesktopProcess.Run(new[] { "-a", "-s", "-screen 0 1280x1024x24", DesktopProcess.DotnetHost() }.Concat(game), program: "xvfb-run");
         return new Run(outcome, shot, dump, data);
     }
 

@@ -1,21 +1,12 @@
-using System.Text.RegularExpressions;
-
 namespace Lexitap.Pictures;
-
-/// <summary>A picture some pack rows use, with the first place that names it (for messages).</summary>
-internal sealed record PictureUse(string Name, string FirstUse);
 
 /// <summary>
 /// Collects the picture column of every pack. It reads leniently on purpose: the packs' own checker refuses a
 /// pack whose pictures are missing, and making those pictures is this tool's job.
 /// </summary>
-internal static partial class PackPictures
+internal static class PackPictures
 {
-    // Twemoji files are named by lower-case hex code points joined by '-'; anything else could escape the folder.
-    [GeneratedRegex("^[0-9a-f]+(-[0-9a-f]+)*$")]
-    private static partial Regex PictureName();
-
-    /// <summary>Every distinct picture name in the packs, in name order, and the bad names found.</summary>
+    /// <summary>Every distinct picture of the packs (each PNG named as its SVG), in name order, and the bad names found.</summary>
     public static (IReadOnlyList<PictureUse> Pictures, IReadOnlyList<string> Problems) Collect(string packsDir)
     {
         var uses = new SortedDictionary<string, string>(StringComparer.Ordinal);
@@ -33,7 +24,7 @@ internal static partial class PackPictures
                 var name = columns.Length > 1 ? columns[1].Trim() : "";
                 if (name.Length == 0)
                     continue;
-                if (!PictureName().IsMatch(name))
+                if (!PictureUse.TwemojiName().IsMatch(name))
                 {
                     problems.Add($"{shown}:{lineNo}: '{name}' is not a Twemoji file name (lower-case hex code points joined by '-')");
                     continue;
@@ -41,6 +32,6 @@ internal static partial class PackPictures
                 uses.TryAdd(name, $"{shown}:{lineNo}");
             }
         }
-        return (uses.Select(u => new PictureUse(u.Key, u.Value)).ToList(), problems);
+        return (uses.Select(u => new PictureUse(u.Key, u.Key, u.Value)).ToList(), problems);
     }
 }

@@ -1,7 +1,7 @@
 namespace Lexitap.Pictures;
 
-/// <summary>Where the tool reads packs and SVGs and writes PNGs, and how big the pictures are.</summary>
-internal sealed record PictureOptions(string PacksDir, string SvgDir, string PicturesDir, int Size, bool Force)
+/// <summary>Where the tool reads packs, its list of ui pictures and SVGs and writes PNGs, and how big the pictures are.</summary>
+internal sealed record PictureOptions(string PacksDir, string SvgDir, string PicturesDir, string UiListFile, string UiDir, int Size, bool Force)
 {
     public const int DefaultSize = 512;
 
@@ -54,6 +54,8 @@ internal sealed record PictureOptions(string PacksDir, string SvgDir, string Pic
             Path.Combine(root, "content", "packs"),
             svgDir ?? Path.Combine(root, "tools", "content", "node_modules", "@twemoji", "svg"),
             Path.Combine(root, "content", "pictures"),
+            Path.Combine(root, "tools", "Lexitap.Pictures", UiPictures.ListFileName),
+            Path.Combine(root, "content", "ui"),
             size,
             force);
     }

@@ -1,6 +1,7 @@
 using Lexitap.Pictures;
 
-// Renders the clue pictures the word packs name from the Twemoji SVGs into content/pictures.
+// Renders the clue pictures the word packs name into content/pictures and the pictures of the game's own
+// screens (ui-pictures.tsv) into content/ui, from the Twemoji SVGs.
 if (args is ["--help" or "-h"])
 {
     Console.WriteLine(PictureOptions.Usage);

@@ -8,9 +8,9 @@ namespace Lexitap.Game.Ads;
 /// </summary>
 public static class PromotionTexts
 {
-    private const string Globe = "clue/1f30d";
+    private const string Globe = Scenes.Pictures.Globe;
     private const string Bulb = Scenes.Pictures.Bulb;
-    private const string Book = "clue/1f4d6";
+    private const string Book = Scenes.Pictures.Book;
     private const string Coin = Scenes.Pictures.Coin;
 
     /// <summary>Every picture the adverts use, for the picture set.</summary>

@@ -1,22 +1,44 @@
 namespace Lexitap.Game.Scenes;
 
-/// <summary>The pictures of the game's own screens (coins, stars, icons), by the names the hosts resolve.</summary>
+/// <summary>
+/// The pictures of the game's own screens (coins, stars, icons), by the names the hosts resolve: "ui/coin" is
+/// content/ui/coin.png, which the picture tool renders from the Twemoji its ui-pictures.tsv names.
+/// </summary>
 public static class Pictures
 {
-    public const string Coin = "clue/1fa99";
+    public const string Coin = "ui/coin";
 
-    public const string Star = "clue/2b50";
+    public const string Star = "ui/star";
 
-    public const string Video = "clue/1f3ac";
+    public const string Video = "ui/video";
 
-    public const string Bulb = "clue/1f4a1";
+    public const string Bulb = "ui/bulb";
 
-    public const string Trophy = "clue/1f3c6";
+    public const string Trophy = "ui/trophy";
 
-    public const string Party = "clue/1f389";
+    public const string Party = "ui/party";
+
+    public const string Globe = "ui/globe";
+
+    public const string Book = "ui/book";
+
+    public const string SoundOn = "ui/sound-on";
+
+    public const string SoundOff = "ui/sound-off";
+
+    public const string Info = "ui/info";
 
     public const string Lock = "ui/lock";
 
-    /// <summary>Every picture above, for the picture tool to render along with the packs' pictures.</summary>
-    public static readonly IReadOnlyList<string> All = [Coin, Star, Video, Bulb, Trophy, Party, Lock];
+    public const string Check = "ui/check";
+
+    public const string Back = "ui/back";
+
+    public const string Gear = "ui/gear";
+
+    public const string Keyboard = "ui/keyboard";
+
+    /// <summary>Every picture above; content/ui holds exactly these.</summary>
+    public static readonly IReadOnlyList<string> All =
+        [Coin, Star, Video, Bulb, Trophy, Party, Globe, Book, SoundOn, SoundOff, Info, Lock, Check, Back, Gear, Keyboard];
 }

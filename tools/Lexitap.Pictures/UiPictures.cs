@@ -1,0 +1,47 @@
+using System.Text.RegularExpressions;
+
+namespace Lexitap.Pictures;
+
+/// <summary>
+/// Reads ui-pictures.tsv, the pictures of the game's own screens: one "name&lt;TAB&gt;twemoji" line each, the name
+/// being the game's "ui/&lt;name&gt;" picture.
+/// </summary>
+internal static partial class UiPictures
+{
+    public const string ListFileName = "ui-pictures.tsv";
+
+    // the game spells these names in code, so they stay plain: lower-case words joined by '-'
+    [GeneratedRegex("^[a-z0-9]+(-[a-z0-9]+)*$")]
+    private static partial Regex UiName();
+
+    /// <summary>The listed pictures, in name order, and the lines that make no sense.</summary>
+    public static (IReadOnlyList<PictureUse> Pictures, IReadOnlyList<string> Problems) Read(string listFile)
+    {
+        var uses = new SortedDictionary<string, PictureUse>(StringComparer.Ordinal);
+        var problems = new List<string>();
+        var lineNo = 0;
+        foreach (var line in File.ReadLines(listFile))
+        {
+            lineNo++;
+            if (line.Trim().Length == 0 || line.StartsWith('#'))
+                continue;
+            var where = $"{ListFileName}:{lineNo}";
+            var columns = line.Split('\t');
+            if (columns.Length != 2)
+            {
+                problems.Add($"{where}: '{line}' is not name<TAB>twemoji");
+                continue;
+            }
+            var (name, svg) = (columns[0].Trim(), columns[1].Trim());
+            if (!UiName().IsMatch(name))
+                problems.Add($"{where}: '{name}' is not a picture name (lower-case letters and digits, words joined by '-')");
+            else if (!PictureUse.TwemojiName().IsMatch(svg))
+                problems.Add($"{where}: '{svg}' is not a Twemoji file name (lower-case hex code points joined by '-')");
+            else if (uses.TryGetValue(name, out var first))
+                problems.Add($"{where}: '{name}' is listed already at {first.FirstUse}");
+            else
+                uses.Add(name, new PictureUse(name, svg, where));
+        }
+        return (uses.Values.ToList(), problems);
+    }
+}

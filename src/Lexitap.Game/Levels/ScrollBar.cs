@@ -63,7 +63,6 @@ public sealed class ScrollBar : Component
         {
             return;
         }
-        bool wheelRelease = false;
         var input = Input;
         if (input.TouchCount == 1)
         {
@@ -85,9 +84,11 @@ public sealed class ScrollBar : Component
         }
         else if (input.TouchCount == 0 && input.Wheel != 0f && OverWheelArea(input.Pointer))
         {
-            // a wheel notch is a drag of one row's distance in this frame, let go at its end
-            xxx = -input.Wheel * WheelPixels;
-            wheelRelease = true;
+            // the wheel moves the list as far as a drag of that distance does (0.7 of it), then lets go
+            var at = Scroll.LocalPosition;
+            float moved = Math.Clamp(at.Y - input.Wheel * WheelPixels * Gain * Blend, Bottom, Top);
+            Scroll.LocalPosition = new Vector3(at.X, moved, at.Z);
+            Release();
         }
 
         var p = Scroll.LocalPosition;
@@ -95,10 +96,6 @@ public sealed class ScrollBar : Component
         if (!Prit)
         {
             MoveToward(OgrX);
-        }
-        if (wheelRelease)
-        {
-            Release();
         }
         if (a)
         {

@@ -1,0 +1,136 @@
+using Lexitap.Engine.Hosting;
+using Lexitap.Engine.Input;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Ads;
+using Lexitap.Game.Core;
+using Lexitap.Game.Levels;
+using Lexitap.Game.Puzzle;
+using Lexitap.Game.Tests.Ads;
+
+namespace Lexitap.Game.Tests.Levels;
+
+[Collection(AdServiceCollection.Name)]
+public sealed class NavigationTests
+{
+    private static SceneMap Menus() => new SceneMap()
+        .Add(MenuScenes.Russian, w => w.CreateObject("Russian Menu"))
+        .Add(MenuScenes.English, w => w.CreateObject("English Menu"))
+        .Add(MenuScenes.Turkish, w => w.CreateObject("Turkish Menu"))
+        .Add(5, w =>
+        {
+            var canvas = w.CreateObject("Screen");
+            canvas.AddComponent<Return>();
+            canvas.AddComponent<VyborJazyka>();
+        });
+
+    private static HeadlessHost Host(Action<Lexitap.Engine.Platform.ISavedState>? before = null)
+    {
+        var host = new HeadlessHost(Menus());
+        before?.Invoke(host.Store);
+        host.Load(5);
+        host.Step();
+        return host;
+    }
+
+    public static TheoryData<string, int, int, int, int> Choices => new()
+    {
+        { nameof(VyborJazyka.RUS), 1, 0, 0, MenuScenes.Russian },
+        { nameof(VyborJazyka.ENG), 0, 1, 0, MenuScenes.English },
+        { nameof(VyborJazyka.TUR), 0, 0, 1, MenuScenes.Turkish },
+    };
+
+    [Theory]
+    [MemberData(nameof(Choices))]
+    public void A_language_button_leaves_only_its_flag_set_and_opens_its_menu(string button, int rus, int eng, int tur, int scene)
+    {
+        using var host = Host(s =>
+        {
+            s.Write(SaveKeys.RUS, 1);
+            s.Write(SaveKeys.ENG, 1);
+            s.Write(SaveKeys.TUR, 1);
+        });
+        var choose = host.Find("Screen").GetComponent<VyborJazyka>()!;
+        typeof(VyborJazyka).GetMethod(button)!.Invoke(choose, null);
+        host.Step();
+        Assert.Equal((rus, eng, tur), (host.Store.Read(SaveKeys.RUS), host.Store.Read(SaveKeys.ENG), host.Store.Read(SaveKeys.TUR)));
+        Assert.Equal(scene, host.World.LoadedSceneIndex);
+
+        host.Load(5);
+        host.Find("Screen").GetComponent<Return>()!.Act();
+        host.Step();
+        Assert.Equal(scene, host.World.LoadedSceneIndex);
+    }
+
+    [Fact]
+    public void Turkish_then_Russian_leaves_Russian_alone_for_the_back_button()
+    {
+        using var host = Host();
+        var choose = host.Find("Screen").GetComponent<VyborJazyka>()!;
+        choose.TUR();
+        choose.RUS();
+        host.Step();
+        host.Load(5);
+        host.PressKey(Key.Escape);
+        Assert.Equal(MenuScenes.Russian, host.World.LoadedSceneIndex);
+    }
+
+    [Fact]
+    public void A_scene_recording_English_over_Russian_leaves_two_flags_and_the_two_orders_disagree()
+    {
+        var map = Menus().Add(6, w =>
+        {
+            var o = w.CreateObject("Level");
+            o.AddComponent<SaveLanguage>().Lan = SaveKeys.ENG;
+            o.AddComponent<Return>();
+            o.AddComponent<ButtonContinued>().Exit = true;
+        });
+        using var host = new HeadlessHost(map);
+        host.Store.Write(SaveKeys.RUS, 1);
+        host.Load(6);
+        host.Step();
+        Assert.Equal((1, 1), (host.Store.Read(SaveKeys.RUS), host.Store.Read(SaveKeys.ENG)));
+
+        host.Find("Level").GetComponent<Return>()!.Act();
+        host.Step();
+        Assert.Equal(MenuScenes.English, host.World.LoadedSceneIndex);
+
+        host.Load(6);
+        host.Step();
+        host.Find("Level").GetComponent<ButtonContinued>()!.Act();
+        host.Step();
+        Assert.Equal(MenuScenes.Russian, host.World.LoadedSceneIndex);
+    }
+
+    [Fact]
+    public void Escape_on_a_fresh_install_hides_the_banner_and_changes_nothing_else()
+    {
+        using var game = new AdGame();
+        game.StartService(startShowBaner: true, more: canvas => canvas.AddComponent<Return>());
+        game.Host.RunFor(2.5f);
+        Assert.NotNull(game.HouseAds.Banner);
+        game.Host.PressKey(Key.Escape);
+        game.Host.Step();
+        Assert.Null(game.HouseAds.Banner);
+        Assert.Equal(0, game.World.LoadedSceneIndex);
+        Assert.Equal(0, game.Store.Read(SaveKeys.ENG) + game.Store.Read(SaveKeys.RUS) + game.Store.Read(SaveKeys.TUR));
+    }
+
+    [Fact]
+    public void Escape_held_for_many_frames_goes_back_once()
+    {
+        using var host = Host(s => s.Write(SaveKeys.TUR, 1));
+        int loads = 0;
+        host.World.Scenes.Add(MenuScenes.Turkish, w =>
+        {
+            loads++;
+            w.CreateObject("Turkish Menu").AddComponent<Return>();
+        });
+        host.PressKey(Key.Escape);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            host.Step();
+        }
+        Assert.Equal(1, loads);
+    }
+}

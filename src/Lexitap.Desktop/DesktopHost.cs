@@ -4,9 +4,11 @@ using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
 using Lexitap.Desktop.Input;
 using Lexitap.Desktop.Platform;
+using Lexitap.Engine.Ads;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Storage;
+using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
 using Lexitap.Game.Scenes;
 using Raylib_cs;
@@ -93,13 +95,17 @@ internal static class DesktopHost
         using var pictures = new PictureRegistry(log);
         pictures.AddFolder("clue", Path.Combine(content, "pictures"));
         pictures.AddFolder("ui", Path.Combine(content, "ui"));
+        pictures.AddSource("letter", new LetterTileFaces(fonts).Make);
 
         using var audio = new RaylibAudio(Path.Combine(content, "sounds"), log);
         var quit = new QuitSignal();
+        var random = new SeededRandom(options.Seed ?? Environment.TickCount);
+        var ads = options.NoAds ? null : new HouseAds(random, new SelfPromotion(store));
         var services = new PlatformServices
         {
             Store = store,
-            Random = new SeededRandom(options.Seed ?? Environment.TickCount),
+            Random = random,
+            Ads = ads,
             Urls = new SystemUrlOpener(log),
             App = quit,
             Audio = audio,
@@ -111,6 +117,7 @@ internal static class DesktopHost
         startup.Mark("scene");
 
         var renderer = new SceneRenderer(fonts, pictures);
+        var adView = new HouseAdView(renderer, pictures);
         var input = new RaylibInput();
         var dump = options.UiDumpPath != null ? new UiDumpFile(options.UiDumpPath, log) : null;
         float played = 0f;
@@ -132,8 +139,13 @@ internal static class DesktopHost
                 bool last = closing || quit.Requested || played >= (options.ExitAfterSeconds ?? float.PositiveInfinity);
 
                 // Draw
+                renderer.Prepare(world);
+                if (ads != null)
+                {
+                    adView.Prepare(ads);
+                }
                 BeginDrawing();
-                renderer.Draw(world);
+                renderer.Draw(world, adView, ads);
                 if (last && options.ScreenshotPath != null)
                 {
                     GameWindow.SaveScreenshot(options.ScreenshotPath, log);

@@ -25,6 +25,7 @@ internal static class CommandLine
           --screenshot PATH      write a PNG of the last frame to PATH when quitting
           --ui-dump PATH         keep the live scene tree as JSON in PATH
           --seed N               seed the game's chance with N (an integer)
+          --no-ads               never show or request an advert
           --help                 show this text and exit
 
         """;
@@ -52,6 +53,16 @@ internal static class CommandLine
                     return CommandLineResult.Fail("--help takes no value.");
                 }
                 help = true;
+                continue;
+            }
+
+            if (name == "--no-ads")
+            {
+                if (inline != null)
+                {
+                    return CommandLineResult.Fail("--no-ads takes no value.");
+                }
+                options = options with { NoAds = true };
                 continue;
             }
 

@@ -16,4 +16,7 @@ public sealed record HostOptions
 
     /// <summary>Seed of the random service; otherwise one is taken from the clock.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>No advert is ever requested.</summary>
+    public bool NoAds { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lexitap.Engine.Ads;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
@@ -30,7 +31,7 @@ internal sealed class SceneRenderer
         this.pictures = pictures;
     }
 
-    public void Draw(World world)
+    public void Draw(World world, HouseAdView? adverts = null, HouseAds? ads = null)
     {
         var geometry = world.Canvas;
         var camera = world.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
@@ -55,6 +56,10 @@ internal sealed class SceneRenderer
         foreach (var root in world.Roots)
         {
             DrawObject(root, geometry);
+        }
+        if (adverts != null && ads != null)
+        {
+            adverts.Draw(ads, geometry);
         }
         DrawNotices(world.Services.Notices, geometry);
     }
@@ -117,6 +122,36 @@ internal sealed class SceneRenderer
         {
             DrawRectangleRounded(ToRectangle(rect), roundness, 0, color);
         }
+    }
+
+    /// <summary>
+    /// Makes every picture the scene shows before the frame is drawn: some are drawn into textures of their own,
+    /// which cannot happen in the middle of drawing the frame.
+    /// </summary>
+    public void Prepare(World world)
+    {
+        foreach (var o in world.ActiveObjectsInOrder())
+        {
+            if (o.GetComponent<Image>() is { Enabled: true, Picture: { } picture })
+            {
+                pictures.Get(picture);
+            }
+        }
+    }
+
+    /// <summary>A line or lines of text centred on a canvas point, for what the host draws itself (adverts).</summary>
+    public void Text(CanvasGeometry geometry, string text, Vector2 canvasCentre, float size, bool bold, Color32 colour, TextAlign align, float width)
+    {
+        if (text.Length == 0)
+        {
+            return;
+        }
+        var layout = TextLayout.Of(text, size, width, bold, fonts);
+        var centre = geometry.ToScreen(canvasCentre);
+        float scale = geometry.Scale;
+        float left = align == TextAlign.Left ? centre.X : centre.X - layout.BoxWidth * scale / 2f;
+        float top = geometry.ScreenHeight - centre.Y - layout.BoxHeight * scale / 2f;
+        DrawLines(layout, align, fonts.For(bold), left, top, scale, ToColor(colour));
     }
 
     private void DrawLabel(SceneObject o, TextLabel label, CanvasGeometry geometry)

@@ -88,6 +88,7 @@ internal sealed class RaylibInput
         }
         input.Typed = typed.ToString();
         input.Wheel = GetMouseWheelMove();
+        input.Pointer = Flip(GetMousePosition(), height);
         return input;
     }
 

@@ -8,13 +8,28 @@ public sealed class NoticeBoard
 {
     public const float ShowSeconds = 8f;
 
+    // the saved state may report from a worker thread while it opens or checkpoints
+    private readonly object gate = new();
     private readonly List<Notice> notices = new();
 
-    public IReadOnlyList<Notice> Current => notices;
+    /// <summary>The notices showing now, oldest first.</summary>
+    public IReadOnlyList<Notice> Current
+    {
+        get
+        {
+            lock (gate)
+            {
+                return notices.ToArray();
+            }
+        }
+    }
 
     public void Post(string text)
     {
-        notices.Add(new Notice(text, ShowSeconds));
+        lock (gate)
+        {
+            notices.Add(new Notice(text, ShowSeconds));
+        }
         Posted?.Invoke(text);
     }
 
@@ -22,6 +37,14 @@ public sealed class NoticeBoard
     public event Action<string>? Posted;
 
     internal void Tick(float deltaTime)
+    {
+        lock (gate)
+        {
+            TickLocked(deltaTime);
+        }
+    }
+
+    private void TickLocked(float deltaTime)
     {
         for (int i = notices.Count - 1; i >= 0; i--)
         {

@@ -52,6 +52,15 @@ public static class Ui
         return label;
     }
 
+    /// <summary>A picture that lets taps through to the button or panel it sits on.</summary>
+    public static Image Icon(SceneObject parent, string picture, float x, float y, float size)
+    {
+        var icon = Panel(parent, "Icon", x, y, size, size, Color32.White, 0f);
+        icon.Picture = picture;
+        icon.CatchesTaps = false;
+        return icon;
+    }
+
     /// <summary>A rounded button with a centred caption; bind its operations on the returned button.</summary>
     public static Button Button(SceneObject parent, string name, string caption, float x, float y, float width, float height, Color32 color, Color32 ink, float textSize = 56f)
     {

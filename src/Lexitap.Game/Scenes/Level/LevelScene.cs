@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Hints;
@@ -89,6 +90,8 @@ public static class LevelScene
         {
             NextLevel.Offer(canvas, success.Card, success.Continue, board, language, level.Number, selectorLevels, texts);
         }
+        RewardedVideoButton.Place(canvas, 365f, LevelLayout.HintsY);
+
         var keyboard = world.CreateObject("Keyboard").AddComponent<KeyboardPlay>();
         keyboard.Language = language;
         keyboard.Puzzles = board;
@@ -103,7 +106,8 @@ public static class LevelScene
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating) TopMenu(SceneObject canvas, LevelTexts texts, int level)
     {
         var menu = Ui.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, 150f, Palette.Bar, 0f).Owner;
-        var back = Ui.Button(menu, "Back", "‹", -455f, 0, 120f, 110f, Palette.Card, Palette.Ink, 90f);
+        var back = Ui.Button(menu, "Back", "", -455f, 0, 120f, 110f, Palette.Card, Palette.Ink);
+        Ui.Icon(back.Owner, Pictures.Back, 0, 0, 80f);
         back.Bind(back.Owner.AddComponent<Return>().Act);
         Ui.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -180f, 0, 56f, Palette.Ink, bold: true);
 

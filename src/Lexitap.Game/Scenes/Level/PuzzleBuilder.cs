@@ -158,13 +158,13 @@ public static class PuzzleBuilder
     {
         var bar = root.World.CreateObject("Hints", root);
         bar.LocalPosition = new Vector3(0, LevelLayout.HintsY, 0);
-        Ui.Button(bar, "Reset", parts.Texts.Clear, -390f, 0, 230f, 120f, Palette.Bar, Palette.Ink, 44f).Bind(reset.Act);
+        Ui.Button(bar, "Reset", parts.Texts.Clear, -410f, 0, 200f, 120f, Palette.Bar, Palette.Ink, 44f).Bind(reset.Act);
 
-        var letter = Ui.Button(bar, "Letter", "", -130f, 0, 250f, 120f, Palette.Orange, Palette.Ink);
+        var letter = Ui.Button(bar, "Letter", "", -175f, 0, 240f, 120f, Palette.Orange, Palette.Ink);
         letter.Bind(hints.Sta);
         HintPrice.Caption(letter.Owner, parts.Texts.Letter, OtkrytBukvu.Price.ToString(CultureInfo.InvariantCulture));
 
-        var word = Ui.Button(bar, "Word", "", 140f, 0, 250f, 120f, Palette.Indigo, Palette.White);
+        var word = Ui.Button(bar, "Word", "", 75f, 0, 240f, 120f, Palette.Indigo, Palette.White);
         word.Bind(hints.OtkrSlovo);
         var price = HintPrice.Caption(word.Owner, parts.Texts.Word, "");
         var live = word.Owner.AddComponent<HintPrice>();

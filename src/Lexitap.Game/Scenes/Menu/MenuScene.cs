@@ -78,7 +78,7 @@ public static class MenuScene
         view.ClipsChildren = true;
         var list = world.CreateObject("List", view.Owner);
         list.LocalPosition = new Vector3(0, ScrollBar.Bottom, 0);
-        var header = Ui.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + 200f, 60f, Palette.SoftInk, bold: true);
+        var header = Ui.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + 170f, 60f, Palette.SoftInk, bold: true);
         header.Owner.Name = "Header";
 
         var highlight = Ui.Panel(list, "Highlight", 0, 0, 1000f, 190f, new Color32(255, 224, 178, 255), 0.5f);

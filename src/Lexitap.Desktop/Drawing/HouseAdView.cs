@@ -1,0 +1,144 @@
+using System.Numerics;
+using Lexitap.Engine.Ads;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Lexitap.Desktop.Drawing;
+
+/// <summary>
+/// Draws the house adverts above the game: the bottom banner while it shows, and a full-window interstitial or
+/// rewarded "video" with its picture, texts, something moving, a progress bar and the close button.
+/// </summary>
+internal sealed class HouseAdView
+{
+    private static readonly Color32 Backdrop = new(30, 33, 52, 255);
+    private static readonly Color32 Panel = new(255, 250, 240, 255);
+    private static readonly Color32 Accent = new(255, 167, 38, 255);
+    private static readonly Color32 Ink = new(33, 37, 56, 255);
+    private static readonly Color32 Light = new(255, 255, 255, 255);
+    private static readonly Color32 Dim = new(255, 255, 255, 110);
+
+    private readonly SceneRenderer renderer;
+    private readonly PictureRegistry pictures;
+
+    public HouseAdView(SceneRenderer renderer, PictureRegistry pictures)
+    {
+        this.renderer = renderer;
+        this.pictures = pictures;
+    }
+
+    /// <summary>Loads the adverts' pictures before the frame is drawn.</summary>
+    public void Prepare(HouseAds ads)
+    {
+        if (ads.Screen?.Creative.Picture is { } full)
+        {
+            pictures.Get(full);
+        }
+        if (ads.Banner?.Creative.Picture is { } strip)
+        {
+            pictures.Get(strip);
+        }
+    }
+
+    public void Draw(HouseAds ads, CanvasGeometry geometry)
+    {
+        if (ads.Banner is { } banner && ads.Screen == null)
+        {
+            DrawBanner(banner, geometry);
+        }
+        if (ads.Screen is { } screen)
+        {
+            DrawScreen(screen, geometry);
+        }
+    }
+
+    private void DrawBanner(HouseBannerView banner, CanvasGeometry geometry)
+    {
+        var area = banner.Area;
+        Box(geometry, area.Centre, area.Width, area.Height, Backdrop, 0f);
+        Box(geometry, area.Centre with { Y = area.Top - 3f }, area.Width, 6f, Accent, 0f);
+        float left = area.Left + 40f;
+        if (banner.Creative.Picture is { } picture)
+        {
+            Picture(geometry, picture, new Vector2(left + 55f, area.Centre.Y), 110f);
+            left += 140f;
+        }
+        renderer.Text(geometry, banner.Creative.Title, new Vector2(left, area.Centre.Y + 28f), 46f, true, Light, TextAlign.Left, 620f);
+        renderer.Text(geometry, banner.Creative.Body, new Vector2(left, area.Centre.Y - 30f), 32f, false, Dim, TextAlign.Left, 620f);
+        var cta = new Vector2(area.Right - 150f, area.Centre.Y);
+        Box(geometry, cta, 240f, 90f, Accent, 0.5f);
+        renderer.Text(geometry, banner.Creative.CallToAction, cta, 36f, true, Ink, TextAlign.Centre, 230f);
+    }
+
+    private void DrawScreen(HouseAdScreen screen, CanvasGeometry geometry)
+    {
+        var area = screen.Area;
+        Box(geometry, area.Centre, area.Width, area.Height, Backdrop, 0f);
+        bool video = screen.Kind == AdKind.RewardedVideo;
+
+        // something that moves: three coins circling the picture in a video, a gentle bob otherwise
+        float t = screen.Seconds;
+        var centre = new Vector2(0f, 260f + (video ? 0f : 18f * MathF.Sin(t * 2.4f)));
+        Box(geometry, centre, 620f, 620f, Panel, 0.2f);
+        if (screen.Creative.Picture is { } picture)
+        {
+            float size = video ? 420f + 30f * MathF.Sin(t * 3f) : 440f;
+            Picture(geometry, picture, centre, size);
+        }
+        if (video)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                float a = t * 2f + i * MathF.Tau / 3f;
+                Box(geometry, centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 360f, 70f, 70f, Accent, 1f);
+            }
+        }
+
+        renderer.Text(geometry, screen.Creative.Title, new Vector2(0f, -160f), 76f, true, Light, TextAlign.Centre, 960f);
+        renderer.Text(geometry, screen.Creative.Body, new Vector2(0f, -300f), 46f, false, Dim, TextAlign.Centre, 900f);
+        var cta = new Vector2(0f, -500f);
+        Box(geometry, cta, 620f, 140f, Accent, 0.5f);
+        renderer.Text(geometry, screen.Creative.CallToAction, cta, 54f, true, Ink, TextAlign.Centre, 600f);
+
+        // the progress bar: the video playing, or the wait before the close button works
+        var bar = new Vector2(0f, -760f);
+        Box(geometry, bar, 900f, 24f, new Color32(255, 255, 255, 50), 1f);
+        float done = Math.Clamp(screen.Progress, 0f, 1f);
+        if (done > 0f)
+        {
+            Box(geometry, bar with { X = -450f + 450f * done }, 900f * done, 24f, Accent, 1f);
+        }
+
+        var close = screen.CloseButton;
+        Box(geometry, close.Centre, close.Width, close.Height, screen.CloseActive ? Light : Dim, 1f);
+        string mark = screen.CloseActive ? "×" : MathF.Ceiling(screen.SecondsUntilClose).ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+        renderer.Text(geometry, mark, close.Centre, 64f, true, Ink, TextAlign.Centre, close.Width);
+    }
+
+    private void Picture(CanvasGeometry geometry, string name, Vector2 centre, float size)
+    {
+        if (pictures.Get(name) is not Texture2D texture)
+        {
+            return;
+        }
+        var rect = WindowRect.From(geometry.RectOf(centre, size, size), geometry.ScreenHeight);
+        DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, Color.White);
+    }
+
+    private static void Box(CanvasGeometry geometry, Vector2 centre, float width, float height, Color32 colour, float roundness)
+    {
+        var rect = WindowRect.From(geometry.RectOf(centre, width, height), geometry.ScreenHeight);
+        var r = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        var c = new Color(colour.R, colour.G, colour.B, colour.A);
+        if (roundness <= 0f)
+        {
+            DrawRectangleRec(r, c);
+        }
+        else
+        {
+            DrawRectangleRounded(r, roundness, 0, c);
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using System.Text.Json.Serialization;
+
+namespace Lexitap.Game.Shell;
+
+/// <summary>
+/// The settings of the game kept in lexitap.json in the data folder: the three store pages the shell's buttons
+/// open and the switch that turns the adverts off. A value the file leaves out keeps its default.
+/// </summary>
+public sealed record GameSettings
+{
+    public static readonly GameSettings Default = new();
+
+    /// <summary>Opened by the rating button.</summary>
+    [JsonPropertyName("rating-page")]
+    public string RatingPage { get; init; } = StorePages.Details(StorePages.Host, StorePages.PackageId);
+
+    /// <summary>Opened by the button of the maker's other games.</summary>
+    [JsonPropertyName("developer-page")]
+    public string DeveloperPage { get; init; } = StorePages.AllGamesOf(StorePages.Host, StorePages.Developer);
+
+    /// <summary>Opened by the paid-edition button.</summary>
+    [JsonPropertyName("paid-edition-page")]
+    public string PaidEditionPage { get; init; } = StorePages.ConsoleListing(
+        StorePages.Host, StorePages.ConsoleLanguage, StorePages.PublisherAccount, StorePages.PaidPackageId);
+
+    /// <summary>True: no adverts are loaded or shown.</summary>
+    [JsonPropertyName("no-ads")]
+    public bool NoAds { get; init; }
+}

@@ -33,11 +33,29 @@ public static class SaveKeys
     /// <summary>Every fixed key; no answer of a word pack may equal one of them.</summary>
     public static readonly IReadOnlyList<string> Fixed = [Golda, Rejting, KolOtvetov, RUS, ENG, TUR, Otzyv, Zvuk];
 
+    /// <summary>The language part of the solved flags of Russian words.</summary>
+    public const string RussianPart = "Slovo";
+
+    /// <summary>The language part of the solved flags of English words.</summary>
+    public const string EnglishPart = "SlovoENG";
+
+    /// <summary>The language part of the solved flags of Turkish words.</summary>
+    public const string TurkishPart = "SlovoTUR";
+
+    /// <summary>The solved flag of word <paramref name="word"/> of a level: "Level3SlovoENG57".</summary>
+    public static string SolvedFlag(int level, string languagePart, int word) => LevelPrefix(level, languagePart) + word;
+
+    /// <summary>The solved flag of a level's word 100: set once the level is finished.</summary>
+    public static string LevelFinished(int level, string languagePart) => SolvedFlag(level, languagePart, 100);
+
     /// <summary>The solved flag of a word: the puzzle's prefix ("Level3SlovoENG") and the word's object name ("57").</summary>
     public static string SolvedFlag(string namePrefs, string wordName) => namePrefs + wordName;
 
     /// <summary>The prefix of a level's solved flags in a language part ("Slovo", "SlovoENG", "SlovoTUR").</summary>
-    public static string LevelPrefix(int level, string languagePart) => "Level" + level + languagePart;
+    public static string LevelPrefix(int level, string languagePart) => LevelPrefix(level.ToString(System.Globalization.CultureInfo.InvariantCulture), languagePart);
+
+    /// <summary>The prefix of a level's solved flags, the level number given as text.</summary>
+    public static string LevelPrefix(string level, string languagePart) => "Level" + level + languagePart;
 
     /// <summary>The revealed-letter count of an answer is kept under the answer text itself.</summary>
     public static string RevealedCount(string answer) => answer;

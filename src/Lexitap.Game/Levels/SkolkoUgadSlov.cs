@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Levels;
 
@@ -23,10 +24,10 @@ public sealed class SkolkoUgadSlov : Component
 
     protected override void Start()
     {
-        string part = ENG ? "SlovoENG" : TUR ? "SlovoTUR" : "Slovo";
+        string prefix = SaveKeys.LevelPrefix(Level, ENG ? SaveKeys.EnglishPart : TUR ? SaveKeys.TurkishPart : SaveKeys.RussianPart);
         for (int k = 100; k >= 1 && !n; k--)
         {
-            if (Store.Read("Level" + Level + part + k) == 1)
+            if (Store.Read(SaveKeys.SolvedFlag(prefix, k.ToString(CultureInfo.InvariantCulture))) == 1)
             {
                 x = k;
                 n = true;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Levels;
 
@@ -29,10 +30,10 @@ public sealed class VklNovyeUr : Component
 
     protected override void Start()
     {
-        string suffix = TUR ? "SlovoTUR100" : ENG ? "SlovoENG100" : "Slovo100";
+        string part = TUR ? SaveKeys.TurkishPart : ENG ? SaveKeys.EnglishPart : SaveKeys.RussianPart;
         for (int i = Items - 1; i >= 0; i--)
         {
-            bool finished = Store.Read("Level" + i + suffix) == 1;
+            bool finished = Store.Read(SaveKeys.LevelFinished(i, part)) == 1;
             if (finished && !Stop)
             {
                 if (i >= Open.Count || i >= Closed.Count || i >= Koordinaty.Count)
@@ -58,7 +59,7 @@ public sealed class VklNovyeUr : Component
                 {
                     return;
                 }
-                if (Store.Read("Level1" + suffix) == 1)
+                if (Store.Read(SaveKeys.LevelFinished(1, part)) == 1)
                 {
                     SetColour(Closed[0], LevelLooks.FirstFinished);
                 }

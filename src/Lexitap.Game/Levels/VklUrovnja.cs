@@ -1,4 +1,6 @@
+using System.Globalization;
 using Lexitap.Engine.Scene;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Levels;
 
@@ -18,7 +20,7 @@ public sealed class VklUrovnja : Component
         int n = Slova.Count;
         while (!Naideno)
         {
-            if (Store.Read(NamePrefs + n) == 1)
+            if (Store.Read(SaveKeys.SolvedFlag(NamePrefs, n.ToString(CultureInfo.InvariantCulture))) == 1)
             {
                 if (n < Slova.Count)
                 {

@@ -75,7 +75,7 @@ public sealed class PravilnyiOtvet : Component
 
     protected override void Awake()
     {
-        NamePrefs += Owner.Name;
+        NamePrefs = SaveKeys.SolvedFlag(NamePrefs, Owner.Name);
         int labels = BukvySlov.Count;
         for (int i = 0; i < labels && i < PravilnyOtvet.Length; i++)
         {

@@ -19,7 +19,7 @@ public static class LevelScene
 {
     /// <summary>The language part of the solved-flag keys of each language.</summary>
     public static string LanguagePart(Alphabet language) =>
-        language == Alphabet.English ? "SlovoENG" : language == Alphabet.Turkish ? "SlovoTUR" : "Slovo";
+        language == Alphabet.English ? SaveKeys.EnglishPart : language == Alphabet.Turkish ? SaveKeys.TurkishPart : SaveKeys.RussianPart;
 
     /// <summary>The scene of a level of the catalogue: its last word ends the game when it is the language's last level.</summary>
     public static void Build(World world, PackLevel level, LevelCatalog catalog)

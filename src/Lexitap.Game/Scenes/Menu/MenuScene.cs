@@ -157,7 +157,11 @@ public static class MenuScene
         openLook.Hide();
 
         var closedImage = Ui.Panel(item, "Closed", 0, 0, ItemWidth, ItemHeight, new Color32(226, 214, 192, 255), 0.3f);
-        Ui.Label(closedImage.Owner, "Number", number, -40f, 0, 70f, Palette.SoftInk, bold: true);
+        Ui.Label(closedImage.Owner, "Number", number, -40f, playable ? 0f : 20f, 70f, Palette.SoftInk, bold: true);
+        if (!playable)
+        {
+            Ui.Label(closedImage.Owner, "Reason", pack == null ? texts.Soon : texts.Unavailable, -40f, -50f, 34f, Palette.SoftInk);
+        }
         var padlock = Ui.Panel(closedImage.Owner, "Lock", 60f, 0, 70f, 70f, Palette.White, 0f);
         padlock.Picture = Pictures.Lock;
         padlock.CatchesTaps = false;

@@ -1,0 +1,127 @@
+using System.Text.Json;
+using Lexitap.Game.Shell;
+
+namespace Lexitap.Game.Tests.Shell;
+
+/// <summary>lexitap.json in a fresh temporary data folder for each test.</summary>
+public sealed class SettingsFileTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "lexitap-settings-" + Guid.NewGuid().ToString("N"));
+
+    private string FilePath => Path.Combine(folder, SettingsFile.FileName);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private byte[] Write(string text)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(FilePath, text);
+        return File.ReadAllBytes(FilePath);
+    }
+
+    [Fact]
+    public void A_missing_file_is_created_pretty_printed_with_the_defaults_and_read_back_as_them()
+    {
+        var first = SettingsFile.Load(Path.Combine(folder, "not yet made"));
+        var created = Path.Combine(folder, "not yet made", SettingsFile.FileName);
+
+        Assert.Equal(new SettingsResult(GameSettings.Default, null), first);
+        string text = File.ReadAllText(created);
+        Assert.Contains("\n  \"no-ads\": false", text);
+        Assert.Contains(GameSettings.Default.PaidEditionPage, text);
+        using (var json = JsonDocument.Parse(text))
+        {
+            Assert.Equal(["rating-page", "developer-page", "paid-edition-page", "no-ads"], json.RootElement.EnumerateObject().Select(p => p.Name));
+        }
+        Assert.Equal(new SettingsResult(GameSettings.Default, null), SettingsFile.Load(Path.Combine(folder, "not yet made")));
+        Assert.Equal([SettingsFile.FileName], Directory.GetFiles(Path.GetDirectoryName(created)!).Select(Path.GetFileName));
+    }
+
+    public static TheoryData<string> Damaged => new()
+    {
+        "{ \"no-ads\": true, ",
+        "no-ads = true",
+        "",
+        "[]",
+        "null",
+        "{ \"no-ads\": \"yes\" }",
+        "{ \"no-ads\": 1 }",
+        "{ \"rating-page\": 42 }",
+        "{ \"developer-page\": null }",
+        "{ \"paid-edition-page\": [\"https://example.org\"] }",
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void A_damaged_file_keeps_its_bytes_and_gives_the_defaults_and_one_message_naming_it(string text)
+    {
+        var before = Write(text);
+
+        var result = SettingsFile.Load(folder);
+
+        Assert.Equal(GameSettings.Default, result.Settings);
+        Assert.NotNull(result.Problem);
+        Assert.Contains(FilePath, result.Problem);
+        Assert.Single(result.Problem.Split('\n'));
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+    }
+
+    [Fact]
+    public void A_partial_file_keeps_its_values_fills_in_the_rest_and_ignores_what_it_does_not_know()
+    {
+        var before = Write("""
+            {
+              // the player's own developer page
+              "developer-page": "http://example.org/dev?id=me",
+              "NO-ADS": true,
+              "volume": 11,
+            }
+            """);
+
+        var result = SettingsFile.Load(folder);
+
+        Assert.Null(result.Problem);
+        Assert.Equal(GameSettings.Default with { DeveloperPage = "http://example.org/dev?id=me", NoAds = true }, result.Settings);
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+    }
+
+    [Theory]
+    [InlineData("ftp://example.org/game")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("mailto:someone@example.org")]
+    [InlineData("example.org/game")]
+    [InlineData("")]
+    public void An_address_that_is_not_http_or_https_is_refused_with_a_message_and_takes_its_default(string address)
+    {
+        var before = Write($$"""{ "rating-page": {{JsonSerializer.Serialize(address)}}, "developer-page": "https://example.org/dev", "no-ads": true }""");
+
+        var result = SettingsFile.Load(folder);
+
+        Assert.Equal(GameSettings.Default with { DeveloperPage = "https://example.org/dev", NoAds = true }, result.Settings);
+        Assert.NotNull(result.Problem);
+        Assert.Contains("rating-page", result.Problem);
+        Assert.DoesNotContain("developer-page", result.Problem);
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_gives_the_defaults_and_a_message()
+    {
+        Directory.CreateDirectory(folder);
+        string blocker = Path.Combine(folder, "a file");
+        File.WriteAllText(blocker, "in the way");
+
+        var result = SettingsFile.Load(Path.Combine(blocker, "lexitap"));
+
+        Assert.Equal(GameSettings.Default, result.Settings);
+        Assert.Contains("could not be created", result.Problem);
+        Assert.Equal(["a file"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+    }
+}

@@ -1,0 +1,89 @@
+using Lexitap.Engine.Hosting;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
+using Lexitap.Game.Scenes;
+using Lexitap.Game.Shell;
+
+namespace Lexitap.Game.Tests.Shell;
+
+/// <summary>The buttons that open outside pages, pressed as a player presses them.</summary>
+public sealed class StoreLinkTests
+{
+    private static HeadlessHost Scene(Action<SceneObject> build)
+    {
+        var host = new HeadlessHost();
+        host.Load(world => build(Ui.Canvas(world)));
+        host.Step();
+        return host;
+    }
+
+    private static Button Button(SceneObject canvas, string name, float y) =>
+        Ui.Button(canvas, name, name, 0, y, 400, 120, Color32.White, Color32.White);
+
+    [Fact]
+    public void The_rating_button_pressed_twice_keeps_the_mark_opens_the_page_again_and_the_prompt_stays_off()
+    {
+        using var host = Scene(canvas =>
+        {
+            var prompt = Ui.Panel(canvas, "Rate", 0, 0, 1000, 300, Color32.White).Owner;
+            var button = Button(prompt, "Rate Now", 0);
+            var rate = button.Owner.AddComponent<Ocenkaa>();
+            rate.Deleted = prompt;
+            rate.RatingPage = "https://store.example/store/apps/details?id=lexitap";
+            button.Bind(rate.Act);
+        });
+        var prompt = host.Find("Canvas/Rate");
+
+        host.Tap(host.Find("Canvas/Rate/Rate Now"));
+        Assert.Equal(1, host.Store.Read(SaveKeys.Otzyv));
+        Assert.False(prompt.ActiveSelf);
+
+        prompt.Show();
+        host.Tap(host.Find("Canvas/Rate/Rate Now"));
+        host.Find("Canvas/Rate/Rate Now").GetComponent<Ocenkaa>()!.Act();
+
+        Assert.Equal(1, host.Store.Read(SaveKeys.Otzyv));
+        Assert.False(prompt.ActiveSelf);
+        Assert.Equal(Enumerable.Repeat("https://store.example/store/apps/details?id=lexitap", 3), host.OpenedUrls);
+    }
+
+    [Fact]
+    public void Each_address_button_opens_exactly_its_address_and_touches_no_saved_state()
+    {
+        const string scenePage = "https://example.org/more games?from=lexitap#top";
+        using var host = Scene(canvas =>
+        {
+            var all = Button(canvas, "All Games", 400);
+            all.Bind(all.Owner.AddComponent<AllGames>().Act);
+            var pro = Button(canvas, "Pro", 200);
+            pro.Bind(pro.Owner.AddComponent<PROversion>().Act);
+            var set = Button(canvas, "Scenes", 0);
+            var open = set.Owner.AddComponent<OpenAllGames>();
+            open.URL = scenePage;
+            set.Bind(open.Open);
+        });
+
+        host.Tap(host.Find("Canvas/All Games"));
+        host.Tap(host.Find("Canvas/Pro"));
+        host.Tap(host.Find("Canvas/Scenes"));
+
+        Assert.Equal([GameSettings.Default.DeveloperPage, GameSettings.Default.PaidEditionPage, scenePage], host.OpenedUrls);
+        Assert.Equal(0, host.Store.Read(SaveKeys.Otzyv));
+    }
+
+    [Fact]
+    public void The_store_pages_are_the_details_developer_and_console_pages_of_this_game()
+    {
+        var details = new Uri(GameSettings.Default.RatingPage);
+        var developer = new Uri(GameSettings.Default.DeveloperPage);
+        var console = new Uri(GameSettings.Default.PaidEditionPage);
+
+        Assert.Equal(("/store/apps/details", "?id=com.lexitap.game", ""), (details.AbsolutePath, details.Query, details.Fragment));
+        Assert.Equal(("/store/apps/developer", "?id=Lexitap", ""), (developer.AbsolutePath, developer.Query, developer.Fragment));
+        Assert.Equal("/apps/publish/", console.AbsolutePath);
+        Assert.Matches("^\\?hl=en&dev_acc=[0-9]+$", console.Query);
+        Assert.Equal("#MarketListingPlace:p=com.lexitap.game.pro", console.Fragment);
+        Assert.All([details, developer, console], uri => Assert.Equal(Uri.UriSchemeHttps, uri.Scheme));
+    }
+}

@@ -101,6 +101,7 @@ public static class LevelScene
         // the panels go above the puzzles
         success.Panel.SetAsLastSibling();
         parts.RatingPrompt.SetAsLastSibling();
+        canvas.Child(NextLevel.SelectorName)?.SetAsLastSibling();
     }
 
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating) TopMenu(SceneObject canvas, LevelTexts texts, int level)

@@ -16,11 +16,13 @@ public static class NextLevel
 {
     public const float ItemStep = 300f;
 
+    public const string SelectorName = "Level Selector";
+
     public static void Offer(SceneObject canvas, SceneObject card, ButtonContinued continued, SceneObject finishedLevel,
         Alphabet language, int finished, int levels, LevelTexts texts)
     {
         var world = canvas.World;
-        var selector = Ui.Panel(canvas, "Level Selector", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
+        var selector = Ui.Panel(canvas, SelectorName, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
         var box = Ui.Panel(selector, "Card", 0, 0, 1000f, 700f, Palette.Card, 0.08f).Owner;
         Ui.Label(box, "Title", texts.Level + " " + (finished + 1).ToString(CultureInfo.InvariantCulture), 0, 250f, 72f, Palette.Ink, bold: true);
         var view = Ui.Panel(box, "Strip", 0, -40f, 960f, 360f, Palette.Card, 0f);

@@ -1,0 +1,40 @@
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
+using Lexitap.Game.Tests.Support;
+
+namespace Lexitap.Game.Tests.Levels;
+
+public sealed class NextLevelTests
+{
+    [Fact]
+    public void After_the_last_word_the_next_level_button_opens_the_selector_whose_new_item_opens_the_next_level()
+    {
+        using var level = new LevelFixture(["GO"], sceneIndex: 10, selectorLevels: 3, before: s => s.Write(SaveKeys.ENG, 1));
+        level.World.Scenes.Add(11, w => w.CreateObject("Level Two"));
+        var next = level.Host.Find("Canvas/Success/Card/Next Level");
+        Assert.False(next.ActiveSelf);
+
+        level.TapLetters(1, "GO");
+        level.Host.Step(2);
+        Assert.True(next.ActiveInHierarchy);
+
+        level.Host.Tap(next);
+        var selector = level.Host.Find("Canvas/Level Selector");
+        Assert.True(selector.ActiveSelf);
+        var two = level.Host.Find("Canvas/Level Selector/Card/Strip/Items/Item 2/Open");
+        Assert.True(two.ActiveSelf);
+        Assert.Equal(new Color32(96, 96, 96, 255), level.Host.Find("Canvas/Level Selector/Card/Strip/Items/Item 1/Closed").GetComponent<Image>()!.Color);
+        level.Host.Step(40);
+        Assert.Equal(200f, two.GetComponent<Image>()!.Width);
+
+        level.Host.Tap(two);
+        Assert.Equal(11, level.World.LoadedSceneIndex);
+    }
+
+    [Fact]
+    public void The_last_level_of_a_language_offers_no_next_level()
+    {
+        using var level = new LevelFixture(["GO"], selectorLevels: 1);
+        Assert.Null(level.World.Find("Canvas/Success/Card/Next Level"));
+    }
+}

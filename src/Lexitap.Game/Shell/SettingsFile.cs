@@ -69,17 +69,31 @@ public static class SettingsFile
         }
         catch (JsonException e)
         {
-            return Damaged(path, e.Message);
+            return Damaged(path, Where(e) + ": " + WhatIsWrong(e));
         }
         catch (Exception e) when (IsFileProblem(e))
         {
             return new SettingsResult(GameSettings.Default, $"The settings file {path} could not be read ({e.Message}); the game uses its default settings.");
         }
-        return read == null ? Damaged(path, "it holds null instead of the settings.") : CheckAddresses(path, read);
+        return read == null ? Damaged(path, ": it holds null instead of the settings.") : CheckAddresses(path, read);
     }
 
     private static SettingsResult Damaged(string path, string reason) =>
-        new(GameSettings.Default, $"The settings file {path} is damaged: {reason} The game uses its default settings and leaves the file as it is.");
+        new(GameSettings.Default, $"The settings file {path} is damaged{reason} The game uses its default settings and leaves the file as it is.");
+
+    /// <summary>" at line 3, column 14 ($.no-ads)", counted from 1 as an editor counts.</summary>
+    private static string Where(JsonException e)
+    {
+        string at = e.LineNumber is long line ? $" at line {line + 1}" + (e.BytePositionInLine is long column ? $", column {column + 1}" : "") : "";
+        return e.Path is { Length: > 1 } property ? $"{at} ({property})" : at;
+    }
+
+    /// <summary>The reader's own sentence without the position it appends, which <see cref="Where"/> gives already.</summary>
+    private static string WhatIsWrong(JsonException e)
+    {
+        int position = e.Message.IndexOf(" Path: ", StringComparison.Ordinal);
+        return position < 0 ? e.Message : e.Message[..position];
+    }
 
     /// <summary>Each address that is not a web page is put back to its default; the rest of the file stands.</summary>
     private static SettingsResult CheckAddresses(string path, GameSettings read)
@@ -95,7 +109,7 @@ public static class SettingsFile
         {
             return new SettingsResult(settings, null);
         }
-        return new SettingsResult(settings, $"The settings file {path} gives {string.Join(", ", refused)}: only http and https addresses are opened, so the default is used instead. The file is left as it is.");
+        return new SettingsResult(settings, $"The settings file {path} gives {string.Join(", ", refused)}: only http and https addresses are opened, so the game uses its default address instead. The file is left as it is.");
     }
 
     private static string WebOrDefault(string name, string address, string fallback, List<string> refused)

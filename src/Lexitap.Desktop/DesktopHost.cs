@@ -11,6 +11,7 @@ using Lexitap.Engine.Storage;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
 using Lexitap.Game.Scenes;
+using Lexitap.Game.Shell;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -69,7 +70,7 @@ internal static class DesktopHost
             var (savedState, took) = store.GetAwaiter().GetResult();
             startup.Alongside("store", took);
             startup.Mark("waiting for both");
-            return RunWindow(options, content, savedState, notices, fontSet, log, startup);
+            return RunWindow(options, content, dataFolder, savedState, notices, fontSet, log, startup);
         }
         catch (Exception e)
         {
@@ -90,7 +91,7 @@ internal static class DesktopHost
     });
 
     private static int RunWindow(
-        HostOptions options, string content, ISavedState store, NoticeBoard notices, FontSet fonts, HostLog log, StartupTimer startup)
+        HostOptions options, string content, string dataFolder, ISavedState store, NoticeBoard notices, FontSet fonts, HostLog log, StartupTimer startup)
     {
         using var pictures = new PictureRegistry(log);
         pictures.AddFolder("clue", Path.Combine(content, "pictures"));
@@ -98,9 +99,15 @@ internal static class DesktopHost
         pictures.AddSource("letter", new LetterTileFaces(fonts).Make);
 
         using var audio = new RaylibAudio(Path.Combine(content, "sounds"), log);
+        var settings = SettingsFile.Load(dataFolder);
+        if (settings.Problem != null)
+        {
+            notices.Post(settings.Problem);
+        }
         var quit = new QuitSignal();
         var random = new SeededRandom(options.Seed ?? Environment.TickCount);
-        var ads = options.NoAds ? null : new HouseAds(random, new SelfPromotion(store));
+        bool noAds = options.NoAds || settings.Settings.NoAds;
+        var ads = noAds ? null : new HouseAds(random, new SelfPromotion(store));
         var services = new PlatformServices
         {
             Store = store,
@@ -111,16 +118,19 @@ internal static class DesktopHost
             Audio = audio,
             Notices = notices,
         };
-        var world = new World(services, GameScenes.Create(LevelCatalog.Load(content), notices.Post));
+        var world = new World(services, GameScenes.Create(LevelCatalog.Load(content), settings.Settings, notices.Post));
         world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
         world.LoadSceneNow(GameScenes.Start);
+        if (options.ExitAfterSeconds is float seconds)
+        {
+            QuitTimer.Start(world, seconds);
+        }
         startup.Mark("scene");
 
         var renderer = new SceneRenderer(fonts, pictures);
         var adView = new HouseAdView(renderer, pictures);
         var input = new RaylibInput();
         var dump = options.UiDumpPath != null ? new UiDumpFile(options.UiDumpPath, log) : null;
-        float played = 0f;
         bool first = true;
         try
         {
@@ -135,8 +145,7 @@ internal static class DesktopHost
                 world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
                 float delta = Math.Min(GetFrameTime(), MaxFrameSeconds);
                 world.Step(input.Read(), delta);
-                played += delta;
-                bool last = closing || quit.Requested || played >= (options.ExitAfterSeconds ?? float.PositiveInfinity);
+                bool last = closing || quit.Requested;
 
                 // Draw
                 renderer.Prepare(world);

@@ -3,6 +3,7 @@ using Lexitap.Game.Content;
 using Lexitap.Game.Scenes.Level;
 using Lexitap.Game.Scenes.Menu;
 using Lexitap.Game.Scenes.Start;
+using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Scenes;
 
@@ -15,17 +16,18 @@ public static class GameScenes
     /// The start scene and a scene for every level whose pack loaded; the last playable level of a language ends
     /// the game. A refused pack gives no scene, and its reason goes to <paramref name="report"/>.
     /// </summary>
-    public static SceneMap Create(LevelCatalog catalog, Action<string>? report = null)
+    public static SceneMap Create(LevelCatalog catalog, GameSettings? settings = null, Action<string>? report = null)
     {
+        var shell = settings ?? GameSettings.Default;
         var map = new SceneMap().Add(Start, StartScene.Build);
         foreach (var language in Alphabet.All)
         {
-            map.Add(LevelCatalog.MenuScene(language), world => MenuScene.Build(world, language, catalog));
+            map.Add(LevelCatalog.MenuScene(language), world => MenuScene.Build(world, language, catalog, shell));
             foreach (var pack in catalog.Levels(language))
             {
                 if (pack.Level is { } level)
                 {
-                    map.Add(LevelCatalog.SceneIndex(language, level.Number), world => LevelScene.Build(world, level, catalog));
+                    map.Add(LevelCatalog.SceneIndex(language, level.Number), world => LevelScene.Build(world, level, catalog, shell));
                 }
                 else
                 {

@@ -4,20 +4,12 @@ using Lexitap.Engine.Ui;
 
 namespace Lexitap.Game.Scenes;
 
-/// <summary>Small builders that keep the scene code short: a camera, the UI root, panels, labels and buttons.</summary>
+/// <summary>Small builders that keep the scene code short: the UI root, panels, labels, icons and buttons.</summary>
 public static class Ui
 {
     public const string CanvasTag = "Canvas";
 
     public static readonly Color32 Ink = new(33, 37, 56, 255);
-
-    public static SceneObject Camera(World world, Color32 background)
-    {
-        var o = world.CreateObject("Main Camera");
-        o.Tag = Engine.Ui.Camera.MainCameraTag;
-        o.AddComponent<Camera>().Background = background;
-        return o;
-    }
 
     /// <summary>The UI root: tagged "Canvas", with the tap receiver every tap goes through.</summary>
     public static SceneObject Canvas(World world)

@@ -40,7 +40,9 @@ public sealed class CameraTests
         using var host = new HeadlessHost();
         host.Load(world =>
         {
-            Ui.Camera(world, Color32.White);
+            var own = world.CreateObject("Own Camera");
+            own.Tag = Camera.MainCameraTag;
+            own.AddComponent<Camera>().Background = Color32.White;
             SceneWithTemplate(world);
         });
         host.Step();

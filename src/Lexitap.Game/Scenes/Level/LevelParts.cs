@@ -33,6 +33,8 @@ public sealed class LevelParts
 
     public required SceneObject WrongSound { get; init; }
 
+    public required AudioSource TapSound { get; init; }
+
     public required SceneObject RatingPrompt { get; init; }
 
     public required SceneObject TopMenu { get; init; }

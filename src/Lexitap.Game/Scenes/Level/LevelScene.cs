@@ -8,6 +8,7 @@ using Lexitap.Game.Core;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Levels;
 using Lexitap.Game.Puzzle;
+using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Scenes.Level;
 
@@ -22,21 +23,21 @@ public static class LevelScene
         language == Alphabet.English ? SaveKeys.EnglishPart : language == Alphabet.Turkish ? SaveKeys.TurkishPart : SaveKeys.RussianPart;
 
     /// <summary>The scene of a level of the catalogue: its last word ends the game when it is the language's last level.</summary>
-    public static void Build(World world, PackLevel level, LevelCatalog catalog)
+    public static void Build(World world, PackLevel level, LevelCatalog catalog, GameSettings settings)
     {
         var packs = catalog.Levels(level.Language);
         bool next = level.Number < packs.Count && packs[level.Number].Loaded;
-        Build(world, level, endOfGame: level.Number == catalog.LastPlayable(level.Language), next ? packs.Count : 0);
+        Build(world, level, endOfGame: level.Number == catalog.LastPlayable(level.Language), next ? packs.Count : 0, settings);
     }
 
     /// <param name="endOfGame">Set for the last level of the game: its last word wipes the progress.</param>
     /// <param name="selectorLevels">The language's levels shown by the selector after the last word, which opens the
     /// next one; 0 when there is no next level to open.</param>
-    public static void Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0)
+    public static void Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null)
     {
         var language = level.Language;
         var texts = LevelTexts.For(language);
-        Ui.Camera(world, Palette.Paper);
+        var sounds = SceneShell.Place(world);
         var canvas = Ui.Canvas(world);
         Ui.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
 
@@ -59,9 +60,10 @@ public static class LevelScene
             HintReward = success.HintReward,
             RatingReward = success.RatingReward,
             Continue = success.Continue,
-            SolvedSound = Sound(world, "Solved Sound", "sound/solved"),
-            WrongSound = Sound(world, "Wrong Sound", "sound/wrong"),
-            RatingPrompt = RatingPrompt(canvas, texts),
+            SolvedSound = sounds.Solved.Owner,
+            WrongSound = sounds.Wrong.Owner,
+            TapSound = sounds.Tap,
+            RatingPrompt = RatingPrompt(canvas, texts, settings ?? GameSettings.Default),
             TopMenu = topMenu,
             EndPanel = success.End,
             Rating = rating,
@@ -110,7 +112,8 @@ public static class LevelScene
         var back = Ui.Button(menu, "Back", "", -455f, 0, 120f, 110f, Palette.Card, Palette.Ink);
         Ui.Icon(back.Owner, Pictures.Back, 0, 0, 80f);
         back.Bind(back.Owner.AddComponent<Return>().Act);
-        Ui.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -180f, 0, 56f, Palette.Ink, bold: true);
+        SceneShell.SoundSwitch(menu, -325f, 0);
+        Ui.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -110f, 0, 52f, Palette.Ink, bold: true);
 
         var (gold, rating) = Counters.Place(menu, 120f, 0);
         return (menu, gold, rating);
@@ -174,20 +177,19 @@ public static class LevelScene
         return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end);
     }
 
-    private static SceneObject RatingPrompt(SceneObject canvas, LevelTexts texts)
+    private static SceneObject RatingPrompt(SceneObject canvas, LevelTexts texts, GameSettings settings)
     {
         var prompt = Ui.Panel(canvas, "Rate", 0, -860f, 1000f, 170f, Palette.Ink, 0.3f).Owner;
-        Ui.Label(prompt, "Title", texts.RateTitle, -150f, 0, 52f, Palette.White, bold: true);
-        var later = Ui.Button(prompt, "Later", texts.RateLater, 360f, 0, 220f, 110f, Palette.Bar, Palette.Ink, 44f);
+        Ui.Label(prompt, "Title", texts.RateTitle, -230f, 0, 48f, Palette.White, bold: true);
+        var rate = Ui.Button(prompt, "Rate Now", texts.RateNow, 175f, 0, 210f, 110f, Palette.Orange, Palette.Ink, 44f);
+        var rating = rate.Owner.AddComponent<Ocenkaa>();
+        rating.Deleted = prompt;
+        rating.RatingPage = settings.RatingPage;
+        rate.Bind(rating.Act);
+        var later = Ui.Button(prompt, "Later", texts.RateLater, 385f, 0, 190f, 110f, Palette.Bar, Palette.Ink, 44f);
         later.Bind(prompt.Hide);
         prompt.Hide();
         return prompt;
     }
 
-    private static SceneObject Sound(World world, string name, string clip)
-    {
-        var o = world.CreateObject(name);
-        o.AddComponent<AudioSource>().Clip = clip;
-        return o;
-    }
 }

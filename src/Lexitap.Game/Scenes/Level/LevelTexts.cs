@@ -15,7 +15,8 @@ public sealed record LevelTexts(
     string EndBody,
     string RateTitle,
     string RateLater,
-    string NextLevel)
+    string NextLevel,
+    string RateNow)
 {
     public static LevelTexts For(Alphabet language) => language.Code switch
     {
@@ -23,16 +24,16 @@ public sealed record LevelTexts(
             "Уровень", "Буква", "Слово", "Сброс", "Дальше", "Верно!",
             ["Отлично!", "Молодец!", "Превосходно!", "Так держать!", "Здорово!"],
             "Все слова отгаданы!", "Вы прошли всю игру. Прогресс начинается заново, язык сохранён.",
-            "Нравится Lexitap?", "Позже", "Следующий уровень"),
+            "Нравится Lexitap?", "Позже", "Следующий уровень", "Оценить"),
         "tr" => new LevelTexts(
             "Seviye", "Harf", "Kelime", "Sil", "Devam", "Doğru!",
             ["Harika!", "Aferin!", "Süper!", "Çok iyi!", "Mükemmel!"],
             "Bütün kelimeler bulundu!", "Oyunun sonuna geldiniz. İlerleme sıfırlandı, dil korundu.",
-            "Lexitap'i sevdiniz mi?", "Sonra", "Sonraki seviye"),
+            "Lexitap'i sevdiniz mi?", "Sonra", "Sonraki seviye", "Puan ver"),
         _ => new LevelTexts(
             "Level", "Letter", "Word", "Clear", "Continue", "Correct!",
             ["Great!", "Well done!", "Brilliant!", "Superb!", "Nice one!"],
             "Every word solved!", "You have finished the whole game. Progress starts afresh; your language stays.",
-            "Enjoying Lexitap?", "Later", "Next level"),
+            "Enjoying Lexitap?", "Later", "Next level", "Rate"),
     };
 }

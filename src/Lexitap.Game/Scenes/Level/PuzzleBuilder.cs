@@ -135,6 +135,7 @@ public static class PuzzleBuilder
         tap.MestoBukvy = slots;
         tap.x = slotSize;
         button.Bind(tap.Act);
+        button.Bind(parts.TapSound.Play);
         tile.AddComponent<UvelIkonki>();
 
         var sprite = tile.AddComponent<VyborBukvyImage>();

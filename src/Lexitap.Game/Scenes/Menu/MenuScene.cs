@@ -6,6 +6,7 @@ using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Levels;
+using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Scenes.Menu;
 
@@ -22,19 +23,22 @@ public static class MenuScene
     public const float ViewY = -170f;
     public const float ViewHeight = 1080f;
 
-    public static void Build(World world, Alphabet language, LevelCatalog catalog)
+    public static void Build(World world, Alphabet language, LevelCatalog catalog, GameSettings settings)
     {
         var texts = MenuTexts.For(language);
-        Ui.Camera(world, Palette.Paper);
+        SceneShell.Place(world);
         var canvas = Ui.Canvas(world);
+        // Escape leaves the game from a menu
+        canvas.AddComponent<ExitGame>();
         Ui.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
         world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = FlagOf(language);
         world.CreateObject("Banner").AddComponent<PokazNizhnegoBannera>();
 
         var top = Ui.Panel(canvas, "Top Menu", 0, 870f, 1080f, 150f, Palette.Bar, 0f).Owner;
         Counters.Place(top, -470f, 0);
+        SceneShell.SoundSwitch(top, -20f, 0);
         RewardedVideoButton.Place(top, 200f, 0);
-        var info = InfoPanel(canvas, texts);
+        var info = InfoPanel(canvas, texts, settings);
         InfoButton(top, info, 430f);
 
         Ui.Label(canvas, "Title", "Lexitap", 0, 700f, 140f, Palette.Ink, bold: true);
@@ -181,7 +185,29 @@ public static class MenuScene
         panel.Owner.Find("Card/Close")!.GetComponent<Button>()!.Bind(open.Act);
     }
 
-    private static Image InfoPanel(SceneObject canvas, MenuTexts texts)
+    /// <summary>The outside pages: the maker's other games, the paid edition, and the picture licence.</summary>
+    private static void Links(SceneObject card, MenuTexts texts, GameSettings settings)
+    {
+        var row = card.World.CreateObject("Links", card);
+        row.LocalPosition = new Vector3(0, -665f, 0);
+        var more = Ui.Button(row, "More Games", texts.MoreGames, -305f, 0, 290f, 90f, Palette.Bar, Palette.Ink, 36f);
+        var all = more.Owner.AddComponent<AllGames>();
+        all.DeveloperPage = settings.DeveloperPage;
+        more.Bind(all.Act);
+        var pro = Ui.Button(row, "Pro", texts.ProEdition, 0, 0, 290f, 90f, Palette.Orange, Palette.Ink, 36f);
+        var paid = pro.Owner.AddComponent<PROversion>();
+        paid.PaidEditionPage = settings.PaidEditionPage;
+        pro.Bind(paid.Act);
+        var licence = Ui.Button(row, "Licence", texts.PictureLicence, 305f, 0, 290f, 90f, Palette.Bar, Palette.Ink, 36f);
+        var page = licence.Owner.AddComponent<OpenAllGames>();
+        page.URL = PictureLicencePage;
+        licence.Bind(page.Open);
+    }
+
+    /// <summary>The licence of the Twemoji pictures, which asks for credit.</summary>
+    public const string PictureLicencePage = "https://creativecommons.org/licenses/by/4.0/";
+
+    private static Image InfoPanel(SceneObject canvas, MenuTexts texts, GameSettings settings)
     {
         var world = canvas.World;
         var shade = Ui.Panel(canvas, "Info", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f);
@@ -189,18 +215,18 @@ public static class MenuScene
         Ui.Label(card, "Title", texts.InfoTitle, 0, 760f, 72f, Palette.Ink, bold: true);
 
         const float lineHeight = 56f;
-        var window = Ui.Panel(card, "Text Window", 0, -20f, 920f, 1380f, Palette.Card, 0f);
+        var window = Ui.Panel(card, "Text Window", 0, 30f, 920f, 1260f, Palette.Card, 0f);
         window.ClipsChildren = true;
         window.CatchesTaps = false;
         var block = world.CreateObject("Text", window.Owner);
         for (int i = 0; i < texts.Info.Length; i++)
         {
-            var line = Ui.Label(block, "Line " + i, texts.Info[i], 0, 640f - i * lineHeight, 42f, Palette.Ink);
+            var line = Ui.Label(block, "Line " + i, texts.Info[i], 0, 580f - i * lineHeight, 42f, Palette.Ink);
             line.Width = 900f;
         }
         var slider = card.AddComponent<Slider>();
         slider.MinValue = 0f;
-        slider.MaxValue = Math.Max(0f, texts.Info.Length * lineHeight - 1300f);
+        slider.MaxValue = Math.Max(0f, texts.Info.Length * lineHeight - 1180f);
         var drag = card.AddComponent<ScrollInf>();
         drag._slider = slider;
         drag.Enabled = false;
@@ -208,7 +234,8 @@ public static class MenuScene
         follow._slider = slider;
         follow.ScrollText = block;
 
-        Ui.Button(card, "Close", texts.Close, 0, -770f, 420f, 120f, Palette.Indigo, Palette.White, 52f);
+        Links(card, texts, settings);
+        Ui.Button(card, "Close", texts.Close, 0, -780f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
         shade.Owner.Hide();
         return shade;
     }

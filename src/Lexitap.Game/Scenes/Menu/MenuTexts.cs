@@ -11,18 +11,21 @@ public sealed record MenuTexts(
     string Unavailable,
     string InfoTitle,
     string Close,
+    string MoreGames,
+    string ProEdition,
+    string PictureLicence,
     string[] Info)
 {
     public static MenuTexts For(Alphabet language) => language.Code switch
     {
         "ru" => new MenuTexts(
-            "угадай слово по картинке", "Выберите уровень", "Уровень", "Скоро", "Недоступен", "Как играть", "Закрыть",
+            "угадай слово по картинке", "Выберите уровень", "Уровень", "Скоро", "Недоступен", "Как играть", "Закрыть", "Другие игры", "Lexitap Pro", "Лицензия",
             InfoText.Russian),
         "tr" => new MenuTexts(
-            "resimdeki kelimeyi bul", "Bir seviye seçin", "Seviye", "Yakında", "Açılamıyor", "Nasıl oynanır", "Kapat",
+            "resimdeki kelimeyi bul", "Bir seviye seçin", "Seviye", "Yakında", "Açılamıyor", "Nasıl oynanır", "Kapat", "Diğer oyunlar", "Lexitap Pro", "Lisans",
             InfoText.Turkish),
         _ => new MenuTexts(
-            "guess the word from the picture", "Choose a level", "Level", "Soon", "Unavailable", "How to play", "Close",
+            "guess the word from the picture", "Choose a level", "Level", "Soon", "Unavailable", "How to play", "Close", "More games", "Lexitap Pro", "Licence",
             InfoText.English),
     };
 }

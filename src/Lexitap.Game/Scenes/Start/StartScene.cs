@@ -15,7 +15,7 @@ public static class StartScene
 
     public static void Build(World world)
     {
-        Ui.Camera(world, Palette.Paper);
+        SceneShell.Place(world);
         AdService.Place(world);
         var canvas = Ui.Canvas(world);
         Ui.Panel(canvas, "Background", 0, 0, 1080, 1920, Palette.Paper, 0f).CatchesTaps = false;

@@ -1,0 +1,95 @@
+using Lexitap.Engine.Hosting;
+using Lexitap.Engine.Input;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Content;
+using Lexitap.Game.Core;
+using Lexitap.Game.Scenes;
+using Lexitap.Game.Scenes.Menu;
+using Lexitap.Game.Shell;
+using Lexitap.Game.Tests.Ads;
+using Lexitap.Game.Tests.Support;
+
+namespace Lexitap.Game.Tests.Shell;
+
+[Collection(AdServiceCollection.Name)]
+public sealed class ScreenShellTests
+{
+    private static readonly GameSettings Settings = new()
+    {
+        RatingPage = "https://store.example/details?id=test",
+        DeveloperPage = "https://store.example/developer?id=test",
+        PaidEditionPage = "https://store.example/publish/#pro",
+    };
+
+    private static HeadlessHost Menu()
+    {
+        var host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(RepoPaths.Content), Settings));
+        host.Store.Write(SaveKeys.ENG, 1);
+        host.Load(MenuScenes.English);
+        host.Step(2);
+        return host;
+    }
+
+    [Fact]
+    public void Escape_in_a_menu_quits_the_game_and_in_a_level_goes_back_to_the_menu()
+    {
+        using var host = Menu();
+        host.Tap(host.Find("Canvas/Levels/List/Level Items/Row 0/Item 1/Open"));
+        host.Step(2);
+        Assert.Equal(10, host.World.LoadedSceneIndex);
+        host.PressKey(Key.Escape);
+        host.Step(2);
+        Assert.Equal(MenuScenes.English, host.World.LoadedSceneIndex);
+        Assert.False(host.QuitRequested);
+
+        host.PressKey(Key.Escape);
+        Assert.True(host.QuitRequested);
+    }
+
+    [Fact]
+    public void The_info_panels_buttons_open_the_pages_of_the_settings()
+    {
+        using var host = Menu();
+        host.Tap(host.Find("Canvas/Top Menu/Info"));
+        foreach (var name in new[] { "More Games", "Pro", "Licence" })
+        {
+            host.Tap(host.Find("Canvas/Info/Card/Links/" + name));
+        }
+        Assert.Equal([Settings.DeveloperPage, Settings.PaidEditionPage, MenuScene.PictureLicencePage], host.OpenedUrls);
+    }
+
+    [Fact]
+    public void The_sound_switch_of_a_screen_silences_the_next_screens_sounds()
+    {
+        using var level = new LevelFixture(["TIGER", "LION"], before: s => s.Write(SaveKeys.Golda, 3));
+        level.TapLetters(1, "T");
+        Assert.Contains(("sound/tap", SceneShell.TapVolume), level.Host.SoundsPlayed);
+        level.Hints(1).Sta();
+        level.Host.Step(10);
+        Assert.Contains(("sound/hint", 1f), level.Host.SoundsPlayed);
+
+        level.Host.Tap(level.Host.Find("Canvas/Top Menu/Sound"));
+        Assert.Equal(1, level.Store.Read(SaveKeys.Zvuk));
+        Assert.Equal(Pictures.SoundOff, level.Host.Find("Canvas/Top Menu/Sound/Icon").GetComponent<Image>()!.Picture);
+
+        using var next = new LevelFixture(["TIGER"], store: level.Store);
+        next.Host.Step(30);
+        next.TapLetters(1, "IGRE");
+        Assert.All(next.Host.SoundsPlayed, s => Assert.Equal(0f, s.Volume));
+        Assert.Contains(next.Host.SoundsPlayed, s => s.Sound == "sound/wrong");
+    }
+
+    [Fact]
+    public void The_rating_prompts_button_remembers_the_visit_and_opens_the_rating_page()
+    {
+        using var level = new LevelFixture(["GO"], before: s => s.Write(SaveKeys.ENG, 1));
+        level.TapLetters(1, "GO");
+        level.Host.Step();
+        var prompt = level.Host.Find("Canvas/Rate");
+        Assert.True(prompt.ActiveSelf);
+        level.Host.Tap(level.Host.Find("Canvas/Rate/Rate Now"));
+        Assert.Equal(1, level.Store.Read(SaveKeys.Otzyv));
+        Assert.Equal([GameSettings.Default.RatingPage], level.Host.OpenedUrls);
+        Assert.False(prompt.ActiveSelf);
+    }
+}

@@ -9,6 +9,7 @@ public sealed class Alphabet
 {
     /// <summary>The 32 Russian capitals А–Я; Ё is written as Е in answers and typed Ё counts as Е.</summary>
     public static readonly Alphabet Russian = new(
+        Core.Language.Russian,
         "ru",
         "Russian",
         "АБВГДЕЖЗИЙКЛМНОПРСТУФХЦЧШЩЪЫЬЭЮЯ",
@@ -17,6 +18,7 @@ public sealed class Alphabet
 
     /// <summary>The 26 English capitals A–Z.</summary>
     public static readonly Alphabet English = new(
+        Core.Language.English,
         "en",
         "English",
         "ABCDEFGHIJKLMNOPQRSTUVWXYZ",
@@ -27,6 +29,7 @@ public sealed class Alphabet
     /// its own small letter (ı and i).
     /// </summary>
     public static readonly Alphabet Turkish = new(
+        Core.Language.Turkish,
         "tr",
         "Turkish",
         "ABCÇDEFGĞHIİJKLMNOÖPRSŞTUÜVYZQWX",
@@ -41,8 +44,9 @@ public sealed class Alphabet
     private readonly string[] letters;
     private readonly string[] pictures;
 
-    private Alphabet(string code, string name, string capitals, string smalls, IReadOnlyDictionary<char, char>? typedAs = null)
+    private Alphabet(Core.Language language, string code, string name, string capitals, string smalls, IReadOnlyDictionary<char, char>? typedAs = null)
     {
+        Language = language;
         Code = code;
         Name = name;
         this.capitals = capitals;
@@ -51,6 +55,9 @@ public sealed class Alphabet
         letters = capitals.Select(c => c.ToString()).ToArray();
         pictures = Enumerable.Range(0, capitals.Length).Select(PictureName).ToArray();
     }
+
+    /// <summary>The language this table writes.</summary>
+    public Core.Language Language { get; }
 
     /// <summary>The language's folder name under content/packs and in letter picture names: "ru", "en" or "tr".</summary>
     public string Code { get; }

@@ -27,16 +27,13 @@ public sealed class LevelCatalog
         return new LevelCatalog(all);
     }
 
-    public static LevelCatalog Empty() => new(Alphabet.All.ToDictionary(a => a, _ => (IReadOnlyList<PackResult>)[]));
-
     /// <summary>The packs of a language in level order, loaded or refused.</summary>
     public IReadOnlyList<PackResult> Levels(Alphabet language) => levels[language];
 
     /// <summary>The highest level of the language whose pack loaded, or 0.</summary>
     public int LastPlayable(Alphabet language) => levels[language].Where(p => p.Loaded).Select(p => p.Number).DefaultIfEmpty(0).Max();
 
-    public static int MenuScene(Alphabet language) =>
-        language == Alphabet.Russian ? MenuScenes.Russian : language == Alphabet.English ? MenuScenes.English : MenuScenes.Turkish;
+    public static int MenuScene(Alphabet language) => MenuScenes.Of(language.Language);
 
     public static int SceneIndex(Alphabet language, int level)
     {
@@ -44,7 +41,6 @@ public sealed class LevelCatalog
         {
             return MenuScene(language) + level;
         }
-        int languageIndex = language == Alphabet.Russian ? 0 : language == Alphabet.English ? 1 : 2;
-        return FirstLaterIndex + (level - LevelsPerBlock - 1) * Alphabet.All.Count + languageIndex;
+        return FirstLaterIndex + (level - LevelsPerBlock - 1) * Alphabet.All.Count + (int)language.Language;
     }
 }

@@ -8,4 +8,11 @@ public static class MenuScenes
     public const int English = 9;
 
     public const int Turkish = 17;
+
+    public static int Of(Language language) => language switch
+    {
+        Language.Russian => Russian,
+        Language.English => English,
+        _ => Turkish,
+    };
 }

@@ -9,17 +9,9 @@ public sealed class ContinueToMenu : Component
     protected override void Start()
     {
         // the same order as the back button, so both lead to the same menu
-        if (LanguageFlags.IsSet(Store, SaveKeys.ENG))
+        if (LanguageFlags.EnglishFirst(Store) is { } language)
         {
-            World.LoadScene(MenuScenes.English);
-        }
-        else if (LanguageFlags.IsSet(Store, SaveKeys.RUS))
-        {
-            World.LoadScene(MenuScenes.Russian);
-        }
-        else if (LanguageFlags.IsSet(Store, SaveKeys.TUR))
-        {
-            World.LoadScene(MenuScenes.Turkish);
+            World.LoadScene(MenuScenes.Of(language));
         }
     }
 }

@@ -11,17 +11,9 @@ public sealed class Return : Component
     public void Act()
     {
         ShowAdMobADS.ShowHideBanner(false);
-        if (LanguageFlags.IsSet(Store, SaveKeys.ENG))
+        if (LanguageFlags.EnglishFirst(Store) is { } language)
         {
-            World.LoadScene(MenuScenes.English);
-        }
-        else if (LanguageFlags.IsSet(Store, SaveKeys.RUS))
-        {
-            World.LoadScene(MenuScenes.Russian);
-        }
-        else if (LanguageFlags.IsSet(Store, SaveKeys.TUR))
-        {
-            World.LoadScene(MenuScenes.Turkish);
+            World.LoadScene(MenuScenes.Of(language));
         }
     }
 

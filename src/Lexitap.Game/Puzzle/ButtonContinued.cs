@@ -19,16 +19,9 @@ public sealed class ButtonContinued : Component
     {
         if (Exit)
         {
-            int? menu = LanguageFlags.RussianFirst(Store) switch
+            if (LanguageFlags.RussianFirst(Store) is { } language)
             {
-                Language.Russian => MenuScenes.Russian,
-                Language.English => MenuScenes.English,
-                Language.Turkish => MenuScenes.Turkish,
-                _ => null,
-            };
-            if (menu is int scene)
-            {
-                World.LoadScene(scene);
+                World.LoadScene(MenuScenes.Of(language));
             }
             return;
         }

@@ -7,8 +7,6 @@ public static class TileColours
 {
     public static readonly Color32 Rest = new(255, 255, 255, 255);
 
-    public static readonly Color32 Used = new(255, 255, 255, 75);
-
     public static readonly Color32 RevealedImage = new(255, 255, 255, 75);
 
     public static readonly Color32 RevealedLabel = new(222, 222, 222, 75);

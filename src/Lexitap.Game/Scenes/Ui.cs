@@ -1,21 +1,18 @@
 using System.Numerics;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Scenes;
 
 /// <summary>Small builders that keep the scene code short: the UI root, panels, labels, icons and buttons.</summary>
 public static class Ui
 {
-    public const string CanvasTag = "Canvas";
-
-    public static readonly Color32 Ink = new(33, 37, 56, 255);
-
     /// <summary>The UI root: tagged "Canvas", with the tap receiver every tap goes through.</summary>
     public static SceneObject Canvas(World world)
     {
         var o = world.CreateObject("Canvas");
-        o.Tag = CanvasTag;
+        o.Tag = SceneLinks.UiRootTag;
         o.AddComponent<TapReceiver>();
         return o;
     }

@@ -85,7 +85,7 @@ internal sealed class AdGame : IDisposable
     private SceneObject Scene(World world)
     {
         var canvas = Ui.Canvas(world);
-        Ui.Button(canvas, "Play", "Play", 0, 0, 600, 300, Ui.Ink, Color32.White).Bind(() => Clicks.Add("Play"));
+        Ui.Button(canvas, "Play", "Play", 0, 0, 600, 300, Palette.Ink, Color32.White).Bind(() => Clicks.Add("Play"));
         return canvas;
     }
 }

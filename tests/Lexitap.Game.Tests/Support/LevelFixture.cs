@@ -49,7 +49,7 @@ public sealed class LevelFixture : IDisposable
     public SceneObject Success => Host.Find("Canvas/Success");
 
     /// <summary>The first active puzzle, the one the player sees.</summary>
-    public int ActiveNumber => World.Find("Canvas/Puzzles")!.Children.First(p => p.ActiveSelf).Name is var n ? int.Parse(n) : 0;
+    public int ActiveNumber => int.Parse(World.Find("Canvas/Puzzles")!.Children.First(p => p.ActiveSelf).Name);
 
     /// <summary>Taps, as a player would, the first usable tile of each letter in turn.</summary>
     public void TapLetters(int number, string letters)

@@ -19,8 +19,7 @@ namespace Lexitap.Game.Scenes.Level;
 public static class LevelScene
 {
     /// <summary>The language part of the solved-flag keys of each language.</summary>
-    public static string LanguagePart(Alphabet language) =>
-        language == Alphabet.English ? SaveKeys.EnglishPart : language == Alphabet.Turkish ? SaveKeys.TurkishPart : SaveKeys.RussianPart;
+    public static string LanguagePart(Alphabet language) => LanguageFlags.PartOf(language.Language);
 
     /// <summary>The scene of a level of the catalogue: its last word ends the game when it is the language's last level.</summary>
     public static void Build(World world, PackLevel level, LevelCatalog catalog, GameSettings settings)
@@ -87,7 +86,7 @@ public static class LevelScene
         var first = board.AddComponent<VklUrovnja>();
         first.Slova = puzzles.Select(p => p.Owner).ToList();
         first.NamePrefs = parts.NamePrefs;
-        world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = Flag(language);
+        world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = LanguageFlags.FlagOf(language.Language);
         if (selectorLevels > level.Number)
         {
             NextLevel.Offer(canvas, success.Card, success.Continue, board, language, level.Number, selectorLevels, texts);
@@ -118,9 +117,6 @@ public static class LevelScene
         var (gold, rating) = Counters.Place(menu, 120f, 0);
         return (menu, gold, rating);
     }
-
-    private static string Flag(Alphabet language) =>
-        language == Alphabet.English ? SaveKeys.ENG : language == Alphabet.Turkish ? SaveKeys.TUR : SaveKeys.RUS;
 
     private sealed record SuccessParts(
         SceneObject Panel,

@@ -31,7 +31,7 @@ public static class MenuScene
         // Escape leaves the game from a menu
         canvas.AddComponent<ExitGame>();
         Ui.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
-        world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = FlagOf(language);
+        world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = LanguageFlags.FlagOf(language.Language);
         world.CreateObject("Banner").AddComponent<PokazNizhnegoBannera>();
 
         var top = Ui.Panel(canvas, "Top Menu", 0, 870f, 1080f, 150f, Palette.Bar, 0f).Owner;
@@ -51,9 +51,6 @@ public static class MenuScene
 
     /// <summary>The list's height that brings item <paramref name="item"/>'s row to the middle of the view.</summary>
     public static float HeightFor(int item) => MathF.Min(ScrollBar.Bottom + RowStep * (item / Columns), ScrollBar.Top);
-
-    private static string FlagOf(Alphabet language) =>
-        language == Alphabet.English ? SaveKeys.ENG : language == Alphabet.Turkish ? SaveKeys.TUR : SaveKeys.RUS;
 
     private static void LanguageSwitch(SceneObject canvas, Alphabet current)
     {

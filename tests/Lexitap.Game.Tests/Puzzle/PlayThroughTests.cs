@@ -1,5 +1,4 @@
 using Lexitap.Engine.Hosting;
-using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Scenes.Level;
@@ -25,13 +24,7 @@ public sealed class PlayThroughTests
         {
             var puzzle = host.Find("Canvas/Puzzles/" + k);
             Assert.True(puzzle.ActiveInHierarchy, $"word {k} is not on screen");
-            var tiles = puzzle.Find("Board/Tiles")!.Children;
-            foreach (var letter in level.Puzzles[k - 1].Answer)
-            {
-                var tile = tiles.First(t => t.GetComponent<Button>()!.Interactable
-                    && t.Child("Letter")!.GetComponent<TextLabel>()!.Text == letter.ToString());
-                host.Tap(tile);
-            }
+            LevelFixture.TapLetters(host, puzzle, level.Puzzles[k - 1].Answer);
             host.Step();
             Assert.False(puzzle.ActiveSelf);
             rating += level.Puzzles[k - 1].Answer.Length;

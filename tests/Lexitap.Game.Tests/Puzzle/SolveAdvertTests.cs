@@ -1,9 +1,9 @@
 using Lexitap.Engine.Ads;
-using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Scenes.Level;
 using Lexitap.Game.Tests.Ads;
+using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Puzzle;
 
@@ -12,12 +12,7 @@ public sealed class SolveAdvertTests
 {
     private static void Solve(AdGame game, string answer, int number)
     {
-        var tiles = game.Host.Find("Canvas/Puzzles/" + number + "/Board/Tiles").Children;
-        foreach (var letter in answer)
-        {
-            game.Host.Tap(tiles.First(t => t.GetComponent<Button>()!.Interactable
-                && t.Child("Letter")!.GetComponent<TextLabel>()!.Text == letter.ToString()));
-        }
+        LevelFixture.TapLetters(game.Host, game.Host.Find("Canvas/Puzzles/" + number), answer);
         game.Host.Step();
     }
 

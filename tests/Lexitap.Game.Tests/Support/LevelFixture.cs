@@ -52,13 +52,15 @@ public sealed class LevelFixture : IDisposable
     public int ActiveNumber => int.Parse(World.Find("Canvas/Puzzles")!.Children.First(p => p.ActiveSelf).Name);
 
     /// <summary>Taps, as a player would, the first usable tile of each letter in turn.</summary>
-    public void TapLetters(int number, string letters)
+    public void TapLetters(int number, string letters) => TapLetters(Host, Puzzle(number), letters);
+
+    /// <summary>Taps, in any level scene, the first usable tile of each letter of a puzzle in turn.</summary>
+    public static void TapLetters(HeadlessHost host, SceneObject puzzle, string letters)
     {
+        var tiles = puzzle.Find("Board/Tiles")!.Children;
         foreach (var letter in letters)
         {
-            var tile = Tiles(number).First(t =>
-                t.GetComponent<Button>()!.Interactable && t.Child("Letter")!.GetComponent<TextLabel>()!.Text == letter.ToString());
-            Host.Tap(tile);
+            host.Tap(tiles.First(t => Usable(t) && t.Child("Letter")!.GetComponent<TextLabel>()!.Text == letter.ToString()));
         }
     }
 

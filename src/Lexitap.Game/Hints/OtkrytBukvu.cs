@@ -51,6 +51,7 @@ public sealed class OtkrytBukvu : Component
         {
             return;
         }
+        string before = StrokaVvoda?.Text ?? "";
         if (StrokaVvoda != null)
         {
             StrokaVvoda.Text = "";
@@ -65,6 +66,12 @@ public sealed class OtkrytBukvu : Component
             {
                 StrokaVvoda.Text += SceneLinks.FirstLabel(Buttons[k])?.Text ?? "";
             }
+        }
+        // letters typed after the revealed ones (in the moment between a hint and the reset's late step) stay
+        // in the line, as their tiles and copies stay used
+        if (StrokaVvoda != null && before.Length > StrokaVvoda.Text.Length && before.StartsWith(StrokaVvoda.Text, StringComparison.Ordinal))
+        {
+            StrokaVvoda.Text = before;
         }
         for (int k = 0; k < n; k++)
         {

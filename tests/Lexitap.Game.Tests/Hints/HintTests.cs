@@ -257,3 +257,22 @@ public sealed class LetterPictureTests
         }
     }
 }
+
+public sealed class HintRaceTests
+{
+    [Fact]
+    public void A_letter_typed_right_after_a_hint_stays_in_the_line_when_the_reset_puts_the_hints_back()
+    {
+        using var level = new LevelFixture(["TIGER", "LION"], frameTime: 0.05f, before: s => s.Write(Lexitap.Game.Core.SaveKeys.Golda, 3));
+        level.Hints(1).Sta();
+        level.Host.Step(3);
+        Assert.Equal("T", level.Input(1));
+        level.TapLetters(1, "I");
+        Assert.Equal("TI", level.Input(1));
+        level.Host.Step(10);
+        Assert.Equal("TI", level.Input(1));
+        level.TapLetters(1, "GER");
+        level.Host.Step();
+        Assert.True(level.Check(1).Solved);
+    }
+}

@@ -276,3 +276,18 @@ public sealed class HintRaceTests
         Assert.True(level.Check(1).Solved);
     }
 }
+
+public sealed class HintLookTests
+{
+    [Fact]
+    public void The_hint_buttons_look_faded_while_the_gold_cannot_pay_for_a_letter()
+    {
+        using var level = new LevelFixture(["TIGER"], before: s => s.Write(Lexitap.Game.Core.SaveKeys.Golda, 2));
+        var letter = level.Puzzle(1).Find("Hints/Letter")!.GetComponent<Image>()!;
+        var word = level.Puzzle(1).Find("Hints/Word")!.GetComponent<Image>()!;
+        Assert.Equal((HintAffordable.FadedAlpha, HintAffordable.FadedAlpha), (letter.Color.A, word.Color.A));
+        level.Store.Write(Lexitap.Game.Core.SaveKeys.Golda, 3);
+        level.Host.Step();
+        Assert.Equal(((byte)255, (byte)255), (letter.Color.A, word.Color.A));
+    }
+}

@@ -1,0 +1,26 @@
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
+
+namespace Lexitap.Game.Hints;
+
+/// <summary>A hint button looks faded while the gold cannot pay for a letter, so a press that does nothing is no surprise.</summary>
+public sealed class HintAffordable : Component
+{
+    public const byte FadedAlpha = 110;
+
+    public Image? Face;
+
+    private byte alpha;
+
+    protected override void Start() => alpha = Face?.Color.A ?? 255;
+
+    protected override void Update()
+    {
+        if (Face != null)
+        {
+            byte wanted = Store.Read(SaveKeys.Golda) >= OtkrytBukvu.Price ? alpha : FadedAlpha;
+            Face.Color = Face.Color with { A = wanted };
+        }
+    }
+}

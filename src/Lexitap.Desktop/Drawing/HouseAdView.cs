@@ -2,6 +2,7 @@ using System.Numerics;
 using Lexitap.Engine.Ads;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Scenes;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -13,11 +14,12 @@ namespace Lexitap.Desktop.Drawing;
 /// </summary>
 internal sealed class HouseAdView
 {
+    // the game's own colours, on a dark backdrop of its ink
     private static readonly Color32 Backdrop = new(30, 33, 52, 255);
-    private static readonly Color32 Panel = new(255, 250, 240, 255);
-    private static readonly Color32 Accent = new(255, 167, 38, 255);
-    private static readonly Color32 Ink = new(33, 37, 56, 255);
-    private static readonly Color32 Light = new(255, 255, 255, 255);
+    private static readonly Color32 Panel = Palette.Card;
+    private static readonly Color32 Accent = Palette.Orange;
+    private static readonly Color32 Ink = Palette.Ink;
+    private static readonly Color32 Light = Palette.White;
     private static readonly Color32 Dim = new(255, 255, 255, 110);
 
     private readonly SceneRenderer renderer;

@@ -326,9 +326,10 @@ public sealed class World
             }
             updateListVersion = hierarchyVersion;
         }
-        var list = updateList.ToArray();
-        foreach (var c in list)
+        // the list is only rebuilt before this loop, so objects made or moved by a per-frame call wait for the next frame
+        for (int i = 0; i < updateList.Count; i++)
         {
+            var c = updateList[i];
             if (c.Started && c.IsActiveAndEnabled)
             {
                 c.RunUpdate();

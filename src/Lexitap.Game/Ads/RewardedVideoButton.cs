@@ -22,9 +22,9 @@ public static class RewardedVideoButton
     {
         var button = Ui.Button(parent, ObjectName, "", x, y, Width, Height, Face, Color32.White);
         var o = button.Owner;
-        var video = Picture(o, "Video", Pictures.Video, -95f, 96f);
+        var video = Ui.Icon(o, Pictures.Video, -95f, 0f, 96f, "Video");
         var reward = Ui.Label(o, "Reward", "+" + Reklama.Reward, 20f, 0f, 66f, Color32.White, bold: true);
-        var coin = Picture(o, "Coin", Pictures.Coin, 110f, 64f);
+        var coin = Ui.Icon(o, Pictures.Coin, 110f, 0f, 64f, "Coin");
 
         var reklama = o.AddComponent<Reklama>();
         button.Bind(reklama.Pokaz);
@@ -34,12 +34,5 @@ public static class RewardedVideoButton
         readiness.Images = [o.GetComponent<Image>()!, video, coin];
         readiness.Labels = [reward];
         return button;
-    }
-
-    private static Image Picture(SceneObject parent, string name, string picture, float x, float size)
-    {
-        var image = Ui.Panel(parent, name, x, 0f, size, size, Color32.White);
-        image.Picture = picture;
-        return image;
     }
 }

@@ -24,13 +24,10 @@ public sealed class HintPrice : Component
     }
 
     /// <summary>A hint button's two lines: what it buys and its price in gold, with a coin; returns the price label.</summary>
-    public static TextLabel Caption(SceneObject button, string title, string price)
+    public static TextLabel Caption(SceneObject button, string title, string price, Color32 ink)
     {
-        var ink = button.GetComponent<Image>()?.Color == Palette.Indigo ? Palette.White : Palette.Ink;
         Ui.Label(button, "Title", title, 0, 24f, 40f, ink, bold: true);
-        var coin = Ui.Panel(button, "Coin", -28f, -26f, 40f, 40f, Palette.White, 0f);
-        coin.Picture = Pictures.Coin;
-        coin.CatchesTaps = false;
+        Ui.Icon(button, Pictures.Coin, -28f, -26f, 40f, "Coin");
         var label = Ui.Label(button, "Price", price, 22f, -26f, 42f, ink, bold: true);
         return label;
     }

@@ -19,8 +19,8 @@ public sealed class ScrollBar : Component
     public const float Blend = 0.1f;
     public const float SnapSeconds = 0.3f;
 
-    /// <summary>Screen pixels of drag per notch of the wheel: one notch moves the list one row of 200.</summary>
-    public const float WheelPixels = 200f / (Gain * Blend);
+    /// <summary>How far a notch of the wheel moves the list: one row, as a drag of 200 / 0.7 pixels would.</summary>
+    public const float WheelStep = 200f;
 
     public float xx;
 
@@ -84,9 +84,9 @@ public sealed class ScrollBar : Component
         }
         else if (input.TouchCount == 0 && input.Wheel != 0f && OverWheelArea(input.Pointer))
         {
-            // the wheel moves the list as far as a drag of that distance does (0.7 of it), then lets go
+            // a notch moves the list as far as a drag does, within the same bounds, then lets go for the snap
             var at = Scroll.LocalPosition;
-            float moved = Math.Clamp(at.Y - input.Wheel * WheelPixels * Gain * Blend, Bottom, Top);
+            float moved = Math.Clamp(at.Y - input.Wheel * WheelStep, Bottom, Top);
             Scroll.LocalPosition = new Vector3(at.X, moved, at.Z);
             Release();
         }

@@ -42,9 +42,9 @@ public static class Ui
     }
 
     /// <summary>A picture that lets taps through to the button or panel it sits on.</summary>
-    public static Image Icon(SceneObject parent, string picture, float x, float y, float size)
+    public static Image Icon(SceneObject parent, string picture, float x, float y, float size, string name = "Icon")
     {
-        var icon = Panel(parent, "Icon", x, y, size, size, Color32.White, 0f);
+        var icon = Panel(parent, name, x, y, size, size, Color32.White, 0f);
         icon.Picture = picture;
         icon.CatchesTaps = false;
         return icon;

@@ -18,9 +18,6 @@ namespace Lexitap.Game.Scenes.Level;
 /// </summary>
 public static class LevelScene
 {
-    /// <summary>The language part of the solved-flag keys of each language.</summary>
-    public static string LanguagePart(Alphabet language) => LanguageFlags.PartOf(language.Language);
-
     /// <summary>The scene of a level of the catalogue: its last word ends the game when it is the language's last level.</summary>
     public static void Build(World world, PackLevel level, LevelCatalog catalog, GameSettings settings)
     {
@@ -51,7 +48,7 @@ public static class LevelScene
         {
             Language = language,
             Texts = texts,
-            NamePrefs = SaveKeys.LevelPrefix(level.Number, LanguagePart(language)),
+            NamePrefs = SaveKeys.LevelPrefix(level.Number, LanguageFlags.PartOf(language.Language)),
             Board = board,
             SuccessPanel = success.Panel,
             Holder = success.Holder,

@@ -46,7 +46,7 @@ public static class MenuScene
         LanguageSwitch(canvas, language);
 
         LevelList(canvas, language, catalog, texts);
-        info.Owner.SetAsLastSibling();
+        info.Panel.SetAsLastSibling();
     }
 
     /// <summary>The list's height that brings item <paramref name="item"/>'s row to the middle of the view.</summary>
@@ -163,23 +163,23 @@ public static class MenuScene
         {
             Ui.Label(closedImage.Owner, "Reason", pack == null ? texts.Soon : texts.Unavailable, -40f, -50f, 34f, Palette.SoftInk);
         }
-        var padlock = Ui.Panel(closedImage.Owner, "Lock", 60f, 0, 70f, 70f, Palette.White, 0f);
-        padlock.Picture = Pictures.Lock;
-        padlock.CatchesTaps = false;
+        Ui.Icon(closedImage.Owner, Pictures.Lock, 60f, 0, 70f, "Lock");
         return (openLook, closedImage.Owner);
     }
 
-    private static void InfoButton(SceneObject top, Image panel, float x)
+    private sealed record InfoParts(SceneObject Panel, ScrollInf Scroller, Button Close);
+
+    private static void InfoButton(SceneObject top, InfoParts info, float x)
     {
         var button = Ui.Button(top, "Info", "i", x, 0, 110f, 110f, Palette.Indigo, Palette.White, 70f);
         var o = button.Owner;
         o.AddComponent<Animator>();
         o.AddComponent<AttentionPulse>();
         var open = o.AddComponent<ButtonReturnInfo>();
-        open.Info = panel.Owner;
-        open.Scr = panel.Owner.GetComponentInChildren<ScrollInf>(includeInactive: true);
+        open.Info = info.Panel;
+        open.Scr = info.Scroller;
         button.Bind(open.Act);
-        panel.Owner.Find("Card/Close")!.GetComponent<Button>()!.Bind(open.Act);
+        info.Close.Bind(open.Act);
     }
 
     /// <summary>The outside pages: the maker's other games, the paid edition, and the picture licence.</summary>
@@ -204,7 +204,7 @@ public static class MenuScene
     /// <summary>The licence of the Twemoji pictures, which asks for credit.</summary>
     public const string PictureLicencePage = "https://creativecommons.org/licenses/by/4.0/";
 
-    private static Image InfoPanel(SceneObject canvas, MenuTexts texts, GameSettings settings)
+    private static InfoParts InfoPanel(SceneObject canvas, MenuTexts texts, GameSettings settings)
     {
         var world = canvas.World;
         var shade = Ui.Panel(canvas, "Info", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f);
@@ -232,8 +232,8 @@ public static class MenuScene
         follow.ScrollText = block;
 
         Links(card, texts, settings);
-        Ui.Button(card, "Close", texts.Close, 0, -780f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
+        var close = Ui.Button(card, "Close", texts.Close, 0, -780f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
         shade.Owner.Hide();
-        return shade;
+        return new InfoParts(shade.Owner, drag, close);
     }
 }

@@ -18,10 +18,16 @@ public sealed class World
     private readonly List<SceneObject> pendingDestroys = new();
     private readonly List<Component> updateList = new();
     private readonly TapDispatcher taps;
+    private readonly Dictionary<Type, object> locals = new();
     private int hierarchyVersion;
     private int updateListVersion = -1;
     private int building;
     private int? pendingScene;
+
+    // the world that last stepped or built a scene on this thread: class-wide operations of the game reach their
+    // world's state through it, so two worlds on two threads (two tests) never share anything
+    [ThreadStatic]
+    private static World? current;
 
     public World(PlatformServices services, SceneMap? scenes = null)
     {
@@ -54,6 +60,26 @@ public sealed class World
 
     internal List<SceneObject> RootList => roots;
 
+    /// <summary>
+    /// The world that last stepped or built a scene on this thread (the one running, for a host with one world per
+    /// thread), or null before any did.
+    /// </summary>
+    public static World? Current => current;
+
+    /// <summary>
+    /// State that belongs to this run of the world rather than to an object: made on first use and kept across
+    /// scene loads for as long as the world lives.
+    /// </summary>
+    public T Local<T>() where T : class, new()
+    {
+        if (!locals.TryGetValue(typeof(T), out var state))
+        {
+            state = new T();
+            locals[typeof(T)] = state;
+        }
+        return (T)state;
+    }
+
     /// <summary>The buttons held down by each finger, for the host's pressed look.</summary>
     public IReadOnlyDictionary<int, Button> PressedButtons => taps.Pressed;
 
@@ -66,6 +92,8 @@ public sealed class World
     /// </summary>
     public void Step(FrameInput input, float deltaTime)
     {
+        current = this;
+
         // the clock
         Time.Advance(deltaTime);
         Services.Notices.Tick(deltaTime);
@@ -264,6 +292,7 @@ public sealed class World
 
     private void SwitchScene(int index, Action<World> build)
     {
+        current = this;
         foreach (var root in roots.ToArray())
         {
             if (!root.SurvivesSceneLoads)

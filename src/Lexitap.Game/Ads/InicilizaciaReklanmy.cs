@@ -6,15 +6,8 @@ namespace Lexitap.Game.Ads;
 /// <summary>Asks the advertising SDK to initialise each time it starts; the service does not wait for it.</summary>
 public sealed class InicilizaciaReklanmy : Component
 {
-    // one completion handler for the whole run, made when first needed; the status it gets is of no use to the game
-    private static Action<AdInitStatus>? completed;
+    // one completion handler for every start; the status it gets is of no use to the game
+    private static readonly Action<AdInitStatus> Completed = static _ => { };
 
-    protected override void Start()
-    {
-        completed ??= static _ => { };
-        World.Services.Ads?.Initialize(completed);
-    }
-
-    /// <summary>Back to the state of a fresh run, for tests.</summary>
-    internal static void ResetClassState() => completed = null;
+    protected override void Start() => World.Services.Ads?.Initialize(Completed);
 }

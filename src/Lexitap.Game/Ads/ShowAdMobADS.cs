@@ -8,7 +8,9 @@ namespace Lexitap.Game.Ads;
 /// rewarded video and one bottom banner, requests all three when it starts, and requests a fresh interstitial
 /// or video as soon as the player has closed the last one, so that one is normally ready when the game asks.
 /// Everything but its start is class-wide: callers ask <see cref="CheckLoadingAds"/>, <see cref="ShowAds"/>
-/// and <see cref="ShowHideBanner"/> without a reference. Its object survives scene loads once it has started.
+/// and <see cref="ShowHideBanner"/> without a reference. The operations keep no state of their own: what the
+/// service holds belongs to the world that runs it (<see cref="World.Local{T}"/>, reached through
+/// <see cref="World.Current"/>). Its object survives scene loads once it has started.
 /// The SDK's events arrive between frames (see <see cref="IAdSdk"/>), so the handlers never run in the middle
 /// of a caller's operation.
 /// </summary>
@@ -36,91 +38,78 @@ public sealed class ShowAdMobADS : Component
 
     public bool StartShowBaner;
 
-    private static IInterstitialAd? interstitial;
-    private static IRewardedAd? rewardedAd;
-    private static IBannerAd? bannerAd;
-    private static string InterstitialIDStatic = "";
-    private static string RewardedIDStatic = "";
-    private static string BanerIDStatic = "";
-    private static bool StartShowBanerStatic;
-
-    // the platform's SDK, taken when a service starts
-    private static IAdSdk? sdk;
-
-    // the retry of a kind whose load came to nothing: seconds left, and whether the advert has gone on screen
-    private static float interstitialRetry;
-    private static float rewardedRetry;
-    private static bool interstitialShown;
-    private static bool rewardedShown;
-    private static long retryFrame = -1;
+    // the service's state belongs to the world that runs it, so the class-wide operations keep nothing of
+    // their own: two games (two test hosts) never share an advert
+    private static ServiceState? State => World.Current?.Local<ServiceState>();
 
     protected override void Start()
     {
-        InterstitialIDStatic = InterstitialID;
-        RewardedIDStatic = RewardedID;
-        BanerIDStatic = BanerID;
-        StartShowBanerStatic = StartShowBaner;
-        sdk = World.Services.Ads;
+        var state = World.Local<ServiceState>();
+        state.InterstitialIDStatic = InterstitialID;
+        state.RewardedIDStatic = RewardedID;
+        state.BanerIDStatic = BanerID;
+        state.StartShowBanerStatic = StartShowBaner;
+        state.Sdk = World.Services.Ads;
         Owner.SurviveSceneLoads();
-        if (InterstitialIDStatic != "")
+        if (state.InterstitialIDStatic != "")
         {
             RequestInterstitialInterstitial();
         }
-        if (RewardedIDStatic != "")
+        if (state.RewardedIDStatic != "")
         {
             RequestInterstitialReward();
         }
-        if (BanerIDStatic != "")
+        if (state.BanerIDStatic != "")
         {
             RequestBanner();
         }
     }
 
-    protected override void Update() => RetryUnloaded(World.Time.Frame, DeltaTime);
+    protected override void Update() => RetryUnloaded(World.Local<ServiceState>(), World.Time.Frame, DeltaTime);
 
     /// <summary>Creates and loads a new interstitial in place of the current one.</summary>
     public static void RequestInterstitialInterstitial()
     {
-        if (sdk == null)
+        if (State is not { Sdk: { } sdk } state)
         {
             return;
         }
-        interstitial = sdk.CreateInterstitial(InterstitialIDStatic);
-        interstitial.Closed += HandleOnAdClosed;
-        interstitial.LoadAd(new AdRequest());
-        interstitialRetry = RetrySeconds;
-        interstitialShown = false;
+        state.Interstitial = sdk.CreateInterstitial(state.InterstitialIDStatic);
+        state.Interstitial.Closed += HandleOnAdClosed;
+        state.Interstitial.LoadAd(new AdRequest());
+        state.InterstitialRetry = RetrySeconds;
+        state.InterstitialShown = false;
     }
 
     /// <summary>Creates and loads a new rewarded video in place of the current one.</summary>
     public static void RequestInterstitialReward()
     {
-        if (sdk == null)
+        if (State is not { Sdk: { } sdk } state)
         {
             return;
         }
-        rewardedAd = sdk.CreateRewardedAd(RewardedIDStatic);
-        rewardedAd.Closed += HandleRewardedAdClosed;
-        rewardedAd.LoadAd(new AdRequest());
-        rewardedRetry = RetrySeconds;
-        rewardedShown = false;
+        state.RewardedAd = sdk.CreateRewardedAd(state.RewardedIDStatic);
+        state.RewardedAd.Closed += HandleRewardedAdClosed;
+        state.RewardedAd.LoadAd(new AdRequest());
+        state.RewardedRetry = RetrySeconds;
+        state.RewardedShown = false;
     }
 
     private static void RequestBanner()
     {
-        if (sdk == null)
+        if (State is not { Sdk: { } sdk } state)
         {
             return;
         }
-        bannerAd = sdk.CreateBottomBanner(BanerIDStatic);
-        bannerAd.Loaded += HandleOnAdLoaded;
-        bannerAd.LoadAd(new AdRequest());
+        state.BannerAd = sdk.CreateBottomBanner(state.BanerIDStatic);
+        state.BannerAd.Loaded += HandleOnAdLoaded;
+        state.BannerAd.LoadAd(new AdRequest());
     }
 
     /// <summary>Shows the banner when <paramref name="Show"/> is set, hides it when clear; without a banner, nothing.</summary>
     public static void ShowHideBanner(bool Show)
     {
-        if (bannerAd == null)
+        if (State?.BannerAd is not { } bannerAd)
         {
             return;
         }
@@ -137,23 +126,24 @@ public sealed class ShowAdMobADS : Component
     /// <summary>Whether an advert of the kind is loaded and can be shown; false for any other value.</summary>
     public static bool CheckLoadingAds(typeADS TypeADS) => TypeADS switch
     {
-        typeADS.RewardVideo => rewardedAd?.IsLoaded == true,
-        typeADS.Interstitial => interstitial?.IsLoaded == true,
+        typeADS.RewardVideo => State?.RewardedAd?.IsLoaded == true,
+        typeADS.Interstitial => State?.Interstitial?.IsLoaded == true,
         _ => false,
     };
 
     /// <summary>Shows a loaded advert of the kind and answers whether it did; it does not wait for the advert to close.</summary>
     public static bool ShowAds(typeADS TypeADS)
     {
+        var state = State;
         switch (TypeADS)
         {
-            case typeADS.RewardVideo when rewardedAd is { IsLoaded: true }:
+            case typeADS.RewardVideo when state?.RewardedAd is { IsLoaded: true } rewardedAd:
                 rewardedAd.Show();
-                rewardedShown = true;
+                state.RewardedShown = true;
                 return true;
-            case typeADS.Interstitial when interstitial is { IsLoaded: true }:
+            case typeADS.Interstitial when state?.Interstitial is { IsLoaded: true } interstitial:
                 interstitial.Show();
-                interstitialShown = true;
+                state.InterstitialShown = true;
                 return true;
             default:
                 return false;
@@ -163,7 +153,7 @@ public sealed class ShowAdMobADS : Component
     /// <summary>The player closed an interstitial: it is destroyed and the next one starts loading.</summary>
     public static void HandleOnAdClosed(object? sender, EventArgs args)
     {
-        interstitial?.Destroy();
+        State?.Interstitial?.Destroy();
         RequestInterstitialInterstitial();
     }
 
@@ -173,54 +163,58 @@ public sealed class ShowAdMobADS : Component
     /// <summary>The banner has loaded: it stays up only when the service was set to show it at once.</summary>
     public static void HandleOnAdLoaded(object? sender, EventArgs args)
     {
-        if (!StartShowBanerStatic)
+        if (State is { StartShowBanerStatic: false })
         {
             ShowHideBanner(false);
         }
     }
 
-    private static void RetryUnloaded(long frame, float deltaTime)
+    private static void RetryUnloaded(ServiceState state, long frame, float deltaTime)
     {
         // every running service calls this; the wait moves once a frame
-        if (frame == retryFrame)
+        if (frame == state.RetryFrame)
         {
             return;
         }
-        retryFrame = frame;
-        if (interstitial != null && !interstitialShown && !interstitial.IsLoaded)
+        state.RetryFrame = frame;
+        if (state.Interstitial is { } interstitial && !state.InterstitialShown && !interstitial.IsLoaded)
         {
-            interstitialRetry -= deltaTime;
-            if (interstitialRetry <= 0f)
+            state.InterstitialRetry -= deltaTime;
+            if (state.InterstitialRetry <= 0f)
             {
                 interstitial.Destroy();
                 RequestInterstitialInterstitial();
             }
         }
-        if (rewardedAd != null && !rewardedShown && !rewardedAd.IsLoaded)
+        if (state.RewardedAd is { } rewardedAd && !state.RewardedShown && !rewardedAd.IsLoaded)
         {
-            rewardedRetry -= deltaTime;
-            if (rewardedRetry <= 0f)
+            state.RewardedRetry -= deltaTime;
+            if (state.RewardedRetry <= 0f)
             {
                 RequestInterstitialReward();
             }
         }
     }
 
-    /// <summary>Back to the state of a fresh run, for tests.</summary>
-    internal static void ResetClassState()
+    /// <summary>What the service holds for the run of one world: its adverts, the unit identifiers it was given and the retries.</summary>
+    private sealed class ServiceState
     {
-        interstitial = null;
-        rewardedAd = null;
-        bannerAd = null;
-        InterstitialIDStatic = "";
-        RewardedIDStatic = "";
-        BanerIDStatic = "";
-        StartShowBanerStatic = false;
-        sdk = null;
-        interstitialRetry = 0f;
-        rewardedRetry = 0f;
-        interstitialShown = false;
-        rewardedShown = false;
-        retryFrame = -1;
+        public IInterstitialAd? Interstitial;
+        public IRewardedAd? RewardedAd;
+        public IBannerAd? BannerAd;
+        public string InterstitialIDStatic = "";
+        public string RewardedIDStatic = "";
+        public string BanerIDStatic = "";
+        public bool StartShowBanerStatic;
+
+        // the platform's SDK, taken when a service starts
+        public IAdSdk? Sdk;
+
+        // the retry of a kind whose load came to nothing: seconds left, and whether the advert has gone on screen
+        public float InterstitialRetry;
+        public float RewardedRetry;
+        public bool InterstitialShown;
+        public bool RewardedShown;
+        public long RetryFrame = -1;
     }
 }

@@ -10,15 +10,13 @@ using Lexitap.Game.Scenes;
 namespace Lexitap.Game.Tests.Ads;
 
 /// <summary>
-/// A headless game with house adverts that load in a fixed time, starting from a fresh run of the ad
-/// service's class-wide state; fixture scenes hold a canvas with a game button in the middle.
+/// A headless game with house adverts that load in a fixed time; fixture scenes hold a canvas with a game
+/// button in the middle, which records its clicks and then runs <see cref="OnPlay"/>.
 /// </summary>
 internal sealed class AdGame : IDisposable
 {
     public AdGame(float loadSeconds = 1f, bool withAds = true)
     {
-        ShowAdMobADS.ResetClassState();
-        InicilizaciaReklanmy.ResetClassState();
         Ads = withAds
             ? new HouseAds(new SeededRandom(5), new SelfPromotion(Store), new HouseAdsOptions { MinLoadSeconds = loadSeconds, MaxLoadSeconds = loadSeconds })
             : null;
@@ -37,6 +35,9 @@ internal sealed class AdGame : IDisposable
     public World World => Host.World;
 
     public List<string> Clicks { get; } = new();
+
+    /// <summary>What a click on the game button does besides being recorded: a caller's way to act inside a frame.</summary>
+    public Action? OnPlay { get; set; }
 
     public IEnumerable<HouseAdvert> AdvertsOf(AdKind kind) => HouseAds.Adverts.Where(a => a.Kind == kind);
 
@@ -78,14 +79,16 @@ internal sealed class AdGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ShowAdMobADS.ResetClassState();
-        InicilizaciaReklanmy.ResetClassState();
     }
 
     private SceneObject Scene(World world)
     {
         var canvas = Ui.Canvas(world);
-        Ui.Button(canvas, "Play", "Play", 0, 0, 600, 300, Palette.Ink, Color32.White).Bind(() => Clicks.Add("Play"));
+        Ui.Button(canvas, "Play", "Play", 0, 0, 600, 300, Palette.Ink, Color32.White).Bind(() =>
+        {
+            Clicks.Add("Play");
+            OnPlay?.Invoke();
+        });
         return canvas;
     }
 }

@@ -7,7 +7,6 @@ using static Lexitap.Game.Ads.ShowAdMobADS;
 
 namespace Lexitap.Game.Tests.Ads;
 
-[Collection(AdServiceCollection.Name)]
 public sealed class AdPlacementTests
 {
     [Fact]

@@ -8,7 +8,6 @@ namespace Lexitap.Game.Tests.Ads;
 /// A failed load raises nothing the service listens to; left alone, that kind would stay off until the
 /// game restarts. The service asks again for an interstitial or video that has not come to anything.
 /// </summary>
-[Collection(AdServiceCollection.Name)]
 public sealed class AdRetryTests
 {
     [Fact]

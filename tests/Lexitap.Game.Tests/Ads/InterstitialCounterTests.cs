@@ -5,7 +5,6 @@ using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Tests.Ads;
 
-[Collection(AdServiceCollection.Name)]
 public sealed class InterstitialCounterTests
 {
     /// <summary>A game whose service has loaded its adverts, in a screen loaded as <paramref name="scene"/>.</summary>

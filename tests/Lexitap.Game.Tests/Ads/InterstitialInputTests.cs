@@ -5,7 +5,6 @@ using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Tests.Ads;
 
-[Collection(AdServiceCollection.Name)]
 public sealed class InterstitialInputTests
 {
     public enum Closing

@@ -5,7 +5,6 @@ using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Tests.Ads;
 
-[Collection(AdServiceCollection.Name)]
 public sealed class SelfPromotionTests
 {
     public static TheoryData<int, int, int, string> Flags => new()
@@ -64,7 +63,8 @@ public sealed class SelfPromotionTests
         game.Host.RunFor(1f);
 
         game.Store.Write(SaveKeys.RUS, 1);
-        ShowAdMobADS.ShowAds(ShowAdMobADS.typeADS.Interstitial);
+        game.OnPlay = () => ShowAdMobADS.ShowAds(ShowAdMobADS.typeADS.Interstitial);
+        game.TapPlay();
 
         Assert.Equal(PromotionTexts.Russian.Interstitials[0], game.HouseAds.Screen!.Creative);
     }

@@ -5,7 +5,6 @@ using static Lexitap.Game.Ads.ShowAdMobADS;
 
 namespace Lexitap.Game.Tests.Ads;
 
-[Collection(AdServiceCollection.Name)]
 public sealed class ShowAdMobADSTests
 {
     [Fact]
@@ -41,6 +40,24 @@ public sealed class ShowAdMobADSTests
         Assert.False(ShowAds(typeADS.Interstitial));
         Assert.False(ShowAds(typeADS.RewardVideo));
         Assert.Empty(game.HouseAds.Adverts);
+    }
+
+    [Fact]
+    public void Two_games_never_share_the_service_each_answers_for_the_game_that_ran_last_on_its_thread()
+    {
+        using var loaded = new AdGame();
+        loaded.StartService();
+        loaded.Host.RunFor(1f);
+        using var other = new AdGame();
+        other.LoadScreen();
+
+        other.Host.Step();
+        Assert.False(CheckLoadingAds(typeADS.Interstitial));
+        Assert.False(ShowAds(typeADS.Interstitial));
+
+        loaded.Host.Step();
+        Assert.True(CheckLoadingAds(typeADS.Interstitial));
+        Assert.Empty(other.HouseAds.Adverts);
     }
 
     [Theory]

@@ -10,7 +10,6 @@ using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Levels;
 
-[Collection(AdServiceCollection.Name)]
 public sealed class FirstVisitPlayThroughTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "lexitap-play-" + Guid.NewGuid().ToString("N"));

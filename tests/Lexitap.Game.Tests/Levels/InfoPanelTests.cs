@@ -6,7 +6,6 @@ using Lexitap.Game.Tests.Ads;
 
 namespace Lexitap.Game.Tests.Levels;
 
-[Collection(AdServiceCollection.Name)]
 public sealed class InfoPanelTests
 {
     private sealed class Panel

@@ -10,7 +10,6 @@ using Lexitap.Game.Tests.Ads;
 
 namespace Lexitap.Game.Tests.Levels;
 
-[Collection(AdServiceCollection.Name)]
 public sealed class NavigationTests
 {
     private static SceneMap Menus() => new SceneMap()

@@ -7,7 +7,6 @@ using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Puzzle;
 
-[Collection(AdServiceCollection.Name)]
 public sealed class SolveAdvertTests
 {
     private static void Solve(AdGame game, string answer, int number)

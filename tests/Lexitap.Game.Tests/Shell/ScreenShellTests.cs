@@ -11,7 +11,6 @@ using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Shell;
 
-[Collection(AdServiceCollection.Name)]
 public sealed class ScreenShellTests
 {
     private static readonly GameSettings Settings = new()

@@ -10,6 +10,7 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Storage;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
+using Lexitap.Game.Core;
 using Lexitap.Game.Scenes;
 using Lexitap.Game.Shell;
 using Raylib_cs;
@@ -120,7 +121,7 @@ internal static class DesktopHost
         };
         var world = new World(services, GameScenes.Create(LevelCatalog.Load(content), settings.Settings, notices.Post));
         world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
-        world.LoadSceneNow(GameScenes.Start);
+        world.LoadSceneNow(SceneNumbers.Start);
         if (options.ExitAfterSeconds is float seconds)
         {
             QuitTimer.Start(world, seconds);

@@ -12,9 +12,6 @@ public static class InterstitialCounter
     /// <summary>Solves counted before the next one shows an interstitial.</summary>
     public const int SolvesBeforeAdvert = 3;
 
-    // the scene after each language's menu: its words are the player's first, and bring no advert
-    private static readonly int[] FirstLevelScenes = [2, 10, 18];
-
     /// <summary>
     /// Counts a word just solved: below <see cref="SolvesBeforeAdvert"/> the count goes up; at it, a loaded
     /// interstitial is shown and the count starts again from 0, and without one nothing changes, so the next
@@ -22,7 +19,7 @@ public static class InterstitialCounter
     /// </summary>
     public static void CountSolve(World world)
     {
-        if (FirstLevelScenes.Contains(world.LoadedSceneIndex))
+        if (SceneNumbers.IsFirstLevel(world.LoadedSceneIndex))
         {
             return;
         }

@@ -2,16 +2,9 @@ using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Content;
 
-/// <summary>
-/// Every level the content folder holds, per language, with its scene index: each language's block starts with
-/// its menu (1, 9, 17) and its levels 1 to 7 follow; levels from 8 on take indices from 25 up, three languages
-/// at a time.
-/// </summary>
+/// <summary>Every level the content folder holds, per language (their scene numbers are <see cref="SceneNumbers"/>).</summary>
 public sealed class LevelCatalog
 {
-    public const int LevelsPerBlock = 7;
-    public const int FirstLaterIndex = 25;
-
     private readonly Dictionary<Alphabet, IReadOnlyList<PackResult>> levels;
 
     private LevelCatalog(Dictionary<Alphabet, IReadOnlyList<PackResult>> levels) => this.levels = levels;
@@ -33,14 +26,4 @@ public sealed class LevelCatalog
     /// <summary>The highest level of the language whose pack loaded, or 0.</summary>
     public int LastPlayable(Alphabet language) => levels[language].Where(p => p.Loaded).Select(p => p.Number).DefaultIfEmpty(0).Max();
 
-    public static int MenuScene(Alphabet language) => MenuScenes.Of(language.Language);
-
-    public static int SceneIndex(Alphabet language, int level)
-    {
-        if (level <= LevelsPerBlock)
-        {
-            return MenuScene(language) + level;
-        }
-        return FirstLaterIndex + (level - LevelsPerBlock - 1) * Alphabet.All.Count + (int)language.Language;
-    }
 }

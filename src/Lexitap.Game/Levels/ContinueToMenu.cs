@@ -11,7 +11,7 @@ public sealed class ContinueToMenu : Component
         // the same order as the back button, so both lead to the same menu
         if (LanguageFlags.EnglishFirst(Store) is { } language)
         {
-            World.LoadScene(MenuScenes.Of(language));
+            World.LoadScene(SceneNumbers.Menu(language));
         }
     }
 }

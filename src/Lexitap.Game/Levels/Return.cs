@@ -13,7 +13,7 @@ public sealed class Return : Component
         ShowAdMobADS.ShowHideBanner(false);
         if (LanguageFlags.EnglishFirst(Store) is { } language)
         {
-            World.LoadScene(MenuScenes.Of(language));
+            World.LoadScene(SceneNumbers.Menu(language));
         }
     }
 

@@ -6,11 +6,11 @@ namespace Lexitap.Game.Levels;
 /// <summary>The language buttons: each leaves exactly its own flag set and opens its language's menu.</summary>
 public sealed class VyborJazyka : Component
 {
-    public void RUS() => Choose(eng: 0, tur: 0, rus: 1, MenuScenes.Russian);
+    public void RUS() => Choose(eng: 0, tur: 0, rus: 1, SceneNumbers.RussianMenu);
 
-    public void ENG() => Choose(eng: 1, tur: 0, rus: 0, MenuScenes.English);
+    public void ENG() => Choose(eng: 1, tur: 0, rus: 0, SceneNumbers.EnglishMenu);
 
-    public void TUR() => Choose(eng: 0, tur: 1, rus: 0, MenuScenes.Turkish);
+    public void TUR() => Choose(eng: 0, tur: 1, rus: 0, SceneNumbers.TurkishMenu);
 
     private void Choose(int eng, int tur, int rus, int menu)
     {

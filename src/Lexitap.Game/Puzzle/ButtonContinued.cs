@@ -21,7 +21,7 @@ public sealed class ButtonContinued : Component
         {
             if (LanguageFlags.RussianFirst(Store) is { } language)
             {
-                World.LoadScene(MenuScenes.Of(language));
+                World.LoadScene(SceneNumbers.Menu(language));
             }
             return;
         }

@@ -1,5 +1,6 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Content;
+using Lexitap.Game.Core;
 using Lexitap.Game.Scenes.Level;
 using Lexitap.Game.Scenes.Menu;
 using Lexitap.Game.Scenes.Start;
@@ -10,8 +11,6 @@ namespace Lexitap.Game.Scenes;
 /// <summary>The scene map of the game: which builder makes each scene index.</summary>
 public static class GameScenes
 {
-    public const int Start = 0;
-
     /// <summary>
     /// The start scene and a scene for every level whose pack loaded; the last playable level of a language ends
     /// the game. A refused pack gives no scene, and its reason goes to <paramref name="report"/>.
@@ -19,15 +18,15 @@ public static class GameScenes
     public static SceneMap Create(LevelCatalog catalog, GameSettings? settings = null, Action<string>? report = null)
     {
         var shell = settings ?? GameSettings.Default;
-        var map = new SceneMap().Add(Start, StartScene.Build);
+        var map = new SceneMap().Add(SceneNumbers.Start, StartScene.Build);
         foreach (var language in Alphabet.All)
         {
-            map.Add(LevelCatalog.MenuScene(language), world => MenuScene.Build(world, language, catalog, shell));
+            map.Add(SceneNumbers.Menu(language.Language), world => MenuScene.Build(world, language, catalog, shell));
             foreach (var pack in catalog.Levels(language))
             {
                 if (pack.Level is { } level)
                 {
-                    map.Add(LevelCatalog.SceneIndex(language, level.Number), world => LevelScene.Build(world, level, catalog, shell));
+                    map.Add(SceneNumbers.Level(language.Language, level.Number), world => LevelScene.Build(world, level, catalog, shell));
                 }
                 else
                 {

@@ -19,7 +19,7 @@ public sealed class FirstVisitPlayThroughTests : IDisposable
     {
         var store = SqliteSavedState.Open(folder, () => DateTimeOffset.UnixEpoch, message => throw new InvalidOperationException(message));
         var host = new HeadlessHost(GameScenes.Create(catalog), new HeadlessOptions { Store = store });
-        host.Load(GameScenes.Start);
+        host.Load(SceneNumbers.Start);
         host.Step(2);
         return host;
     }
@@ -32,10 +32,10 @@ public sealed class FirstVisitPlayThroughTests : IDisposable
         var first = catalog.Levels(Alphabet.English)[0].Level!.Puzzles[0].Answer;
         using (var host = Start())
         {
-            Assert.Equal(GameScenes.Start, host.World.LoadedSceneIndex);
+            Assert.Equal(SceneNumbers.Start, host.World.LoadedSceneIndex);
             host.Tap(host.Find("Canvas/Languages/English"));
             host.Step();
-            Assert.Equal(MenuScenes.English, host.World.LoadedSceneIndex);
+            Assert.Equal(SceneNumbers.EnglishMenu, host.World.LoadedSceneIndex);
             Assert.Equal(1, host.Store.Read(SaveKeys.ENG));
 
             host.Tap(host.Find(LevelOneItem));
@@ -49,13 +49,13 @@ public sealed class FirstVisitPlayThroughTests : IDisposable
 
             host.PressKey(Key.Escape);
             host.Step(2);
-            Assert.Equal(MenuScenes.English, host.World.LoadedSceneIndex);
+            Assert.Equal(SceneNumbers.EnglishMenu, host.World.LoadedSceneIndex);
             Assert.Equal("1/100", host.Find(LevelOneItem + "/Progress").GetComponent<TextLabel>()!.Text);
         }
 
         using (var again = Start())
         {
-            Assert.Equal(MenuScenes.English, again.World.LoadedSceneIndex);
+            Assert.Equal(SceneNumbers.EnglishMenu, again.World.LoadedSceneIndex);
             again.Tap(again.Find(LevelOneItem));
             again.Step(2);
             Assert.False(again.Find("Canvas/Puzzles/1").ActiveSelf);

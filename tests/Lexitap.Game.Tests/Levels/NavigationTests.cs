@@ -13,9 +13,9 @@ namespace Lexitap.Game.Tests.Levels;
 public sealed class NavigationTests
 {
     private static SceneMap Menus() => new SceneMap()
-        .Add(MenuScenes.Russian, w => w.CreateObject("Russian Menu"))
-        .Add(MenuScenes.English, w => w.CreateObject("English Menu"))
-        .Add(MenuScenes.Turkish, w => w.CreateObject("Turkish Menu"))
+        .Add(SceneNumbers.RussianMenu, w => w.CreateObject("Russian Menu"))
+        .Add(SceneNumbers.EnglishMenu, w => w.CreateObject("English Menu"))
+        .Add(SceneNumbers.TurkishMenu, w => w.CreateObject("Turkish Menu"))
         .Add(5, w =>
         {
             var canvas = w.CreateObject("Screen");
@@ -34,9 +34,9 @@ public sealed class NavigationTests
 
     public static TheoryData<string, int, int, int, int> Choices => new()
     {
-        { nameof(VyborJazyka.RUS), 1, 0, 0, MenuScenes.Russian },
-        { nameof(VyborJazyka.ENG), 0, 1, 0, MenuScenes.English },
-        { nameof(VyborJazyka.TUR), 0, 0, 1, MenuScenes.Turkish },
+        { nameof(VyborJazyka.RUS), 1, 0, 0, SceneNumbers.RussianMenu },
+        { nameof(VyborJazyka.ENG), 0, 1, 0, SceneNumbers.EnglishMenu },
+        { nameof(VyborJazyka.TUR), 0, 0, 1, SceneNumbers.TurkishMenu },
     };
 
     [Theory]
@@ -71,7 +71,7 @@ public sealed class NavigationTests
         host.Step();
         host.Load(5);
         host.PressKey(Key.Escape);
-        Assert.Equal(MenuScenes.Russian, host.World.LoadedSceneIndex);
+        Assert.Equal(SceneNumbers.RussianMenu, host.World.LoadedSceneIndex);
     }
 
     [Fact]
@@ -92,13 +92,13 @@ public sealed class NavigationTests
 
         host.Find("Level").GetComponent<Return>()!.Act();
         host.Step();
-        Assert.Equal(MenuScenes.English, host.World.LoadedSceneIndex);
+        Assert.Equal(SceneNumbers.EnglishMenu, host.World.LoadedSceneIndex);
 
         host.Load(6);
         host.Step();
         host.Find("Level").GetComponent<ButtonContinued>()!.Act();
         host.Step();
-        Assert.Equal(MenuScenes.Russian, host.World.LoadedSceneIndex);
+        Assert.Equal(SceneNumbers.RussianMenu, host.World.LoadedSceneIndex);
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public sealed class NavigationTests
     {
         using var host = Host(s => s.Write(SaveKeys.TUR, 1));
         int loads = 0;
-        host.World.Scenes.Add(MenuScenes.Turkish, w =>
+        host.World.Scenes.Add(SceneNumbers.TurkishMenu, w =>
         {
             loads++;
             w.CreateObject("Turkish Menu").AddComponent<Return>();

@@ -177,7 +177,7 @@ public sealed class AnswerCheckTests
             s.Write(SaveKeys.TUR, 1);
             s.Write(SaveKeys.Otzyv, otzyv);
         });
-        level.World.Scenes.Add(MenuScenes.Turkish, w => w.CreateObject("Turkish Menu"));
+        level.World.Scenes.Add(SceneNumbers.TurkishMenu, w => w.CreateObject("Turkish Menu"));
         level.TapLetters(1, "GO");
         level.Host.Step();
         Assert.Equal(prompt, level.Host.Find("Canvas/Rate").ActiveSelf);
@@ -185,7 +185,7 @@ public sealed class AnswerCheckTests
         Assert.True(level.Success.ActiveSelf);
 
         level.Host.Tap(level.Host.Find("Canvas/Success/Card/Continue"));
-        Assert.Equal(MenuScenes.Turkish, level.World.LoadedSceneIndex);
+        Assert.Equal(SceneNumbers.TurkishMenu, level.World.LoadedSceneIndex);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class ScreenShellTests
     {
         var host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(RepoPaths.Content), Settings));
         host.Store.Write(SaveKeys.ENG, 1);
-        host.Load(MenuScenes.English);
+        host.Load(SceneNumbers.EnglishMenu);
         host.Step(2);
         return host;
     }
@@ -38,7 +38,7 @@ public sealed class ScreenShellTests
         Assert.Equal(10, host.World.LoadedSceneIndex);
         host.PressKey(Key.Escape);
         host.Step(2);
-        Assert.Equal(MenuScenes.English, host.World.LoadedSceneIndex);
+        Assert.Equal(SceneNumbers.EnglishMenu, host.World.LoadedSceneIndex);
         Assert.False(host.QuitRequested);
 
         host.PressKey(Key.Escape);

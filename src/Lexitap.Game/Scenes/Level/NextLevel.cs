@@ -3,6 +3,7 @@ using System.Numerics;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
+using Lexitap.Game.Core;
 using Lexitap.Game.Levels;
 using Lexitap.Game.Puzzle;
 
@@ -42,7 +43,7 @@ public static class NextLevel
             var openLook = Ui.Panel(item, "Open", 0, 0, 200f, 200f, Palette.Orange, 0.3f).Owner;
             Ui.Label(openLook, "Number", number, 0, 0, 100f, Palette.Ink, bold: true);
             var go = openLook.AddComponent<InstantUrovnja>();
-            go.Level = LevelCatalog.SceneIndex(language, k + 1);
+            go.Level = SceneNumbers.Level(language.Language, k + 1);
             openLook.AddComponent<Button>().Bind(go.Act);
             openLook.AddComponent<UmenshenieIkinki>();
             openLook.AddComponent<ShrinkWhenShown>();

@@ -137,7 +137,7 @@ public static class MenuScene
         var openLook = openImage.Owner;
         var button = openLook.AddComponent<Button>();
         var go = openLook.AddComponent<InstantUrovnja>();
-        go.Level = LevelCatalog.SceneIndex(language, level);
+        go.Level = SceneNumbers.Level(language.Language, level);
         button.Bind(go.Act);
         Ui.Label(openLook, "Number", number, 0, 22f, 80f, Palette.Ink, bold: true);
         if (playable)

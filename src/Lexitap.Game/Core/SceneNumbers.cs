@@ -1,0 +1,40 @@
+namespace Lexitap.Game.Core;
+
+/// <summary>
+/// Every scene number of the game, in one place: the start scene, each language's menu (1, 9 and 17), and the scene
+/// of each level: levels 1 to 7 follow their language's menu, later levels take numbers from 25 up, the three
+/// languages in turn.
+/// </summary>
+public static class SceneNumbers
+{
+    public const int Start = 0;
+
+    public const int RussianMenu = 1;
+
+    public const int EnglishMenu = 9;
+
+    public const int TurkishMenu = 17;
+
+    /// <summary>Levels whose scenes follow their menu's number.</summary>
+    public const int LevelsAfterMenu = 7;
+
+    /// <summary>The number of the first scene of a level past <see cref="LevelsAfterMenu"/>.</summary>
+    public const int FirstLaterLevel = 25;
+
+    private const int Languages = 3;
+
+    public static int Menu(Language language) => language switch
+    {
+        Language.Russian => RussianMenu,
+        Language.English => EnglishMenu,
+        _ => TurkishMenu,
+    };
+
+    public static int Level(Language language, int level) => level <= LevelsAfterMenu
+        ? Menu(language) + level
+        : FirstLaterLevel + (level - LevelsAfterMenu - 1) * Languages + (int)language;
+
+    /// <summary>Whether the scene is a language's first level (2, 10 or 18), whose words are the player's first.</summary>
+    public static bool IsFirstLevel(int scene) =>
+        scene == Level(Language.Russian, 1) || scene == Level(Language.English, 1) || scene == Level(Language.Turkish, 1);
+}

@@ -29,9 +29,10 @@ public sealed class SelfPromotion : IAdCreativeSource
         return list[turn % list.Count];
     }
 
-    public static PromotionSet ChosenSet(ISavedState store) =>
-        store.Read(SaveKeys.RUS) == 1 ? PromotionTexts.Russian
-        : store.Read(SaveKeys.ENG) == 1 ? PromotionTexts.English
-        : store.Read(SaveKeys.TUR) == 1 ? PromotionTexts.Turkish
-        : PromotionTexts.English;
+    public static PromotionSet ChosenSet(ISavedState store) => LanguageFlags.RussianFirst(store) switch
+    {
+        Language.Russian => PromotionTexts.Russian,
+        Language.Turkish => PromotionTexts.Turkish,
+        _ => PromotionTexts.English,
+    };
 }

@@ -2,7 +2,7 @@ using Lexitap.Engine.Platform;
 
 namespace Lexitap.Game.Core;
 
-/// <summary>The game's languages, in the order of their blocks of scenes.</summary>
+/// <summary>The game's languages, in the order of their menus and blocks of scenes; everything else about a language is derived from it.</summary>
 public enum Language
 {
     Russian = 0,
@@ -10,17 +10,27 @@ public enum Language
     Turkish = 2,
 }
 
-/// <summary>The language flags of the saved state, read in the order a caller needs.</summary>
+/// <summary>
+/// The language flags of the saved state ("RUS", "ENG", "TUR") and the language part of the solved flags ("Slovo",
+/// "SlovoENG", "SlovoTUR"), by language, and the flags read in the order a caller needs.
+/// </summary>
 public static class LanguageFlags
 {
+    /// <summary>The three languages in the order Russian, English, Turkish: the completion's, the continue button's and the adverts' order.</summary>
+    public static readonly IReadOnlyList<Language> RussianOrder = [Language.Russian, Language.English, Language.Turkish];
+
+    /// <summary>The three languages in the order English, Russian, Turkish: the back button's and the start screen's order.</summary>
+    public static readonly IReadOnlyList<Language> EnglishOrder = [Language.English, Language.Russian, Language.Turkish];
+
     public static bool IsSet(ISavedState store, string flag) => store.Read(flag) == 1;
 
-    /// <summary>The first flag that holds 1 in the order English, Russian, Turkish (the back button's order), or null.</summary>
-    public static Language? EnglishFirst(ISavedState store) =>
-        IsSet(store, SaveKeys.ENG) ? Language.English
-        : IsSet(store, SaveKeys.RUS) ? Language.Russian
-        : IsSet(store, SaveKeys.TUR) ? Language.Turkish
-        : null;
+    public static bool IsSet(ISavedState store, Language language) => IsSet(store, FlagOf(language));
+
+    /// <summary>The first language in the order English, Russian, Turkish whose flag holds 1, or null.</summary>
+    public static Language? EnglishFirst(ISavedState store) => FirstSet(store, EnglishOrder);
+
+    /// <summary>The first language in the order Russian, English, Turkish whose flag holds 1, or null.</summary>
+    public static Language? RussianFirst(ISavedState store) => FirstSet(store, RussianOrder);
 
     /// <summary>The flag that stands for the language.</summary>
     public static string FlagOf(Language language) => language switch
@@ -38,10 +48,18 @@ public static class LanguageFlags
         _ => SaveKeys.TurkishPart,
     };
 
-    /// <summary>The first flag that holds 1 in the order Russian, English, Turkish, or null.</summary>
-    public static Language? RussianFirst(ISavedState store) =>
-        IsSet(store, SaveKeys.RUS) ? Language.Russian
-        : IsSet(store, SaveKeys.ENG) ? Language.English
-        : IsSet(store, SaveKeys.TUR) ? Language.Turkish
-        : null;
+    /// <summary>The language that a component's two switches `ENG` and `TUR` stand for: Turkish wins, neither is Russian.</summary>
+    public static Language FromSwitches(bool eng, bool tur) => tur ? Language.Turkish : eng ? Language.English : Language.Russian;
+
+    private static Language? FirstSet(ISavedState store, IReadOnlyList<Language> order)
+    {
+        for (int i = 0; i < order.Count; i++)
+        {
+            if (IsSet(store, order[i]))
+            {
+                return order[i];
+            }
+        }
+        return null;
+    }
 }

@@ -24,7 +24,7 @@ public sealed class SkolkoUgadSlov : Component
 
     protected override void Start()
     {
-        string prefix = SaveKeys.LevelPrefix(Level, ENG ? SaveKeys.EnglishPart : TUR ? SaveKeys.TurkishPart : SaveKeys.RussianPart);
+        string prefix = SaveKeys.LevelPrefix(Level, LanguageFlags.PartOf(LanguageFlags.FromSwitches(ENG, TUR)));
         for (int k = 100; k >= 1 && !n; k--)
         {
             if (Store.Read(SaveKeys.SolvedFlag(prefix, k.ToString(CultureInfo.InvariantCulture))) == 1)

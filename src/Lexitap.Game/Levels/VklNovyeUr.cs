@@ -30,7 +30,7 @@ public sealed class VklNovyeUr : Component
 
     protected override void Start()
     {
-        string part = TUR ? SaveKeys.TurkishPart : ENG ? SaveKeys.EnglishPart : SaveKeys.RussianPart;
+        string part = LanguageFlags.PartOf(LanguageFlags.FromSwitches(ENG, TUR));
         for (int i = Items - 1; i >= 0; i--)
         {
             bool finished = Store.Read(SaveKeys.LevelFinished(i, part)) == 1;

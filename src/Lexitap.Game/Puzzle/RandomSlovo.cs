@@ -10,7 +10,7 @@ public sealed class RandomSlovo : Component
 
     public void Act()
     {
-        if (LanguageFlags.IsSet(Store, SaveKeys.TUR) || Slova.Count == 0)
+        if (LanguageFlags.IsSet(Store, Language.Turkish) || Slova.Count == 0)
         {
             return;
         }

@@ -48,9 +48,6 @@ public static class LanguageFlags
         _ => SaveKeys.TurkishPart,
     };
 
-    /// <summary>The language that a component's two switches `ENG` and `TUR` stand for: Turkish wins, neither is Russian.</summary>
-    public static Language FromSwitches(bool eng, bool tur) => tur ? Language.Turkish : eng ? Language.English : Language.Russian;
-
     private static Language? FirstSet(ISavedState store, IReadOnlyList<Language> order)
     {
         for (int i = 0; i < order.Count; i++)

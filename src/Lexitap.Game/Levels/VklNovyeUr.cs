@@ -30,7 +30,8 @@ public sealed class VklNovyeUr : Component
 
     protected override void Start()
     {
-        string part = LanguageFlags.PartOf(LanguageFlags.FromSwitches(ENG, TUR));
+        // with both switches set, Turkish counts here (the progress label counts English)
+        string part = LanguageFlags.PartOf(TUR ? Language.Turkish : ENG ? Language.English : Language.Russian);
         for (int i = Items - 1; i >= 0; i--)
         {
             bool finished = Store.Read(SaveKeys.LevelFinished(i, part)) == 1;

@@ -10,6 +10,7 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Storage;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
+using Lexitap.Game.Core;
 using Lexitap.Game.Scenes;
 using Lexitap.Game.Shell;
 using Raylib_cs;
@@ -86,7 +87,7 @@ internal static class DesktopHost
     private static Task<(ISavedState Store, TimeSpan Took)> OpenStore(string dataFolder, NoticeBoard notices) => Task.Run(() =>
     {
         long start = Stopwatch.GetTimestamp();
-        var store = SqliteSavedState.Open(dataFolder, () => DateTimeOffset.Now, notices.Post);
+        var store = SqliteSavedState.Open(dataFolder, () => DateTimeOffset.Now, notices.Post, SaveKeys.OnlyGrows);
         return (store, Stopwatch.GetElapsedTime(start));
     });
 

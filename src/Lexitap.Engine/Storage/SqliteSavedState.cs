@@ -18,34 +18,39 @@ public sealed class SqliteSavedState : ISavedState, IFrameCommit, IDisposable
     private readonly string folder;
     private readonly string path;
     private readonly Action<string> report;
+    private readonly Predicate<string> onlyGrows;
     private readonly Dictionary<string, int> values;
     private readonly PendingWrites pending = new();
     private SaveDatabase? database;
     private int framesUntilRetry;
     private bool disposed;
 
-    private SqliteSavedState(string folder, string path, SaveDatabase database, Dictionary<string, int> values, Action<string> report)
+    private SqliteSavedState(
+        string folder, string path, SaveDatabase database, Dictionary<string, int> values, Action<string> report, Predicate<string> onlyGrows)
     {
         this.folder = folder;
         this.path = path;
         this.database = database;
         this.values = values;
         this.report = report;
+        this.onlyGrows = onlyGrows;
     }
 
     /// <summary>
     /// Opens (or creates) the store in the folder. A damaged file is moved aside under a dated name and a fresh
     /// store started; a folder that cannot be written gives an in-memory store. Each problem is reported once,
-    /// as a clear message for the player, through <paramref name="report"/>.
+    /// as a clear message for the player, through <paramref name="report"/>. <paramref name="onlyGrows"/> names
+    /// the keys whose values are only ever raised (apart from <see cref="DeleteAll"/>): when saving works again
+    /// after a failure and the file holds another value for such a key, the larger one is kept.
     /// </summary>
-    public static ISavedState Open(string folder, Func<DateTimeOffset> clock, Action<string> report)
+    public static ISavedState Open(string folder, Func<DateTimeOffset> clock, Action<string> report, Predicate<string>? onlyGrows = null)
     {
         var values = new Dictionary<string, int>(StringComparer.Ordinal);
         try
         {
             Directory.CreateDirectory(folder);
             string path = Path.Combine(folder, FileName);
-            return new SqliteSavedState(folder, path, OpenReplacingDamaged(path, values, clock, report), values, report);
+            return new SqliteSavedState(folder, path, OpenReplacingDamaged(path, values, clock, report), values, report, onlyGrows ?? (_ => false));
         }
         catch (Exception e) when (IsStorageFailure(e) || SaveDatabase.IsDamage(e))
         {
@@ -70,7 +75,7 @@ public sealed class SqliteSavedState : ISavedState, IFrameCommit, IDisposable
 
     /// <summary>
     /// Commits the frame's writes as one transaction. A failure is reported once and never thrown: the values
-    /// stay in memory and the whole set is written again as soon as saving works.
+    /// stay in memory and are merged into the file as soon as saving works.
     /// </summary>
     public void CommitFrame()
     {
@@ -139,17 +144,21 @@ public sealed class SqliteSavedState : ISavedState, IFrameCommit, IDisposable
     }
 
     /// <summary>
-    /// After a failure the file may hold any earlier state, or be gone: reopen it (or create it) and replace
-    /// its contents with everything in memory.
+    /// After a failure the file may hold any earlier state, be gone, or hold what another program wrote meanwhile.
+    /// A wipe made since the last good commit is this store's own intent and clears the file; otherwise nothing
+    /// in the file is deleted, and memory is merged into it (<see cref="Merge"/>). Memory then holds what the file holds.
     /// </summary>
     private void TrySaveEverything()
     {
         SaveDatabase? reopened = null;
+        var onDisk = new Dictionary<string, int>(StringComparer.Ordinal);
+        Dictionary<string, int> merged;
         try
         {
             Directory.CreateDirectory(folder);
-            reopened = SaveDatabase.Open(path, new Dictionary<string, int>(StringComparer.Ordinal));
-            reopened.Commit(deleteAllFirst: true, values);
+            reopened = SaveDatabase.Open(path, onDisk);
+            merged = pending.DeleteAllFirst ? new Dictionary<string, int>(values, StringComparer.Ordinal) : Merge(onDisk);
+            reopened.Commit(pending.DeleteAllFirst, merged);
         }
         catch (Exception)
         {
@@ -158,8 +167,41 @@ public sealed class SqliteSavedState : ISavedState, IFrameCommit, IDisposable
             return;
         }
         database = reopened;
+        if (!pending.DeleteAllFirst)
+        {
+            foreach (var (key, value) in onDisk.Concat(merged))
+            {
+                values[key] = value;
+            }
+        }
         pending.Clear();
         report(SaveMessages.SavingWorksAgain(folder));
+    }
+
+    /// <summary>
+    /// What to write over the file's values: a key that only grows keeps the larger value; any other key takes
+    /// this store's value when it wrote the key since the last good commit, else the file's value when the file
+    /// has one (another program's write), else memory's (a removed file comes back whole).
+    /// </summary>
+    private Dictionary<string, int> Merge(Dictionary<string, int> onDisk)
+    {
+        var merged = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var (key, mine) in values)
+        {
+            if (!onDisk.TryGetValue(key, out int theirs))
+            {
+                merged[key] = mine;
+            }
+            else if (onlyGrows(key))
+            {
+                merged[key] = Math.Max(mine, theirs);
+            }
+            else if (pending.Writes.ContainsKey(key))
+            {
+                merged[key] = mine;
+            }
+        }
+        return merged;
     }
 
     private void CloseQuietly()

@@ -48,15 +48,22 @@ internal sealed class SaveDatabase : IDisposable
 
     /// <summary>
     /// Opens or creates the file and reads every value into <paramref name="values"/>. A file that is not a
-    /// database, fails the quick check or has no table of our shape throws an exception that
+    /// database, an empty file (with or without a log beside it), fails the quick check or has no table of our shape throws an exception that
     /// <see cref="IsDamage"/> recognises, and is left exactly as it was; a file or folder that cannot be
     /// opened for writing throws any other.
     /// </summary>
     public static SaveDatabase Open(string path, Dictionary<string, int> values)
     {
-        if (new FileInfo(path) is { Exists: true, Length: > 0 })
+        var file = new FileInfo(path);
+        if (file is { Exists: true, Length: > 0 })
         {
             Inspect(path, values);
+        }
+        else if (file.Exists)
+        {
+            // the switch to the write-ahead log writes the file's first page before any log exists, so an empty
+            // file was cut to nothing; SQLite would delete a log found beside it, and the log goes aside with it
+            throw new EmptiedSaveException();
         }
         var connection = new SqliteConnection(ConnectionString(path));
         try
@@ -78,7 +85,7 @@ internal sealed class SaveDatabase : IDisposable
 
     /// <summary>True for the errors of a file that is there but cannot be read as our save file.</summary>
     public static bool IsDamage(Exception e) =>
-        e is InvalidDataException ||
+        e is InvalidDataException or EmptiedSaveException ||
         e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
 
     /// <summary>One transaction: everything deleted first when asked, then every write.</summary>

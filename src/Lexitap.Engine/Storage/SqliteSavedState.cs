@@ -138,7 +138,7 @@ public sealed class SqliteSavedState : ISavedState, IFrameCommit, IDisposable
         {
             values.Clear();
             string movedTo = DamagedSaveFile.MoveAside(path, clock());
-            report(SaveMessages.MovedAside(movedTo));
+            report(e is EmptiedSaveException ? SaveMessages.EmptiedMovedAside(movedTo) : SaveMessages.MovedAside(movedTo));
             return SaveDatabase.Open(path, values);
         }
     }

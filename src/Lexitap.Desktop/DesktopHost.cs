@@ -30,22 +30,58 @@ internal static class DesktopHost
 
     public const int NoDisplayExitCode = 2;
 
+    /// <summary>Another copy of the game is running with the same data folder.</summary>
+    public const int AlreadyRunningExitCode = 3;
+
     public static int Run(HostOptions options)
     {
         var startup = new StartupTimer();
-        if (!DisplayCheck.HasDisplay(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable))
-        {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-            return NoDisplayExitCode;
-        }
-        if (OperatingSystem.IsLinux() && X11Probe.Problem(Environment.GetEnvironmentVariable) is string problem)
-        {
-            Console.Error.WriteLine(DisplayCheck.NoWindowMessage(problem));
-            return NoDisplayExitCode;
-        }
-        startup.Mark("display");
-
         string dataFolder = DataFolder.ForThisMachine(options.DataDir);
+        // a second copy is told first, whatever else is wrong; this look writes nothing
+        var folderLock = DataFolderLock.Take(dataFolder, create: false);
+        try
+        {
+            if (folderLock.Busy)
+            {
+                return AlreadyRunning(dataFolder);
+            }
+            if (!DisplayCheck.HasDisplay(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable))
+            {
+                Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+                return NoDisplayExitCode;
+            }
+            if (OperatingSystem.IsLinux() && X11Probe.Problem(Environment.GetEnvironmentVariable) is string problem)
+            {
+                Console.Error.WriteLine(DisplayCheck.NoWindowMessage(problem));
+                return NoDisplayExitCode;
+            }
+            startup.Mark("display");
+
+            if (!folderLock.Held)
+            {
+                // held before the store and the log open, so two copies never share either
+                folderLock = DataFolderLock.Take(dataFolder, create: true);
+                if (folderLock.Busy)
+                {
+                    return AlreadyRunning(dataFolder);
+                }
+            }
+            return RunHoldingTheFolder(options, dataFolder, startup);
+        }
+        finally
+        {
+            folderLock.Dispose();
+        }
+    }
+
+    private static int AlreadyRunning(string dataFolder)
+    {
+        Console.Error.WriteLine(DataFolderLock.AlreadyRunningMessage(dataFolder));
+        return AlreadyRunningExitCode;
+    }
+
+    private static int RunHoldingTheFolder(HostOptions options, string dataFolder, StartupTimer startup)
+    {
         using var log = HostLog.Open(dataFolder);
         string content = Path.Combine(AppContext.BaseDirectory, "content");
 

@@ -43,7 +43,7 @@ internal static class DesktopHost
         {
             if (folderLock.Busy)
             {
-                return AlreadyRunning(dataFolder);
+                return AlreadyRunning(options, dataFolder);
             }
             if (!DisplayCheck.HasDisplay(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable))
             {
@@ -63,7 +63,7 @@ internal static class DesktopHost
                 folderLock = DataFolderLock.Take(dataFolder, create: true);
                 if (folderLock.Busy)
                 {
-                    return AlreadyRunning(dataFolder);
+                    return AlreadyRunning(options, dataFolder);
                 }
             }
             return RunHoldingTheFolder(options, dataFolder, startup);
@@ -74,9 +74,17 @@ internal static class DesktopHost
         }
     }
 
-    private static int AlreadyRunning(string dataFolder)
+    /// <summary>The second copy writes nothing into the folder (nor the first's log): one line here, and a window when it can.</summary>
+    private static int AlreadyRunning(HostOptions options, string dataFolder)
     {
-        Console.Error.WriteLine(DataFolderLock.AlreadyRunningMessage(dataFolder));
+        string message = DataFolderLock.AlreadyRunningMessage(dataFolder);
+        Console.Error.WriteLine(message);
+        if (DisplayCheck.HasDisplay(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable) &&
+            !(OperatingSystem.IsLinux() && X11Probe.Problem(Environment.GetEnvironmentVariable) != null))
+        {
+            string font = Path.Combine(AppContext.BaseDirectory, "content", "fonts", FontSet.RegularFile);
+            AlreadyRunningWindow.Show(message, font, options.ExitAfterSeconds, options.ScreenshotPath);
+        }
         return AlreadyRunningExitCode;
     }
 

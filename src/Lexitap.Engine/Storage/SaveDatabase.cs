@@ -91,11 +91,7 @@ internal sealed class SaveDatabase : IDisposable
     /// <summary>One transaction: everything deleted first when asked, then every write.</summary>
     public void Commit(bool deleteAllFirst, IReadOnlyDictionary<string, int> writes)
     {
-        // a removed file would take every later commit with it when the game closes
-        if (!File.Exists(path))
-        {
-            throw new FileNotFoundException("The save file was removed.", path);
-        }
+        ThrowIfRemoved();
         using (var transaction = connection.BeginTransaction())
         {
             upsert.Transaction = transaction;
@@ -134,6 +130,36 @@ internal sealed class SaveDatabase : IDisposable
         }
     }
 
+    /// <summary>
+    /// One transaction that writes every value over the file's and deletes none: under a key the file holds
+    /// already, <paramref name="rule"/> says which value stays. Returns what the file holds then, read in the
+    /// same transaction, so no other writer's commit can fall between the merge and the reading.
+    /// </summary>
+    public Dictionary<string, int> Merge(IReadOnlyDictionary<string, int> values, Func<string, MergeRule> rule)
+    {
+        ThrowIfRemoved();
+        var merged = new Dictionary<string, int>(StringComparer.Ordinal);
+        using var transaction = connection.BeginTransaction();
+        using var mine = MergeCommand(transaction, "DO UPDATE SET value = excluded.value");
+        using var larger = MergeCommand(transaction, "DO UPDATE SET value = max(value, excluded.value)");
+        using var theirs = MergeCommand(transaction, "DO NOTHING");
+        foreach (var (key, value) in values)
+        {
+            var command = rule(key) switch
+            {
+                MergeRule.Larger => larger,
+                MergeRule.Theirs => theirs,
+                _ => mine,
+            };
+            command.Parameters["$key"].Value = key;
+            command.Parameters["$value"].Value = value;
+            command.ExecuteNonQuery();
+        }
+        Load(connection, merged, transaction);
+        transaction.Commit();
+        return merged;
+    }
+
     /// <summary>Closes the file; the last connection to close copies the log back and removes it.</summary>
     public void Dispose()
     {
@@ -141,6 +167,25 @@ internal sealed class SaveDatabase : IDisposable
         upsert.Dispose();
         deleteAll.Dispose();
         connection.Dispose();
+    }
+
+    private void ThrowIfRemoved()
+    {
+        // a removed file would take every later commit with it when the game closes
+        if (!File.Exists(path))
+        {
+            throw new FileNotFoundException("The save file was removed.", path);
+        }
+    }
+
+    private SqliteCommand MergeCommand(SqliteTransaction transaction, string onConflict)
+    {
+        var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = $"INSERT INTO {Table} (key, value) VALUES ($key, $value) ON CONFLICT (key) {onConflict}";
+        command.Parameters.Add("$key", SqliteType.Text);
+        command.Parameters.Add("$value", SqliteType.Integer);
+        return command;
     }
 
     internal static string ConnectionString(string path) => new SqliteConnectionStringBuilder
@@ -228,9 +273,10 @@ internal sealed class SaveDatabase : IDisposable
         }
     }
 
-    private static void Load(SqliteConnection connection, Dictionary<string, int> values)
+    private static void Load(SqliteConnection connection, Dictionary<string, int> values, SqliteTransaction? transaction = null)
     {
         using var command = connection.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText = $"SELECT key, value FROM {Table}";
         using var reader = command.ExecuteReader();
         while (reader.Read())

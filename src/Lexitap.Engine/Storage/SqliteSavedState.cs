@@ -146,19 +146,25 @@ public sealed class SqliteSavedState : ISavedState, IFrameCommit, IDisposable
     /// <summary>
     /// After a failure the file may hold any earlier state, be gone, or hold what another program wrote meanwhile.
     /// A wipe made since the last good commit is this store's own intent and clears the file; otherwise nothing
-    /// in the file is deleted, and memory is merged into it (<see cref="Merge"/>). Memory then holds what the file holds.
+    /// in the file is deleted and memory is merged into it, key by key (<see cref="RuleFor"/>), and memory then
+    /// holds what the file holds.
     /// </summary>
     private void TrySaveEverything()
     {
         SaveDatabase? reopened = null;
-        var onDisk = new Dictionary<string, int>(StringComparer.Ordinal);
-        Dictionary<string, int> merged;
+        Dictionary<string, int>? merged = null;
         try
         {
             Directory.CreateDirectory(folder);
-            reopened = SaveDatabase.Open(path, onDisk);
-            merged = pending.DeleteAllFirst ? new Dictionary<string, int>(values, StringComparer.Ordinal) : Merge(onDisk);
-            reopened.Commit(pending.DeleteAllFirst, merged);
+            reopened = SaveDatabase.Open(path, new Dictionary<string, int>(StringComparer.Ordinal));
+            if (pending.DeleteAllFirst)
+            {
+                reopened.Commit(deleteAllFirst: true, values);
+            }
+            else
+            {
+                merged = reopened.Merge(values, RuleFor);
+            }
         }
         catch (Exception)
         {
@@ -167,9 +173,10 @@ public sealed class SqliteSavedState : ISavedState, IFrameCommit, IDisposable
             return;
         }
         database = reopened;
-        if (!pending.DeleteAllFirst)
+        if (merged != null)
         {
-            foreach (var (key, value) in onDisk.Concat(merged))
+            values.Clear();
+            foreach (var (key, value) in merged)
             {
                 values[key] = value;
             }
@@ -179,30 +186,12 @@ public sealed class SqliteSavedState : ISavedState, IFrameCommit, IDisposable
     }
 
     /// <summary>
-    /// What to write over the file's values: a key that only grows keeps the larger value; any other key takes
-    /// this store's value when it wrote the key since the last good commit, else the file's value when the file
-    /// has one (another program's write), else memory's (a removed file comes back whole).
+    /// A key that only grows keeps the larger value; any other key takes this store's value when it wrote the
+    /// key since its last good commit, else the file's value when the file has one (another program's write).
+    /// A key the file lacks takes memory's value, so a removed file comes back whole.
     /// </summary>
-    private Dictionary<string, int> Merge(Dictionary<string, int> onDisk)
-    {
-        var merged = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var (key, mine) in values)
-        {
-            if (!onDisk.TryGetValue(key, out int theirs))
-            {
-                merged[key] = mine;
-            }
-            else if (onlyGrows(key))
-            {
-                merged[key] = Math.Max(mine, theirs);
-            }
-            else if (pending.Writes.ContainsKey(key))
-            {
-                merged[key] = mine;
-            }
-        }
-        return merged;
-    }
+    private MergeRule RuleFor(string key) =>
+        onlyGrows(key) ? MergeRule.Larger : pending.Writes.ContainsKey(key) ? MergeRule.Mine : MergeRule.Theirs;
 
     private void CloseQuietly()
     {

@@ -30,22 +30,66 @@ internal static class DesktopHost
 
     public const int NoDisplayExitCode = 2;
 
+    /// <summary>Another copy of the game is running with the same data folder.</summary>
+    public const int AlreadyRunningExitCode = 3;
+
     public static int Run(HostOptions options)
     {
         var startup = new StartupTimer();
-        if (!DisplayCheck.HasDisplay(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable))
-        {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-            return NoDisplayExitCode;
-        }
-        if (OperatingSystem.IsLinux() && X11Probe.Problem(Environment.GetEnvironmentVariable) is string problem)
-        {
-            Console.Error.WriteLine(DisplayCheck.NoWindowMessage(problem));
-            return NoDisplayExitCode;
-        }
-        startup.Mark("display");
-
         string dataFolder = DataFolder.ForThisMachine(options.DataDir);
+        // a second copy is told first, whatever else is wrong; this look writes nothing
+        var folderLock = DataFolderLock.Take(dataFolder, create: false);
+        try
+        {
+            if (folderLock.Busy)
+            {
+                return AlreadyRunning(options, dataFolder);
+            }
+            if (!DisplayCheck.HasDisplay(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable))
+            {
+                Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+                return NoDisplayExitCode;
+            }
+            if (OperatingSystem.IsLinux() && X11Probe.Problem(Environment.GetEnvironmentVariable) is string problem)
+            {
+                Console.Error.WriteLine(DisplayCheck.NoWindowMessage(problem));
+                return NoDisplayExitCode;
+            }
+            startup.Mark("display");
+
+            if (!folderLock.Held)
+            {
+                // held before the store and the log open, so two copies never share either
+                folderLock = DataFolderLock.Take(dataFolder, create: true);
+                if (folderLock.Busy)
+                {
+                    return AlreadyRunning(options, dataFolder);
+                }
+            }
+            return RunHoldingTheFolder(options, dataFolder, startup);
+        }
+        finally
+        {
+            folderLock.Dispose();
+        }
+    }
+
+    /// <summary>The second copy writes nothing into the folder (nor the first's log): one line here, and a window when it can.</summary>
+    private static int AlreadyRunning(HostOptions options, string dataFolder)
+    {
+        string message = DataFolderLock.AlreadyRunningMessage(dataFolder);
+        Console.Error.WriteLine(message);
+        if (DisplayCheck.HasDisplay(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable) &&
+            !(OperatingSystem.IsLinux() && X11Probe.Problem(Environment.GetEnvironmentVariable) != null))
+        {
+            string font = Path.Combine(AppContext.BaseDirectory, "content", "fonts", FontSet.RegularFile);
+            AlreadyRunningWindow.Show(message, font, options.ExitAfterSeconds, options.ScreenshotPath);
+        }
+        return AlreadyRunningExitCode;
+    }
+
+    private static int RunHoldingTheFolder(HostOptions options, string dataFolder, StartupTimer startup)
+    {
         using var log = HostLog.Open(dataFolder);
         string content = Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -87,7 +131,7 @@ internal static class DesktopHost
     private static Task<(ISavedState Store, TimeSpan Took)> OpenStore(string dataFolder, NoticeBoard notices) => Task.Run(() =>
     {
         long start = Stopwatch.GetTimestamp();
-        var store = SqliteSavedState.Open(dataFolder, () => DateTimeOffset.Now, notices.Post);
+        var store = SqliteSavedState.Open(dataFolder, () => DateTimeOffset.Now, notices.Post, SaveKeys.OnlyGrows);
         return (store, Stopwatch.GetElapsedTime(start));
     });
 

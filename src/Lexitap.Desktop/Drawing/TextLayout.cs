@@ -4,7 +4,7 @@ namespace Lexitap.Desktop.Drawing;
 
 /// <summary>
 /// A label broken into lines, in design units: '\n' always breaks, and a label with a width wraps by words
-/// (a word longer than the width keeps a line of its own). The box is the label's width, or the widest line.
+/// (a word longer than the width is broken between its characters, so no line is wider than the box). The box is the label's width, or the widest line.
 /// </summary>
 internal sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<float> LineWidths, float BoxWidth, float LineHeight)
 {
@@ -38,17 +38,52 @@ internal sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<flo
         foreach (string word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             string candidate = current.Length == 0 ? word : current + " " + word;
-            if (current.Length > 0 && measurer.Width(candidate, lineHeight, bold) > wrapWidth)
-            {
-                lines.Add(current);
-                current = word;
-            }
-            else
+            if (measurer.Width(candidate, lineHeight, bold) <= wrapWidth)
             {
                 current = candidate;
+                continue;
+            }
+            if (current.Length > 0)
+            {
+                lines.Add(current);
+            }
+            current = word;
+            // a word wider than the box (a long address, a folder's path) is broken between its characters
+            while (current.Length > 1 && measurer.Width(current, lineHeight, bold) > wrapWidth)
+            {
+                int fits = LongestFit(current, lineHeight, wrapWidth, bold, measurer);
+                if (fits >= current.Length)
+                {
+                    break;
+                }
+                lines.Add(current[..fits]);
+                current = current[fits..];
             }
         }
         lines.Add(current);
+    }
+
+    /// <summary>How many leading characters of the text fit the width: at least one, never half of a pair.</summary>
+    private static int LongestFit(string text, float lineHeight, float wrapWidth, bool bold, ITextMeasurer measurer)
+    {
+        int low = 1, high = text.Length - 1;
+        while (low < high)
+        {
+            int middle = (low + high + 1) / 2;
+            if (measurer.Width(text[..middle], lineHeight, bold) <= wrapWidth)
+            {
+                low = middle;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
+        if (char.IsHighSurrogate(text[low - 1]))
+        {
+            return low > 1 ? low - 1 : low + 1;
+        }
+        return low;
     }
 
     /// <summary>Where a line starts, measured from the left edge of the box.</summary>

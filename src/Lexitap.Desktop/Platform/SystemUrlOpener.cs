@@ -24,7 +24,7 @@ internal sealed class SystemUrlOpener : IUrlOpener
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            log.Write($"could not open {uri.Host} in a browser: {e.Message}");
+            log.Write($"could not open {OutsideText.Quote(uri.Host)} in a browser: {e.Message}");
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using Lexitap.Engine.Platform;
 
 namespace Lexitap.Desktop.Platform;
 
@@ -24,7 +25,7 @@ internal static class UrlPolicy
         }
         if (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps)
         {
-            reason = $"only http and https addresses are opened, not {parsed.Scheme}";
+            reason = $"only http and https addresses are opened, not {OutsideText.Quote(parsed.Scheme)}";
             return false;
         }
         if (string.IsNullOrEmpty(parsed.Host))

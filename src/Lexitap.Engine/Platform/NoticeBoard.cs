@@ -24,8 +24,10 @@ public sealed class NoticeBoard
         }
     }
 
+    /// <summary>Shows a notice; a line break in it (from a parser's or the system's message) becomes a space.</summary>
     public void Post(string text)
     {
+        text = text.ReplaceLineEndings(" ");
         lock (gate)
         {
             notices.Add(new Notice(text, ShowSeconds));

@@ -48,15 +48,22 @@ internal sealed class SaveDatabase : IDisposable
 
     /// <summary>
     /// Opens or creates the file and reads every value into <paramref name="values"/>. A file that is not a
-    /// database, fails the quick check or has no table of our shape throws an exception that
+    /// database, an empty file (with or without a log beside it), fails the quick check or has no table of our shape throws an exception that
     /// <see cref="IsDamage"/> recognises, and is left exactly as it was; a file or folder that cannot be
     /// opened for writing throws any other.
     /// </summary>
     public static SaveDatabase Open(string path, Dictionary<string, int> values)
     {
-        if (new FileInfo(path) is { Exists: true, Length: > 0 })
+        var file = new FileInfo(path);
+        if (file is { Exists: true, Length: > 0 })
         {
             Inspect(path, values);
+        }
+        else if (file.Exists)
+        {
+            // the switch to the write-ahead log writes the file's first page before any log exists, so an empty
+            // file was cut to nothing; SQLite would delete a log found beside it, and the log goes aside with it
+            throw new EmptiedSaveException();
         }
         var connection = new SqliteConnection(ConnectionString(path));
         try
@@ -78,17 +85,13 @@ internal sealed class SaveDatabase : IDisposable
 
     /// <summary>True for the errors of a file that is there but cannot be read as our save file.</summary>
     public static bool IsDamage(Exception e) =>
-        e is InvalidDataException ||
+        e is InvalidDataException or EmptiedSaveException ||
         e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
 
     /// <summary>One transaction: everything deleted first when asked, then every write.</summary>
     public void Commit(bool deleteAllFirst, IReadOnlyDictionary<string, int> writes)
     {
-        // a removed file would take every later commit with it when the game closes
-        if (!File.Exists(path))
-        {
-            throw new FileNotFoundException("The save file was removed.", path);
-        }
+        ThrowIfRemoved();
         using (var transaction = connection.BeginTransaction())
         {
             upsert.Transaction = transaction;
@@ -127,6 +130,36 @@ internal sealed class SaveDatabase : IDisposable
         }
     }
 
+    /// <summary>
+    /// One transaction that writes every value over the file's and deletes none: under a key the file holds
+    /// already, <paramref name="rule"/> says which value stays. Returns what the file holds then, read in the
+    /// same transaction, so no other writer's commit can fall between the merge and the reading.
+    /// </summary>
+    public Dictionary<string, int> Merge(IReadOnlyDictionary<string, int> values, Func<string, MergeRule> rule)
+    {
+        ThrowIfRemoved();
+        var merged = new Dictionary<string, int>(StringComparer.Ordinal);
+        using var transaction = connection.BeginTransaction();
+        using var mine = MergeCommand(transaction, "DO UPDATE SET value = excluded.value");
+        using var larger = MergeCommand(transaction, "DO UPDATE SET value = max(value, excluded.value)");
+        using var theirs = MergeCommand(transaction, "DO NOTHING");
+        foreach (var (key, value) in values)
+        {
+            var command = rule(key) switch
+            {
+                MergeRule.Larger => larger,
+                MergeRule.Theirs => theirs,
+                _ => mine,
+            };
+            command.Parameters["$key"].Value = key;
+            command.Parameters["$value"].Value = value;
+            command.ExecuteNonQuery();
+        }
+        Load(connection, merged, transaction);
+        transaction.Commit();
+        return merged;
+    }
+
     /// <summary>Closes the file; the last connection to close copies the log back and removes it.</summary>
     public void Dispose()
     {
@@ -134,6 +167,25 @@ internal sealed class SaveDatabase : IDisposable
         upsert.Dispose();
         deleteAll.Dispose();
         connection.Dispose();
+    }
+
+    private void ThrowIfRemoved()
+    {
+        // a removed file would take every later commit with it when the game closes
+        if (!File.Exists(path))
+        {
+            throw new FileNotFoundException("The save file was removed.", path);
+        }
+    }
+
+    private SqliteCommand MergeCommand(SqliteTransaction transaction, string onConflict)
+    {
+        var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = $"INSERT INTO {Table} (key, value) VALUES ($key, $value) ON CONFLICT (key) {onConflict}";
+        command.Parameters.Add("$key", SqliteType.Text);
+        command.Parameters.Add("$value", SqliteType.Integer);
+        return command;
     }
 
     internal static string ConnectionString(string path) => new SqliteConnectionStringBuilder
@@ -221,9 +273,10 @@ internal sealed class SaveDatabase : IDisposable
         }
     }
 
-    private static void Load(SqliteConnection connection, Dictionary<string, int> values)
+    private static void Load(SqliteConnection connection, Dictionary<string, int> values, SqliteTransaction? transaction = null)
     {
         using var command = connection.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText = $"SELECT key, value FROM {Table}";
         using var reader = command.ExecuteReader();
         while (reader.Read())

@@ -8,6 +8,9 @@ internal static class SaveMessages
     public static string MovedAside(string movedTo) =>
         $"Your saved progress could not be read. The damaged file was moved aside to {movedTo}, and a fresh start was made.";
 
+    public static string EmptiedMovedAside(string movedTo) =>
+        $"Your saved progress was found empty: the save file had been cut to nothing, as an interrupted copy or a failing disk can do. What was left of it was kept aside at {movedTo}, and a fresh start was made.";
+
     public static string CannotSave(string folder, string reason) =>
         $"Progress cannot be saved in {folder} because {reason}. The game plays on, but progress made now will be lost when it closes.";
 

@@ -18,34 +18,39 @@ public sealed class SqliteSavedState : ISavedState, IFrameCommit, IDisposable
     private readonly string folder;
     private readonly string path;
     private readonly Action<string> report;
+    private readonly Predicate<string> onlyGrows;
     private readonly Dictionary<string, int> values;
     private readonly PendingWrites pending = new();
     private SaveDatabase? database;
     private int framesUntilRetry;
     private bool disposed;
 
-    private SqliteSavedState(string folder, string path, SaveDatabase database, Dictionary<string, int> values, Action<string> report)
+    private SqliteSavedState(
+        string folder, string path, SaveDatabase database, Dictionary<string, int> values, Action<string> report, Predicate<string> onlyGrows)
     {
         this.folder = folder;
         this.path = path;
         this.database = database;
         this.values = values;
         this.report = report;
+        this.onlyGrows = onlyGrows;
     }
 
     /// <summary>
     /// Opens (or creates) the store in the folder. A damaged file is moved aside under a dated name and a fresh
     /// store started; a folder that cannot be written gives an in-memory store. Each problem is reported once,
-    /// as a clear message for the player, through <paramref name="report"/>.
+    /// as a clear message for the player, through <paramref name="report"/>. <paramref name="onlyGrows"/> names
+    /// the keys whose values are only ever raised (apart from <see cref="DeleteAll"/>): when saving works again
+    /// after a failure and the file holds another value for such a key, the larger one is kept.
     /// </summary>
-    public static ISavedState Open(string folder, Func<DateTimeOffset> clock, Action<string> report)
+    public static ISavedState Open(string folder, Func<DateTimeOffset> clock, Action<string> report, Predicate<string>? onlyGrows = null)
     {
         var values = new Dictionary<string, int>(StringComparer.Ordinal);
         try
         {
             Directory.CreateDirectory(folder);
             string path = Path.Combine(folder, FileName);
-            return new SqliteSavedState(folder, path, OpenReplacingDamaged(path, values, clock, report), values, report);
+            return new SqliteSavedState(folder, path, OpenReplacingDamaged(path, values, clock, report), values, report, onlyGrows ?? (_ => false));
         }
         catch (Exception e) when (IsStorageFailure(e) || SaveDatabase.IsDamage(e))
         {
@@ -70,7 +75,7 @@ public sealed class SqliteSavedState : ISavedState, IFrameCommit, IDisposable
 
     /// <summary>
     /// Commits the frame's writes as one transaction. A failure is reported once and never thrown: the values
-    /// stay in memory and the whole set is written again as soon as saving works.
+    /// stay in memory and are merged into the file as soon as saving works.
     /// </summary>
     public void CommitFrame()
     {
@@ -133,23 +138,33 @@ public sealed class SqliteSavedState : ISavedState, IFrameCommit, IDisposable
         {
             values.Clear();
             string movedTo = DamagedSaveFile.MoveAside(path, clock());
-            report(SaveMessages.MovedAside(movedTo));
+            report(e is EmptiedSaveException ? SaveMessages.EmptiedMovedAside(movedTo) : SaveMessages.MovedAside(movedTo));
             return SaveDatabase.Open(path, values);
         }
     }
 
     /// <summary>
-    /// After a failure the file may hold any earlier state, or be gone: reopen it (or create it) and replace
-    /// its contents with everything in memory.
+    /// After a failure the file may hold any earlier state, be gone, or hold what another program wrote meanwhile.
+    /// A wipe made since the last good commit is this store's own intent and clears the file; otherwise nothing
+    /// in the file is deleted and memory is merged into it, key by key (<see cref="RuleFor"/>), and memory then
+    /// holds what the file holds.
     /// </summary>
     private void TrySaveEverything()
     {
         SaveDatabase? reopened = null;
+        Dictionary<string, int>? merged = null;
         try
         {
             Directory.CreateDirectory(folder);
             reopened = SaveDatabase.Open(path, new Dictionary<string, int>(StringComparer.Ordinal));
-            reopened.Commit(deleteAllFirst: true, values);
+            if (pending.DeleteAllFirst)
+            {
+                reopened.Commit(deleteAllFirst: true, values);
+            }
+            else
+            {
+                merged = reopened.Merge(values, RuleFor);
+            }
         }
         catch (Exception)
         {
@@ -158,9 +173,25 @@ public sealed class SqliteSavedState : ISavedState, IFrameCommit, IDisposable
             return;
         }
         database = reopened;
+        if (merged != null)
+        {
+            values.Clear();
+            foreach (var (key, value) in merged)
+            {
+                values[key] = value;
+            }
+        }
         pending.Clear();
         report(SaveMessages.SavingWorksAgain(folder));
     }
+
+    /// <summary>
+    /// A key that only grows keeps the larger value; any other key takes this store's value when it wrote the
+    /// key since its last good commit, else the file's value when the file has one (another program's write).
+    /// A key the file lacks takes memory's value, so a removed file comes back whole.
+    /// </summary>
+    private MergeRule RuleFor(string key) =>
+        onlyGrows(key) ? MergeRule.Larger : pending.Writes.ContainsKey(key) ? MergeRule.Mine : MergeRule.Theirs;
 
     private void CloseQuietly()
     {

@@ -7,7 +7,14 @@ public sealed class LevelCatalog
 {
     private readonly Dictionary<Alphabet, IReadOnlyList<PackResult>> levels;
 
-    private LevelCatalog(Dictionary<Alphabet, IReadOnlyList<PackResult>> levels) => this.levels = levels;
+    private LevelCatalog(string contentDir, Dictionary<Alphabet, IReadOnlyList<PackResult>> levels)
+    {
+        ContentDir = contentDir;
+        this.levels = levels;
+    }
+
+    /// <summary>The folder the packs were read from; messages name pack files relative to it.</summary>
+    public string ContentDir { get; }
 
     /// <summary>Reads every pack of every language; a refused pack stays in the catalogue with its reason.</summary>
     public static LevelCatalog Load(string contentDir)
@@ -17,7 +24,7 @@ public sealed class LevelCatalog
         {
             all[language] = PackFolder.Levels(contentDir, language).Select(n => PackFolder.Load(contentDir, language, n)).ToList();
         }
-        return new LevelCatalog(all);
+        return new LevelCatalog(contentDir, all);
     }
 
     /// <summary>The packs of a language in level order, loaded or refused.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Lexitap.Engine.Platform;
 
 namespace Lexitap.Game.Content;
 
@@ -82,7 +83,7 @@ public static class PackReader
             rows.Add(row);
             if (row.Answer.Length > 0 && !firstAt.TryAdd(row.Answer, line))
             {
-                Problem(line, $"'{row.Answer}' is already the answer at line {firstAt[row.Answer]}");
+                Problem(line, $"'{OutsideText.Quote(row.Answer)}' is already the answer at line {firstAt[row.Answer]}");
             }
         }
 
@@ -126,7 +127,7 @@ public static class PackReader
         }
         else if (picture is null && clue is null)
         {
-            problem(line, $"'{answer}' has no picture and no clue: the player would have nothing to guess from");
+            problem(line, $"'{OutsideText.Quote(answer)}' has no picture and no clue: the player would have nothing to guess from");
         }
 
         return new PackRow(line, answer, picture, clue);

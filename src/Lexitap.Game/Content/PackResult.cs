@@ -39,6 +39,20 @@ public sealed class PackResult
         _ => $"{Problems[0].Reason} (and {Problems.Count - 1} more)",
     };
 
+    /// <summary>
+    /// Why the pack was refused as the pack checker says it, "packs/en/level-02.tsv:11: ...", the file named from
+    /// <paramref name="contentDir"/>; empty when it loaded.
+    /// </summary>
+    public string Located(string contentDir)
+    {
+        if (Problems.Count == 0)
+        {
+            return "";
+        }
+        var first = Problems[0] with { File = Path.GetRelativePath(contentDir, Problems[0].File).Replace('\\', '/') };
+        return Problems.Count == 1 ? first.ToString() : $"{first} (and {Problems.Count - 1} more)";
+    }
+
     /// <summary>The rows that were read, with their line numbers, even from a refused pack (for checks across packs).</summary>
     internal IReadOnlyList<PackRow> Rows { get; }
 }

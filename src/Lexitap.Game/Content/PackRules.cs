@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lexitap.Engine.Platform;
 using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Content;
@@ -44,31 +45,33 @@ public static class PackRules
             }
         }
 
-        string mended = Mend(answer, alphabet);
+        // a row is outside text: messages quote only its start
+        string shown = OutsideText.Quote(answer);
+        string mended = OutsideText.Quote(Mend(answer, alphabet));
         foreach (char c in written)
         {
-            yield return $"{Show(c)} in '{answer}' is not in the {alphabet.Name} table: write {alphabet.Match(c)} ('{mended}')";
+            yield return $"{Show(c)} in '{shown}' is not in the {alphabet.Name} table: write {alphabet.Match(c)} ('{mended}')";
         }
 
         if (small.Count > 0)
         {
-            yield return $"'{answer}' is not in capitals (lower-case {string.Join(", ", small.Select(Show))}): write '{mended}'";
+            yield return $"'{shown}' is not in capitals (lower-case {OutsideText.Quote(string.Join(", ", small.Select(Show)))}): write '{mended}'";
         }
 
         foreach (char c in foreign)
         {
-            yield return $"{Show(c)} in '{answer}' is not a letter of the {alphabet.Name} table";
+            yield return $"{Show(c)} in '{shown}' is not a letter of the {alphabet.Name} table";
         }
 
         if (answer.Length < MinLength || answer.Length > MaxLength)
         {
             string letters = answer.Length == 1 ? "1 letter" : $"{answer.Length} letters";
-            yield return $"'{answer}' has {letters}; an answer has {MinLength} to {MaxLength}";
+            yield return $"'{shown}' has {letters}; an answer has {MinLength} to {MaxLength}";
         }
 
         if (SaveKeys.Fixed.Contains(answer))
         {
-            yield return $"'{answer}' is a saved-state key of the game; an answer must not equal one, or its hint count would overwrite the key";
+            yield return $"'{shown}' is a saved-state key of the game; an answer must not equal one, or its hint count would overwrite the key";
         }
     }
 
@@ -79,17 +82,17 @@ public static class PackRules
         {
             if (picture.EndsWith(ext, StringComparison.OrdinalIgnoreCase))
             {
-                return $"picture '{picture}': write the name without '{ext}'";
+                return $"picture '{OutsideText.Quote(picture)}': write the name without '{ext}'";
             }
         }
 
         if (!picture.All(c => c is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '-' or '_'))
         {
-            return $"picture '{picture}': a picture name holds only a-z, 0-9, '-' and '_'";
+            return $"picture '{OutsideText.Quote(picture)}': a picture name holds only a-z, 0-9, '-' and '_'";
         }
 
         var path = Path.Combine(picturesDir, picture + ".png");
-        return File.Exists(path) ? null : $"picture '{picture}' not found ({path})";
+        return File.Exists(path) ? null : $"picture '{OutsideText.Quote(picture)}' not found ({Path.Combine(picturesDir, OutsideText.Quote(picture + ".png"))})";
     }
 
     /// <summary>The answer as it was probably meant: capitals of the language, a written-as letter replaced.</summary>

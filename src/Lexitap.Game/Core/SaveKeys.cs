@@ -33,6 +33,12 @@ public static class SaveKeys
     /// <summary>Every fixed key; no answer of a word pack may equal one of them.</summary>
     public static readonly IReadOnlyList<string> Fixed = [Golda, Rejting, KolOtvetov, RUS, ENG, TUR, Otzyv, Zvuk];
 
+    /// <summary>
+    /// True for the keys built per word, solved flags and revealed-letter counts: the game only ever raises them
+    /// (a flag to 1, a count by one), and only the end-of-game wipe clears them. Every fixed key may go down.
+    /// </summary>
+    public static bool OnlyGrows(string key) => !Fixed.Contains(key);
+
     /// <summary>The language part of the solved flags of Russian words.</summary>
     public const string RussianPart = "Slovo";
 

@@ -30,7 +30,7 @@ public static class GameScenes
                 }
                 else
                 {
-                    report?.Invoke($"{language} level {pack.Number} is not playable: {pack.Reason}");
+                    report?.Invoke($"{language} level {pack.Number} is not playable: {pack.Located(catalog.ContentDir)}");
                 }
             }
         }

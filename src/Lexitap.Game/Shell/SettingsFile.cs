@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Lexitap.Engine.Platform;
 
 namespace Lexitap.Game.Shell;
 
@@ -11,6 +12,9 @@ namespace Lexitap.Game.Shell;
 public static class SettingsFile
 {
     public const string FileName = "lexitap.json";
+
+    /// <summary>The defaults take a few hundred bytes; a file past this is no settings file at all.</summary>
+    public const long MaxBytes = 64 * 1024;
 
     private static readonly JsonSerializerOptions ReadOptions = new()
     {
@@ -65,6 +69,12 @@ public static class SettingsFile
         GameSettings? read;
         try
         {
+            // measured before a byte is read: a file of megabytes is refused without being loaded
+            long length = new FileInfo(path).Length;
+            if (length > MaxBytes)
+            {
+                return Damaged(path, $": it is {length:N0} bytes long, and a settings file is never longer than {MaxBytes / 1024} KB.");
+            }
             read = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), ReadOptions);
         }
         catch (JsonException e)
@@ -85,14 +95,15 @@ public static class SettingsFile
     private static string Where(JsonException e)
     {
         string at = e.LineNumber is long line ? $" at line {line + 1}" + (e.BytePositionInLine is long column ? $", column {column + 1}" : "") : "";
-        return e.Path is { Length: > 1 } property ? $"{at} ({property})" : at;
+        return e.Path is { Length: > 1 } property ? $"{at} ({OutsideText.Quote(property)})" : at;
     }
 
     /// <summary>The reader's own sentence without the position it appends, which <see cref="Where"/> gives already.</summary>
     private static string WhatIsWrong(JsonException e)
     {
         int position = e.Message.IndexOf(" Path: ", StringComparison.Ordinal);
-        return position < 0 ? e.Message : e.Message[..position];
+        // the reader quotes what it found, which may be anything the file holds
+        return OutsideText.Quote(position < 0 ? e.Message : e.Message[..position]);
     }
 
     /// <summary>Each address that is not a web page is put back to its default; the rest of the file stands.</summary>
@@ -118,7 +129,7 @@ public static class SettingsFile
         {
             return address;
         }
-        refused.Add($"{name} \"{address}\"");
+        refused.Add($"{name} \"{OutsideText.Quote(address)}\"");
         return fallback;
     }
 

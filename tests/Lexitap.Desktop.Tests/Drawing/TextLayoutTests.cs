@@ -15,7 +15,10 @@ public class TextLayoutTests
     [InlineData("a\r\nb", 0f, new[] { "a", "b" })]
     [InlineData("one two three", 75f, new[] { "one two", "three" })]
     [InlineData("one two three", 130f, new[] { "one two three" })]
-    [InlineData("extraordinarily long", 50f, new[] { "extraordinarily", "long" })]
+    // a word wider than the box is broken by characters, and the next word may join its last piece
+    [InlineData("extraordinarily long", 50f, new[] { "extra", "ordin", "arily", "long" })]
+    [InlineData("at /home/player/.local/share/lexitap now", 100f, new[] { "at", "/home/play", "er/.local/", "share/lexi", "tap now" })]
+    [InlineData("\U0001F600\U0001F600\U0001F600", 30f, new[] { "\U0001F600", "\U0001F600", "\U0001F600" })]
     [InlineData("ab cd\nef", 30f, new[] { "ab", "cd", "ef" })]
     [InlineData("a  b", 100f, new[] { "a b" })]
     [InlineData("", 0f, new[] { "" })]

@@ -1,3 +1,4 @@
+using Lexitap.Engine.Platform;
 using Microsoft.Data.Sqlite;
 
 namespace Lexitap.Engine.Tests.Storage;
@@ -83,16 +84,47 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyFileIsAFreshStartWithoutAMessage()
+    public void AnEmptyFileWithNoLogBesideItWasCutAndIsKeptAside()
     {
         Directory.CreateDirectory(save.Folder);
         File.WriteAllBytes(save.FilePath, []);
 
         save.Session(store => store.Write("Golda", 2));
-        save.Session(store => Assert.Equal(2, store.Read("Golda")));
 
+        string moved = Path.Combine(save.Folder, MovedName);
+        Assert.Equal(0, new FileInfo(moved).Length);
+        string report = Assert.Single(save.Reports);
+        Assert.Contains("found empty", report);
+        Assert.Contains(moved, report);
+        save.Reports.Clear();
+        save.Session(store => Assert.Equal(2, store.Read("Golda")));
         Assert.Empty(save.Reports);
-        Assert.Single(Directory.GetFiles(save.Folder));
+    }
+
+    [Fact]
+    public void AnEmptyFileWithItsLogBesideItGoesAsideTogetherSoTheLogIsNotDeleted()
+    {
+        // the file of a running game cut to nothing: opening it as it is would make SQLite delete the log
+        string cut = Path.Combine(save.Root, "cut");
+        var store = save.Open();
+        store.Write("Golda", 6);
+        ((IFrameCommit)store).CommitFrame();
+        Directory.CreateDirectory(cut);
+        foreach (string file in Directory.GetFiles(save.Folder))
+        {
+            File.Copy(file, Path.Combine(cut, Path.GetFileName(file)));
+        }
+        (store as IDisposable)!.Dispose();
+        Directory.Delete(save.Folder, recursive: true);
+        Directory.Move(cut, save.Folder);
+        Truncate(0);
+        byte[] log = File.ReadAllBytes(save.FilePath + "-wal");
+
+        save.Session(_ => { });
+
+        string moved = Path.Combine(save.Folder, MovedName);
+        Assert.Equal(log, File.ReadAllBytes(moved + "-wal"));
+        Assert.Contains("found empty", Assert.Single(save.Reports));
     }
 
     private void Spoil(string damage)

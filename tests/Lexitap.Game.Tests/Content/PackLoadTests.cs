@@ -1,4 +1,5 @@
 using Lexitap.Game.Content;
+using Lexitap.Game.Scenes;
 
 namespace Lexitap.Game.Tests.Content;
 
@@ -74,6 +75,19 @@ public sealed class PackLoadTests : IDisposable
         Assert.StartsWith("line 6: 'x' is not in capitals", result.Reason);
         Assert.EndsWith("(and 2 more)", result.Reason);
         Assert.Equal([6, 6, 11], result.Problems.Select(p => p.Line));
+    }
+
+    [Fact]
+    public void A_refused_pack_is_reported_naming_its_file_and_line_as_the_pack_checker_does()
+    {
+        content.Write(Alphabet.English, 1, PackText.Good(Alphabet.English));
+        content.Write(Alphabet.English, 2, PackText.Good(Alphabet.English).SetPuzzle(9, "ENG\tpic0"));
+        var reports = new List<string>();
+
+        GameScenes.Create(LevelCatalog.Load(content.Dir), report: reports.Add);
+
+        string report = Assert.Single(reports);
+        Assert.StartsWith("English level 2 is not playable: packs/en/level-02.tsv:11: 'ENG' is a saved-state key of the game", report);
     }
 
     [Fact]

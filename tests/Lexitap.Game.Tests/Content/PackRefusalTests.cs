@@ -20,6 +20,8 @@ public sealed class PackRefusalTests : IDisposable
         ["digit"] = (Alphabet.English, p => p.SetPuzzle(5, "R2D2\tpic0"), 7, "'2' (U+0032) in 'R2D2' is not a letter"),
         ["one letter"] = (Alphabet.English, p => p.SetPuzzle(5, "A\tpic0"), 7, "'A' has 1 letter; an answer has 2 to 11"),
         ["twelve letters"] = (Alphabet.Russian, p => p.SetPuzzle(5, "ХОЛОДИЛЬНИКИ\tpic0"), 7, "'ХОЛОДИЛЬНИКИ' has 12 letters; an answer has 2 to 11"),
+        // a value of a hundred thousand letters is quoted by its start only
+        ["huge answer"] = (Alphabet.English, p => p.SetPuzzle(5, new string('A', 100_000) + "\tpic0"), 7, $"'{new string('A', 120)}…' has 100000 letters"),
         ["saved-state key ENG"] = (Alphabet.English, p => p.SetPuzzle(5, "ENG\tpic0"), 7, "'ENG' is a saved-state key of the game"),
         ["saved-state key TUR"] = (Alphabet.Turkish, p => p.SetPuzzle(5, "TUR\tpic0"), 7, "'TUR' is a saved-state key of the game"),
         ["missing picture"] = (Alphabet.English, p => p.SetPuzzle(5, "CAT\t1f408"), 7, "picture '1f408' not found ("),

@@ -112,6 +112,37 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_file_over_64_KB_is_refused_unread_with_one_message()
+    {
+        var before = Write("{ \"no-ads\": true, \"volume\": \"" + new string('x', 70_000) + "\" }");
+
+        var result = SettingsFile.Load(folder);
+
+        Assert.Equal(GameSettings.Default, result.Settings);
+        Assert.Equal(
+            $"The settings file {FilePath} is damaged: it is 70,032 bytes long, and a settings file is never longer than 64 KB. " +
+            "The game uses its default settings and leaves the file as it is.",
+            result.Problem);
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+    }
+
+    [Theory]
+    // an address that is refused, and a key the reader names where the file breaks off
+    [InlineData("{ \"rating-page\": \"ftp://example.org/HUGE\" }", "ftp://example.org/")]
+    [InlineData("{ \"HUGE\": [1, 2,", "$.")]
+    public void A_huge_value_is_quoted_only_by_its_first_120_characters(string text, string start)
+    {
+        string huge = new string('a', 60_000);
+        Write(text.Replace("HUGE", huge));
+
+        var result = SettingsFile.Load(folder);
+
+        Assert.NotNull(result.Problem);
+        Assert.Contains(start + huge[..(120 - start.Length)] + "…", result.Problem);
+        Assert.True(result.Problem.Length < FilePath.Length + 400, result.Problem);
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_made_gives_the_defaults_and_a_message()
     {
         Directory.CreateDirectory(folder);

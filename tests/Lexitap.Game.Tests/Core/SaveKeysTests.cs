@@ -1,0 +1,21 @@
+using Lexitap.Game.Core;
+
+namespace Lexitap.Game.Tests.Core;
+
+public sealed class SaveKeysTests
+{
+    public static TheoryData<string, bool> Keys => new()
+    {
+        // a merge after a failed save keeps the larger value only where the game never lowers one
+        { SaveKeys.Golda, false },
+        { SaveKeys.KolOtvetov, false },
+        { SaveKeys.Zvuk, false },
+        { SaveKeys.ENG, false },
+        { SaveKeys.SolvedFlag(3, SaveKeys.EnglishPart, 57), true },
+        { SaveKeys.RevealedCount("КОТ"), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void OnlyTheKeysOfWordsOnlyGrow(string key, bool onlyGrows) => Assert.Equal(onlyGrows, SaveKeys.OnlyGrows(key));
+}

@@ -25,7 +25,6 @@ public class SavingBench
 
     private string folder = null!;
     private ISavedState store = null!;
-    private IFrameCommit frames = null!;
     private string[] keys = null!;
     private int frame;
 
@@ -34,13 +33,12 @@ public class SavingBench
     {
         folder = Path.Combine(Path.GetTempPath(), "lexitap-bench-" + Guid.NewGuid().ToString("N"));
         store = SqliteSavedState.Open(folder, () => DateTimeOffset.UnixEpoch, message => throw new InvalidOperationException(message));
-        frames = (IFrameCommit)store;
         keys = Enumerable.Range(0, StoredValues).Select(i => "value" + i).ToArray();
         foreach (var key in keys)
         {
             store.Write(key, 1);
         }
-        frames.CommitFrame();
+        store.CommitFrame();
     }
 
     /// <summary>Ten values spread over the whole table, so every frame changes pages all over the file.</summary>
@@ -52,7 +50,7 @@ public class SavingBench
         {
             store.Write(keys[(frame * 7919 + i * 601) % keys.Length], frame);
         }
-        frames.CommitFrame();
+        store.CommitFrame();
     }
 
     [GlobalCleanup]

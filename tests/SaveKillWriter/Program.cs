@@ -12,7 +12,6 @@ if (args.Length != 1)
 }
 
 var store = SqliteSavedState.Open(args[0], () => DateTimeOffset.Now, message => Console.Error.WriteLine(message));
-var frames = (IFrameCommit)store;
 
 // stops by itself if nobody kills it
 const int MaxFrames = 200_000;
@@ -26,7 +25,7 @@ for (int n = store.Read("frame") + 1, written = 0; written < MaxFrames; n++, wri
     store.Write("half", n / 2);
     store.Write("negative", -n);
     store.Write("tens", n / 10);
-    frames.CommitFrame();
+    store.CommitFrame();
     Console.Out.WriteLine($"committed {n}");
     Console.Out.Flush();
 }

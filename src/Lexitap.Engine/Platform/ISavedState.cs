@@ -12,10 +12,7 @@ public interface ISavedState
 
     /// <summary>Removes every key; afterwards every key reads 0.</summary>
     void DeleteAll();
-}
 
-/// <summary>A store that commits the writes of one frame together when the frame ends.</summary>
-public interface IFrameCommit
-{
+    /// <summary>Called by the world as each frame ends: the frame's writes reach the disk together, all or none. A store that keeps nothing on disk does nothing.</summary>
     void CommitFrame();
 }

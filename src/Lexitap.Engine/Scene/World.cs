@@ -128,7 +128,7 @@ public sealed class World
         ApplySceneLoad();
 
         // saved state
-        (Services.Store as IFrameCommit)?.CommitFrame();
+        Services.Store.CommitFrame();
     }
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)

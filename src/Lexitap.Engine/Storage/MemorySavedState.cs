@@ -13,5 +13,10 @@ public sealed class MemorySavedState : ISavedState
 
     public void DeleteAll() => values.Clear();
 
+    /// <summary>Nothing to commit: memory is all there is.</summary>
+    public void CommitFrame()
+    {
+    }
+
     public IReadOnlyDictionary<string, int> Values => values;
 }

@@ -8,7 +8,7 @@ namespace Lexitap.Engine.Storage;
 /// store opens, so a read is a dictionary lookup; a write changes memory at once and is queued, and the end of
 /// the frame commits the frame's writes to the file as one transaction, all or none.
 /// </summary>
-public sealed class SqliteSavedState : ISavedState, IFrameCommit, IDisposable
+public sealed class SqliteSavedState : ISavedState, IDisposable
 {
     public const string FileName = "progress.db";
 

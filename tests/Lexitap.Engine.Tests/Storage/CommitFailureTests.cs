@@ -13,16 +13,15 @@ public sealed class CommitFailureTests : IDisposable
     public void ARemovedFolderIsReportedOnceAndEverythingIsSavedWhenItCanBeAgain()
     {
         var store = save.Open();
-        var frames = (IFrameCommit)store;
         store.Write("Golda", 3);
         store.Write("Level1Slovo1", 1);
-        frames.CommitFrame();
+        store.CommitFrame();
 
         Directory.Delete(save.Folder, recursive: true);
         store.Write("Golda", 4);
-        frames.CommitFrame();
+        store.CommitFrame();
         store.Write("Rejting", 9);
-        frames.CommitFrame();
+        store.CommitFrame();
 
         string failed = Assert.Single(save.Reports);
         Assert.Contains($"Progress could not be saved in {save.Folder} because the file progress.db was removed.", failed);
@@ -33,7 +32,7 @@ public sealed class CommitFailureTests : IDisposable
         // the next attempt recreates the folder and writes every value, old and new
         for (int i = 0; i < SqliteSavedState.FramesBetweenRetries; i++)
         {
-            frames.CommitFrame();
+            store.CommitFrame();
         }
         Assert.Equal(2, save.Reports.Count);
         Assert.Contains("saved in " + save.Folder + " again", save.Reports[1]);
@@ -49,16 +48,15 @@ public sealed class CommitFailureTests : IDisposable
     public void AFrameWhoseCommitFailsLandsNothingAndIsSavedWholeOnceSavingWorks()
     {
         var store = save.Open();
-        var frames = (IFrameCommit)store;
         store.Write("Golda", 3);
-        frames.CommitFrame();
+        store.CommitFrame();
 
         // the file starts refusing one key, as a full disk would refuse the frame's last page
         save.Execute("CREATE TRIGGER refuse BEFORE INSERT ON saved_values WHEN new.key = 'Rejting' BEGIN SELECT RAISE(ABORT, 'refused'); END");
         store.Write("Golda", 4);
         store.Write("Level1Slovo1", 1);
         store.Write("Rejting", 5);
-        frames.CommitFrame();
+        store.CommitFrame();
 
         Assert.Equal(new Dictionary<string, long> { ["Golda"] = 3 }, save.ReadDisk());
         Assert.StartsWith($"Progress could not be saved in {save.Folder} because ", Assert.Single(save.Reports));
@@ -66,7 +64,7 @@ public sealed class CommitFailureTests : IDisposable
 
         for (int i = 0; i < 2 * SqliteSavedState.FramesBetweenRetries; i++)
         {
-            frames.CommitFrame();
+            store.CommitFrame();
         }
         Assert.Single(save.Reports);
         Assert.Equal(new Dictionary<string, long> { ["Golda"] = 3 }, save.ReadDisk());
@@ -74,7 +72,7 @@ public sealed class CommitFailureTests : IDisposable
         save.Execute("DROP TRIGGER refuse");
         for (int i = 0; i < SqliteSavedState.FramesBetweenRetries; i++)
         {
-            frames.CommitFrame();
+            store.CommitFrame();
         }
         Assert.Equal(2, save.Reports.Count);
         Assert.Equal(new Dictionary<string, long> { ["Golda"] = 4, ["Level1Slovo1"] = 1, ["Rejting"] = 5 }, save.ReadDisk());
@@ -85,9 +83,8 @@ public sealed class CommitFailureTests : IDisposable
     public void WhileSavingCannotWorkTheGameKeepsEveryValueAndNothingThrows()
     {
         var store = save.Open();
-        var frames = (IFrameCommit)store;
         store.Write("Golda", 3);
-        frames.CommitFrame();
+        store.CommitFrame();
 
         // a regular file where the folder was: no attempt to save again can work
         Directory.Delete(save.Folder, recursive: true);
@@ -95,7 +92,7 @@ public sealed class CommitFailureTests : IDisposable
         for (int i = 0; i < 3 * SqliteSavedState.FramesBetweenRetries; i++)
         {
             store.Write("Golda", store.Read("Golda") + 1);
-            frames.CommitFrame();
+            store.CommitFrame();
         }
         (store as IDisposable)!.Dispose();
 

@@ -108,7 +108,7 @@ public sealed class DamagedSaveTests : IDisposable
         string cut = Path.Combine(save.Root, "cut");
         var store = save.Open();
         store.Write("Golda", 6);
-        ((IFrameCommit)store).CommitFrame();
+        store.CommitFrame();
         Directory.CreateDirectory(cut);
         foreach (string file in Directory.GetFiles(save.Folder))
         {

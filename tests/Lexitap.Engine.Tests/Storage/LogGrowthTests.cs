@@ -18,12 +18,11 @@ public sealed class LogGrowthTests : IDisposable
         const long bound = 3L * WalCheckpointer.LongLogPages * (4096 + 24);
         save.Session(store =>
         {
-            var frames = (IFrameCommit)store;
             for (int i = 0; i < keys; i++)
             {
                 store.Write("value" + i, 0);
             }
-            frames.CommitFrame();
+            store.CommitFrame();
 
             // every frame touches pages all over the table: some 160 MiB of log in all, half again the bound
             long longest = 0;
@@ -33,7 +32,7 @@ public sealed class LogGrowthTests : IDisposable
                 {
                     store.Write("value" + (frame * 7919 + i * 313) % keys, frame);
                 }
-                frames.CommitFrame();
+                store.CommitFrame();
                 longest = Math.Max(longest, new FileInfo(save.FilePath + "-wal").Length);
             }
 

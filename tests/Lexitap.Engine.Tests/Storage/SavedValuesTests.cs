@@ -81,5 +81,5 @@ public sealed class SavedValuesTests : IDisposable
         Assert.Equal(new Dictionary<string, long> { ["ENG"] = 1 }, save.ReadDisk());
     }
 
-    private static void Commit(ISavedState store) => ((IFrameCommit)store).CommitFrame();
+    private static void Commit(ISavedState store) => store.CommitFrame();
 }

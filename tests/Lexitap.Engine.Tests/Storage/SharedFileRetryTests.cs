@@ -21,18 +21,18 @@ public sealed class SharedFileRetryTests : IDisposable
     {
         var first = OpenStore();
         var second = OpenStore();
-        first.Store.Write("Golda", 3);
-        first.Store.Write("CAT", 1);
-        first.Frames.CommitFrame();
+        first.Write("Golda", 3);
+        first.Write("CAT", 1);
+        first.CommitFrame();
 
         FailNextCommit(first, "Golda", 2);
-        first.Store.Write("Level1Slovo1", 1);
+        first.Write("Level1Slovo1", 1);
 
-        second.Store.Write("Level1Slovo2", 1);
-        second.Store.Write("CAT", 2);
-        second.Store.Write("Otzyv", 1);
-        second.Store.Write("Golda", 9);
-        second.Frames.CommitFrame();
+        second.Write("Level1Slovo2", 1);
+        second.Write("CAT", 2);
+        second.Write("Otzyv", 1);
+        second.Write("Golda", 9);
+        second.CommitFrame();
 
         Retry(first);
 
@@ -42,13 +42,13 @@ public sealed class SharedFileRetryTests : IDisposable
             ["Golda"] = 2, ["Level1Slovo1"] = 1, ["Level1Slovo2"] = 1, ["CAT"] = 2, ["Otzyv"] = 1,
         };
         Assert.Equal(expected, save.ReadDisk());
-        Assert.Equal(2, first.Store.Read("CAT"));
-        Assert.Equal(1, first.Store.Read("Level1Slovo2"));
+        Assert.Equal(2, first.Read("CAT"));
+        Assert.Equal(1, first.Read("Level1Slovo2"));
         Assert.Contains("nothing was lost", save.Reports[^1]);
 
         // saving goes on frame by frame from the merged values, and closing keeps them
-        first.Store.Write("Level1Slovo3", 1);
-        first.Frames.CommitFrame();
+        first.Write("Level1Slovo3", 1);
+        first.CommitFrame();
         Dispose(first);
         Dispose(second);
         save.Session(store =>
@@ -64,18 +64,18 @@ public sealed class SharedFileRetryTests : IDisposable
     public void AKeyTheFailedStoreNeverWroteKeepsTheOtherStoresValue()
     {
         var first = OpenStore();
-        first.Store.Write("Golda", 3);
-        first.Frames.CommitFrame();
+        first.Write("Golda", 3);
+        first.CommitFrame();
         var second = OpenStore();
 
         FailNextCommit(first, "Rejting", 5);
-        second.Store.Write("Golda", 8);
-        second.Frames.CommitFrame();
+        second.Write("Golda", 8);
+        second.CommitFrame();
 
         Retry(first);
 
         Assert.Equal(new Dictionary<string, long> { ["Golda"] = 8, ["Rejting"] = 5 }, save.ReadDisk());
-        Assert.Equal(8, first.Store.Read("Golda"));
+        Assert.Equal(8, first.Read("Golda"));
         Dispose(first);
         Dispose(second);
     }
@@ -85,49 +85,49 @@ public sealed class SharedFileRetryTests : IDisposable
     {
         var first = OpenStore();
         var second = OpenStore();
-        first.Store.Write("Level7Slovo100", 1);
-        first.Store.Write("Golda", 40);
-        first.Frames.CommitFrame();
+        first.Write("Level7Slovo100", 1);
+        first.Write("Golda", 40);
+        first.CommitFrame();
 
         // the last word of the game: everything goes, the language stays
-        first.Store.DeleteAll();
+        first.DeleteAll();
         FailNextCommit(first, "RUS", 1);
 
-        second.Store.Write("Level7Slovo99", 1);
-        second.Frames.CommitFrame();
+        second.Write("Level7Slovo99", 1);
+        second.CommitFrame();
 
         Retry(first);
 
         Assert.Equal(new Dictionary<string, long> { ["RUS"] = 1 }, save.ReadDisk());
-        Assert.Equal(0, first.Store.Read("Level7Slovo100"));
-        Assert.Equal(0, first.Store.Read("Level7Slovo99"));
+        Assert.Equal(0, first.Read("Level7Slovo100"));
+        Assert.Equal(0, first.Read("Level7Slovo99"));
         Dispose(first);
         Dispose(second);
     }
 
-    private (ISavedState Store, IFrameCommit Frames) OpenStore()
+    private ISavedState OpenStore()
     {
         var store = SqliteSavedState.Open(save.Folder, () => SaveFolder.Now, save.Reports.Add, OnlyGrows);
-        return (store, (IFrameCommit)store);
+        return store;
     }
 
     /// <summary>The file refuses the key for one commit of the store, as a moment's lock by another program would.</summary>
-    private void FailNextCommit((ISavedState Store, IFrameCommit Frames) store, string key, int value)
+    private void FailNextCommit(ISavedState store, string key, int value)
     {
         save.Execute($"CREATE TRIGGER refuse BEFORE INSERT ON saved_values WHEN new.key = '{key}' BEGIN SELECT RAISE(ABORT, 'refused'); END");
-        store.Store.Write(key, value);
-        store.Frames.CommitFrame();
+        store.Write(key, value);
+        store.CommitFrame();
         save.Execute("DROP TRIGGER refuse");
         Assert.StartsWith("Progress could not be saved in ", save.Reports[^1]);
     }
 
-    private static void Retry((ISavedState Store, IFrameCommit Frames) store)
+    private static void Retry(ISavedState store)
     {
         for (int i = 0; i < SqliteSavedState.FramesBetweenRetries; i++)
         {
-            store.Frames.CommitFrame();
+            store.CommitFrame();
         }
     }
 
-    private static void Dispose((ISavedState Store, IFrameCommit Frames) store) => (store.Store as IDisposable)!.Dispose();
+    private static void Dispose(ISavedState store) => (store as IDisposable)!.Dispose();
 }

@@ -32,7 +32,7 @@ public sealed class UnsavableFolderTests : IDisposable
         Assert.EndsWith("The game plays on, but progress made now will be lost when it closes.", report);
         store.Write("Golda", 7);
         store.Write("Golda", store.Read("Golda") + 1);
-        (store as IFrameCommit)?.CommitFrame();
+        store.CommitFrame();
         Assert.Equal(8, store.Read("Golda"));
         store.DeleteAll();
         Assert.Equal(0, store.Read("Golda"));

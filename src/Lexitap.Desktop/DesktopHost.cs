@@ -158,6 +158,7 @@ internal static class DesktopHost
             Store = store,
             Random = random,
             Ads = ads,
+            Adverts = ads,
             Urls = new SystemUrlOpener(log),
             App = quit,
             Audio = audio,

@@ -15,8 +15,8 @@ namespace Lexitap.Engine.Ads;
 /// <para>
 /// Frame order, inside <see cref="Step"/> at the start of each frame: loads move on by the frame time → the
 /// advert on screen takes the input (or the banner its touches) → the queued events are delivered (banner
-/// loaded, advert closed, initialisation complete) → <see cref="World.InputBlocked"/> is set while an advert
-/// was up at any point of the step.
+/// loaded, advert closed, initialisation complete) → the step answers whether an advert was up at any point of
+/// it, and the world then gives the game no input.
 /// </para>
 /// </summary>
 public sealed class HouseAds : IAdSdk, IAdvertLayer
@@ -118,7 +118,7 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
 
     public IBannerAd CreateBottomBanner(string unitId) => Add(new HouseBanner(this, unitId));
 
-    public FrameInput Step(World world, FrameInput input)
+    public AdvertStep Step(World world, FrameInput input)
     {
         foreach (var advert in adverts)
         {
@@ -141,8 +141,7 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
         adverts.RemoveAll(a => a.State is HouseAdState.Closed or HouseAdState.Destroyed);
 
         // the frame in which the player closes an advert is still the advert's
-        world.InputBlocked = covered || onScreen != null;
-        return forGame;
+        return new AdvertStep(forGame, covered || onScreen != null);
     }
 
     internal float NextLoadDelay()

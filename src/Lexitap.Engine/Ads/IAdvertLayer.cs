@@ -6,11 +6,12 @@ namespace Lexitap.Engine.Ads;
 /// <summary>
 /// The part of an advert SDK that lives in the game's window. The world calls <see cref="Step"/> at the start
 /// of every frame, after the clock has moved and before the game sees any input: the SDK takes the input that
-/// belongs to its adverts, delivers the events it has queued, and sets <see cref="World.InputBlocked"/> while
-/// an advert covers the game.
+/// belongs to its adverts, delivers the events it has queued, and says what it did.
 /// </summary>
 public interface IAdvertLayer
 {
-    /// <summary>Returns the part of <paramref name="input"/> that is left for the game.</summary>
-    FrameInput Step(World world, FrameInput input);
+    AdvertStep Step(World world, FrameInput input);
 }
+
+/// <summary>What the advert layer did with a frame: the input it left for the game, and whether an advert covered the game at any point of the step (the game then gets no input at all).</summary>
+public readonly record struct AdvertStep(FrameInput ForGame, bool Covered);

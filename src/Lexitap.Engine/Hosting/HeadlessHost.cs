@@ -30,6 +30,8 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
             App = this,
             Audio = this,
             Ads = o.Ads,
+            // an SDK that shows its adverts in the window (the house adverts) steps with the world
+            Adverts = o.Adverts ?? o.Ads as IAdvertLayer,
         };
         World = new World(Services, scenes);
         World.Canvas.Resize(o.ScreenWidth, o.ScreenHeight);
@@ -219,6 +221,9 @@ public sealed class HeadlessOptions
 
     public string? OwnedFolder { get; init; }
 
-    /// <summary>The advertising SDK; the world steps it at the start of every frame. None: no adverts.</summary>
+    /// <summary>The advertising SDK; when it shows its adverts in the window, the world steps it at the start of every frame. None: no adverts.</summary>
     public IAdSdk? Ads { get; init; }
+
+    /// <summary>An advert layer of its own, for a test that only needs something covering the game.</summary>
+    public IAdvertLayer? Adverts { get; init; }
 }

@@ -20,6 +20,9 @@ public sealed class PlatformServices
     /// <summary>The advertising SDK, or null when this run shows no adverts.</summary>
     public IAdSdk? Ads { get; init; }
 
+    /// <summary>The part of the SDK that lives in the window and steps with the world before the game's input, or null.</summary>
+    public IAdvertLayer? Adverts { get; init; }
+
     private sealed class NoUrlOpener : IUrlOpener
     {
         public void Open(string url)

@@ -50,8 +50,8 @@ public sealed class World
     /// <summary>The player's input of the current frame.</summary>
     public FrameInput Input { get; private set; } = FrameInput.None;
 
-    /// <summary>While set (an advert covers the screen), the game runs on but receives no input.</summary>
-    public bool InputBlocked { get; set; }
+    /// <summary>Set for a frame in which an advert covered the screen: the game runs on but receives no input.</summary>
+    public bool InputBlocked { get; private set; }
 
     /// <summary>The index of the scene loaded last, or -1 before the first.</summary>
     public int LoadedSceneIndex { get; private set; } = -1;
@@ -99,9 +99,11 @@ public sealed class World
         Services.Notices.Tick(deltaTime);
 
         // adverts: they see the input before the game, and the ad SDK's events reach the game here, between frames
-        if (Services.Ads is IAdvertLayer adverts)
+        if (Services.Adverts is { } adverts)
         {
-            input = adverts.Step(this, input);
+            var step = adverts.Step(this, input);
+            input = step.ForGame;
+            InputBlocked = step.Covered;
         }
 
         // input of the frame (none reaches the game while an advert is up)

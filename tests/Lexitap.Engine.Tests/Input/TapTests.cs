@@ -1,5 +1,7 @@
 using System.Numerics;
+using Lexitap.Engine.Ads;
 using Lexitap.Engine.Hosting;
+using Lexitap.Engine.Input;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 
@@ -15,10 +17,10 @@ public sealed class TapTests
         return o.AddComponent<Button>().Bind(() => clicks.Add(name));
     }
 
-    private static (HeadlessHost Host, List<string> Clicks) Screen(int width = 1080, int height = 1920)
+    private static (HeadlessHost Host, List<string> Clicks) Screen(int width = 1080, int height = 1920, IAdvertLayer? adverts = null)
     {
         var clicks = new List<string>();
-        var host = new HeadlessHost(options: new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
+        var host = new HeadlessHost(options: new HeadlessOptions { ScreenWidth = width, ScreenHeight = height, Adverts = adverts });
         host.Load(world =>
         {
             var canvas = world.CreateObject("Canvas");
@@ -140,20 +142,29 @@ public sealed class TapTests
     }
 
     [Fact]
-    public void No_input_reaches_the_game_while_input_is_blocked()
+    public void No_input_reaches_the_game_while_an_advert_covers_it()
     {
-        var (host, clicks) = Screen();
+        var cover = new Cover();
+        var (host, clicks) = Screen(adverts: cover);
         using (host)
         {
-            host.World.InputBlocked = true;
+            cover.Up = true;
             host.Tap(host.Find("Canvas/Play"));
-            host.PressKey(Lexitap.Engine.Input.Key.Escape);
+            host.PressKey(Key.Escape);
             Assert.Empty(clicks);
-            Assert.False(host.World.Input.KeyDown(Lexitap.Engine.Input.Key.Escape));
+            Assert.False(host.World.Input.KeyDown(Key.Escape));
 
-            host.World.InputBlocked = false;
+            cover.Up = false;
             host.Tap(host.Find("Canvas/Play"));
             Assert.Equal(["Play"], clicks);
         }
+    }
+
+    /// <summary>An advert layer that covers the game while <see cref="Up"/> is set.</summary>
+    private sealed class Cover : IAdvertLayer
+    {
+        public bool Up { get; set; }
+
+        public AdvertStep Step(World world, FrameInput input) => new(input, Up);
     }
 }

@@ -185,6 +185,6 @@ public sealed class AdPlacementTests
 
         public IBannerAd CreateBottomBanner(string unitId) => inner.CreateBottomBanner(unitId);
 
-        public Engine.Input.FrameInput Step(Engine.Scene.World world, Engine.Input.FrameInput input) => inner.Step(world, input);
+        public AdvertStep Step(Engine.Scene.World world, Engine.Input.FrameInput input) => inner.Step(world, input);
     }
 }

@@ -91,12 +91,13 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void Keys_do_nothing_while_taps_are_stopped()
     {
-        using var level = new LevelFixture(["TIGER"]);
+        var adverts = new CoveringAdverts();
+        using var level = new LevelFixture(["TIGER"], adverts: adverts);
         level.World.FindWithTag("Canvas")!.GetComponent<TapReceiver>()!.Enabled = false;
         level.Host.Type("tig");
         Assert.Equal("", level.Input(1));
         level.World.FindWithTag("Canvas")!.GetComponent<TapReceiver>()!.Enabled = true;
-        level.World.InputBlocked = true;
+        adverts.Up = true;
         level.Host.Type("tig");
         Assert.Equal("", level.Input(1));
     }

@@ -1,3 +1,4 @@
+using Lexitap.Engine.Ads;
 using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
@@ -14,12 +15,12 @@ namespace Lexitap.Game.Tests.Support;
 public sealed class LevelFixture : IDisposable
 {
     public LevelFixture(IEnumerable<string> answers, Alphabet? language = null, int sceneIndex = 10, ISavedState? store = null,
-        bool endOfGame = false, Action<ISavedState>? before = null, float frameTime = 1f / 60f, int selectorLevels = 0)
+        bool endOfGame = false, Action<ISavedState>? before = null, float frameTime = 1f / 60f, int selectorLevels = 0, IAdvertLayer? adverts = null)
     {
         var alphabet = language ?? Alphabet.English;
         var puzzles = answers.Select(a => new PackPuzzle(a, null, null)).ToList();
         Level = new PackLevel(alphabet, 1, puzzles);
-        Host = new HeadlessHost(options: new HeadlessOptions { Store = store, FrameTime = frameTime });
+        Host = new HeadlessHost(options: new HeadlessOptions { Store = store, FrameTime = frameTime, Adverts = adverts });
         before?.Invoke(Host.Store);
         Host.Load(world => LevelScene.Build(world, Level, endOfGame, selectorLevels), sceneIndex);
         // the first word is shown as the scene starts and its own parts start a frame later

@@ -1,0 +1,13 @@
+using Lexitap.Engine.Ads;
+using Lexitap.Engine.Input;
+using Lexitap.Engine.Scene;
+
+namespace Lexitap.Game.Tests.Support;
+
+/// <summary>An advert layer that covers the game while <see cref="Up"/> is set.</summary>
+internal sealed class CoveringAdverts : IAdvertLayer
+{
+    public bool Up { get; set; }
+
+    public AdvertStep Step(World world, FrameInput input) => new(input, Up);
+}

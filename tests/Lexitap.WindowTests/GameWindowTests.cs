@@ -8,6 +8,7 @@ namespace Lexitap.WindowTests;
 /// The game in a real window: started with --exit-after, --screenshot and --ui-dump, it must end by itself, and
 /// its last frame and scene tree must show the first scene.
 /// </summary>
+[Trait("Category", "Window")]
 public class GameWindowTests
 {
     private sealed record Run(DesktopProcess.Outcome Outcome, string Shot, string Dump, string Data);

@@ -6,6 +6,7 @@ namespace Lexitap.Engine.Tests.Storage;
 /// A child process writes frame after frame and is killed with SIGKILL at some moment: the file it leaves must
 /// be sound and hold every frame the child said it had committed, each frame whole.
 /// </summary>
+[Trait("Category", "Slow")]
 public sealed class KilledWriterTests : IDisposable
 {
     private readonly SaveFolder save = new();
@@ -15,7 +16,7 @@ public sealed class KilledWriterTests : IDisposable
     [Fact]
     public void AKilledWriterLeavesASoundFileWithEveryCommittedFrame()
     {
-        string writer = SaveKillWriter.Build();
+        string writer = SaveKillWriter.Path;
         int lastReported = 0;
         // the same folder every time: each run also starts from the file the killed one left
         // the kill comes a little after the last line read, at a different point of a frame each time

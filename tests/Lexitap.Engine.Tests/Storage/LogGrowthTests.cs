@@ -3,6 +3,7 @@ using Lexitap.Engine.Storage;
 
 namespace Lexitap.Engine.Tests.Storage;
 
+[Trait("Category", "Slow")]
 public sealed class LogGrowthTests : IDisposable
 {
     private readonly SaveFolder save = new();

@@ -4,14 +4,10 @@ using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
 using Lexitap.Desktop.Input;
 using Lexitap.Desktop.Platform;
-using Lexitap.Engine.Ads;
 using Lexitap.Engine.Platform;
-using Lexitap.Engine.Scene;
 using Lexitap.Engine.Storage;
-using Lexitap.Game.Ads;
-using Lexitap.Game.Content;
+using Lexitap.Game;
 using Lexitap.Game.Core;
-using Lexitap.Game.Scenes;
 using Lexitap.Game.Shell;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -144,33 +140,17 @@ internal static class DesktopHost
         pictures.AddSource("letter", new LetterTileFaces(fonts).Make);
 
         using var audio = new RaylibAudio(Path.Combine(content, "sounds"), log);
-        var settings = SettingsFile.Load(dataFolder);
-        if (settings.Problem != null)
-        {
-            notices.Post(settings.Problem);
-        }
         var quit = new QuitSignal();
         var random = new SeededRandom(options.Seed ?? Environment.TickCount);
-        bool noAds = options.NoAds || settings.Settings.NoAds;
-        var ads = noAds ? null : new HouseAds(random, new SelfPromotion(store));
-        var services = new PlatformServices
-        {
-            Store = store,
-            Random = random,
-            Ads = ads,
-            Adverts = ads,
-            Urls = new SystemUrlOpener(log),
-            App = quit,
-            Audio = audio,
-            Notices = notices,
-        };
-        var world = new World(services, GameScenes.Create(LevelCatalog.Load(content), settings.Settings, notices.Post));
+        var game = LexitapGame.Create(
+            content,
+            SettingsFile.Load(dataFolder),
+            new GamePlatform(store, random, new SystemUrlOpener(log), quit, audio, notices),
+            options.NoAds,
+            options.ExitAfterSeconds);
+        var world = game.World;
+        var ads = game.Adverts;
         world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
-        world.LoadSceneNow(SceneNumbers.Start);
-        if (options.ExitAfterSeconds is float seconds)
-        {
-            QuitTimer.Start(world, seconds);
-        }
         startup.Mark("scene");
 
         var renderer = new SceneRenderer(fonts, pictures);

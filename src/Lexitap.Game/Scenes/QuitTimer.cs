@@ -1,10 +1,10 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Shell;
 
-namespace Lexitap.Desktop.Platform;
+namespace Lexitap.Game.Scenes;
 
-/// <summary>--exit-after: the game's own countdown, on an object that outlives every scene load, ends the run.</summary>
-internal static class QuitTimer
+/// <summary>A timed quit (<c>--exit-after</c>): the game's own countdown, on an object that outlives every scene load, ends the run.</summary>
+public static class QuitTimer
 {
     public static void Start(World world, float seconds)
     {

@@ -1,0 +1,65 @@
+using Lexitap.Engine.Ads;
+using Lexitap.Engine.Platform;
+using Lexitap.Engine.Scene;
+using Lexitap.Game.Ads;
+using Lexitap.Game.Content;
+using Lexitap.Game.Core;
+using Lexitap.Game.Scenes;
+using Lexitap.Game.Shell;
+
+namespace Lexitap.Game;
+
+/// <summary>
+/// The game as a host starts it: the settings' problem told to the player, the house adverts with the game's own
+/// promotion (unless adverts are off), the scenes over the content folder, the start scene loaded and the timed
+/// quit set. A host supplies only the platform: the store, chance, sound, the browser, quitting and the notices.
+/// </summary>
+public sealed class LexitapGame
+{
+    private LexitapGame(World world, HouseAds? adverts)
+    {
+        World = world;
+        Adverts = adverts;
+    }
+
+    /// <summary>The running game; the host steps it once a frame and draws what its tree holds.</summary>
+    public World World { get; }
+
+    /// <summary>The house adverts the host draws above the game, or null when adverts are off.</summary>
+    public HouseAds? Adverts { get; }
+
+    /// <param name="contentDir">The folder of the word packs, pictures and sounds.</param>
+    /// <param name="settings">lexitap.json as read, with what went wrong reading it.</param>
+    /// <param name="platform">The host's services.</param>
+    /// <param name="noAds">Adverts are off whatever the settings say (<c>--no-ads</c>).</param>
+    /// <param name="quitAfterSeconds">Game time after which the game quits by itself, or null.</param>
+    public static LexitapGame Create(string contentDir, SettingsResult settings, GamePlatform platform, bool noAds = false, float? quitAfterSeconds = null)
+    {
+        if (settings.Problem != null)
+        {
+            platform.Notices.Post(settings.Problem);
+        }
+        var adverts = noAds || settings.Settings.NoAds ? null : new HouseAds(platform.Random, new SelfPromotion(platform.Store));
+        var services = new PlatformServices
+        {
+            Store = platform.Store,
+            Random = platform.Random,
+            Ads = adverts,
+            Adverts = adverts,
+            Urls = platform.Urls,
+            App = platform.App,
+            Audio = platform.Audio,
+            Notices = platform.Notices,
+        };
+        var world = new World(services, GameScenes.Create(LevelCatalog.Load(contentDir), settings.Settings, platform.Notices.Post));
+        world.LoadSceneNow(SceneNumbers.Start);
+        if (quitAfterSeconds is float seconds)
+        {
+            QuitTimer.Start(world, seconds);
+        }
+        return new LexitapGame(world, adverts);
+    }
+}
+
+/// <summary>What a host gives the game: its saved state, chance, the browser, quitting, sound and the notice board.</summary>
+public sealed record GamePlatform(ISavedState Store, IRandomSource Random, IUrlOpener Urls, IAppLifetime App, IAudioOutput Audio, NoticeBoard Notices);

@@ -1,0 +1,53 @@
+using Lexitap.Engine.Hosting;
+using Lexitap.Engine.Platform;
+using Lexitap.Engine.Storage;
+using Lexitap.Game.Core;
+using Lexitap.Game.Shell;
+using Lexitap.Game.Tests.Support;
+
+namespace Lexitap.Game.Tests;
+
+public sealed class LexitapGameTests
+{
+    private static (LexitapGame Game, NoticeBoard Notices, HeadlessHost Platform) Start(SettingsResult settings, bool noAds = false, float? quitAfter = null)
+    {
+        var platform = new HeadlessHost();
+        var notices = new NoticeBoard();
+        var game = LexitapGame.Create(
+            RepoPaths.Content, settings,
+            new GamePlatform(new MemorySavedState(), new SeededRandom(3), platform, platform, platform, notices),
+            noAds, quitAfter);
+        return (game, notices, platform);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void The_game_starts_at_the_start_scene_with_adverts_unless_the_option_or_the_settings_turn_them_off(bool noAdsOption, bool noAdsSetting, bool adverts)
+    {
+        var (game, notices, platform) = Start(new SettingsResult(GameSettings.Default with { NoAds = noAdsSetting }, null), noAdsOption);
+        using (platform)
+        {
+            Assert.Equal(SceneNumbers.Start, game.World.LoadedSceneIndex);
+            Assert.Equal(adverts, game.Adverts != null);
+            Assert.Same(game.Adverts, game.World.Services.Adverts);
+            Assert.Empty(notices.Current);
+        }
+    }
+
+    [Fact]
+    public void A_settings_problem_is_told_to_the_player_and_the_timed_quit_ends_the_run()
+    {
+        var (game, notices, platform) = Start(new SettingsResult(GameSettings.Default, "The settings file is damaged."), quitAfter: 0.5f);
+        using (platform)
+        {
+            Assert.Equal(["The settings file is damaged."], notices.Current.Select(n => n.Text));
+            for (int frame = 0; frame < 40; frame++)
+            {
+                game.World.Step(Engine.Input.FrameInput.None, 1f / 60f);
+            }
+            Assert.True(platform.QuitRequested);
+        }
+    }
+}

@@ -18,17 +18,24 @@ namespace Lexitap.Game.Scenes.Level;
 /// </summary>
 public static class LevelScene
 {
-    /// <summary>The scene of a level of the catalogue: its last word ends the game when it is the language's last level.</summary>
+    /// <summary>The card's note, after a language's last shipped level, that more levels are coming.</summary>
+    public const string MoreLevelsName = "More Levels";
+
+    /// <summary>
+    /// The scene of a level of the catalogue: the last word of level 21 ends the game; the last word of a language's
+    /// last shipped level before that only says that more levels are coming.
+    /// </summary>
     public static void Build(World world, PackLevel level, LevelCatalog catalog, GameSettings settings)
     {
         var packs = catalog.Levels(level.Language);
         bool next = level.Number < packs.Count && packs[level.Number].Loaded;
-        Build(world, level, endOfGame: level.Number == catalog.LastPlayable(level.Language), next ? packs.Count : 0, settings);
+        Build(world, level, endOfGame: level.Number == LevelCatalog.GameLevels, next ? packs.Count : 0, settings);
     }
 
     /// <param name="endOfGame">Set for the last level of the game: its last word wipes the progress.</param>
     /// <param name="selectorLevels">The language's levels shown by the selector after the last word, which opens the
-    /// next one; 0 when there is no next level to open.</param>
+    /// next one; 0 when there is no next level to open. Without one, and short of the game's end, the last word
+    /// brings a panel saying that more levels are coming.</param>
     public static void Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null)
     {
         var language = level.Language;
@@ -39,7 +46,7 @@ public static class LevelScene
 
         var board = world.CreateObject("Puzzles", canvas);
         var (topMenu, gold, rating) = TopMenu(canvas, texts, level.Number);
-        var success = SuccessPanel(canvas, texts);
+        var success = SuccessPanel(canvas, texts, moreToCome: !endOfGame && selectorLevels <= level.Number);
         var turkish = world.CreateObject("Turkish Letters").AddComponent<SaveBukvyForSpriteToTurkey>();
         turkish.Bukvy = Alphabet.Turkish.Bukvy();
         turkish.ImageBukv = Alphabet.Turkish.ImageBukv();
@@ -125,7 +132,7 @@ public static class LevelScene
         ButtonContinued Continue,
         SceneObject End);
 
-    private static SuccessParts SuccessPanel(SceneObject canvas, LevelTexts texts)
+    private static SuccessParts SuccessPanel(SceneObject canvas, LevelTexts texts, bool moreToCome)
     {
         var world = canvas.World;
         var panel = Ui.Panel(canvas, "Success", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
@@ -165,6 +172,18 @@ public static class LevelScene
         continued.OtvedDeleteChildrens = holder;
         continued.RandSlovo = praise;
         next.Bind(continued.Act);
+
+        if (moreToCome)
+        {
+            var more = world.CreateObject(MoreLevelsName, card);
+            more.LocalPosition = end.LocalPosition;
+            Ui.Label(more, "Title", texts.MoreTitle, 0, 30f, 56f, Palette.Indigo, bold: true).Width = 860f;
+            Ui.Label(more, "Body", texts.MoreBody, 0, -50f, 38f, Palette.SoftInk).Width = 860f;
+            more.Hide();
+            var offer = card.AddComponent<OfferAfterLastWord>();
+            offer.Continue = continued;
+            offer.Offer = more;
+        }
 
         panel.Hide();
         return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end);

@@ -7,6 +7,7 @@ using Lexitap.Game.Scenes.Level;
 using Lexitap.Game.Tests.Ads;
 using Lexitap.Game.Tests.Content;
 using Lexitap.Game.Tests.Support;
+using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Tests.Levels;
 
@@ -80,6 +81,7 @@ public sealed class GameEndTests
         Assert.False(host.Find(card + "End").ActiveSelf);
         Assert.Equal("More levels are coming!", host.Find(card + LevelScene.MoreLevelsName + "/Title").GetComponent<Lexitap.Engine.Ui.TextLabel>()!.Text);
 
+        host.RunFor(ModalPanel.ReadyAfter);
         host.Tap(host.Find(card + "Continue"));
         host.Step();
         Assert.Equal(MenuScenes.English, host.World.LoadedSceneIndex);

@@ -21,6 +21,10 @@ public static class LevelScene
     /// <summary>The card's note, after a language's last shipped level, that more levels are coming.</summary>
     public const string MoreLevelsName = "More Levels";
 
+    /// <summary>Where the card's buttons sit on it: continue at the bottom, the next-level offer above it.</summary>
+    public const float ContinueY = -620f;
+    public const float NextLevelY = -500f;
+
     /// <summary>
     /// The scene of a level of the catalogue: the last word of level 21 ends the game; the last word of a language's
     /// last shipped level before that only says that more levels are coming.
@@ -136,15 +140,16 @@ public static class LevelScene
     {
         var world = canvas.World;
         var panel = Ui.Panel(canvas, "Success", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
-        var card = Ui.Panel(panel, "Card", 0, 60f, 940f, 1560f, Palette.Card, 0.08f).Owner;
-        Ui.Label(card, "Title", texts.Solved, 0, 690f, 84f, Palette.Green, bold: true);
+        panel.AddComponent<ModalPanel>();
+        var card = Ui.Panel(panel, "Card", 0, LevelLayout.CardY, 940f, LevelLayout.CardHeight, Palette.Card, 0.08f).Owner;
+        Ui.Label(card, "Title", texts.Solved, 0, 650f, 84f, Palette.Green, bold: true);
 
         var holder = world.CreateObject("Holder", card);
-        holder.LocalPosition = new Vector3(0, 300f, 0);
+        holder.LocalPosition = new Vector3(0, 330f, 0);
         holder.AddComponent<ShowAnswerOnArrival>();
 
         var praise = world.CreateObject("Praise", card);
-        praise.LocalPosition = new Vector3(0, -170f, 0);
+        praise.LocalPosition = new Vector3(0, -125f, 0);
         var slova = new List<SceneObject>();
         foreach (var word in texts.Praise)
         {
@@ -155,18 +160,18 @@ public static class LevelScene
         praise.AddComponent<RandomSlovo>().Slova = slova;
         praise.Hide();
 
-        var hint = Ui.Label(card, "Hint Reward", "", 0, -290f, 58f, Palette.Ink);
-        var ratingReward = Ui.Label(card, "Rating Reward", "", 0, -380f, 58f, Palette.Ink);
+        var hint = Ui.Label(card, "Hint Reward", "", 0, -190f, 58f, Palette.Ink);
+        var ratingReward = Ui.Label(card, "Rating Reward", "", 0, -250f, 58f, Palette.Ink);
 
         var end = world.CreateObject("End", card);
-        end.LocalPosition = new Vector3(0, -500f, 0);
-        var endTitle = Ui.Label(end, "Title", texts.EndTitle, 0, 30f, 56f, Palette.Indigo, bold: true);
+        end.LocalPosition = new Vector3(0, -340f, 0);
+        var endTitle = Ui.Label(end, "Title", texts.EndTitle, 0, 25f, 56f, Palette.Indigo, bold: true);
         endTitle.Width = 860f;
-        var endBody = Ui.Label(end, "Body", texts.EndBody, 0, -50f, 38f, Palette.SoftInk);
+        var endBody = Ui.Label(end, "Body", texts.EndBody, 0, -45f, 38f, Palette.SoftInk);
         endBody.Width = 860f;
         end.Hide();
 
-        var next = Ui.Button(card, "Continue", texts.Continue, 0, -650f, 520f, 140f, Palette.Green, Palette.White, 60f);
+        var next = Ui.Button(card, "Continue", texts.Continue, 0, ContinueY, 520f, 110f, Palette.Green, Palette.White, 60f);
         var continued = next.Owner.AddComponent<ButtonContinued>();
         continued.PravOtvet = panel;
         continued.OtvedDeleteChildrens = holder;
@@ -177,8 +182,8 @@ public static class LevelScene
         {
             var more = world.CreateObject(MoreLevelsName, card);
             more.LocalPosition = end.LocalPosition;
-            Ui.Label(more, "Title", texts.MoreTitle, 0, 30f, 56f, Palette.Indigo, bold: true).Width = 860f;
-            Ui.Label(more, "Body", texts.MoreBody, 0, -50f, 38f, Palette.SoftInk).Width = 860f;
+            Ui.Label(more, "Title", texts.MoreTitle, 0, 25f, 56f, Palette.Indigo, bold: true).Width = 860f;
+            Ui.Label(more, "Body", texts.MoreBody, 0, -45f, 38f, Palette.SoftInk).Width = 860f;
             more.Hide();
             var offer = card.AddComponent<OfferAfterLastWord>();
             offer.Continue = continued;
@@ -191,7 +196,8 @@ public static class LevelScene
 
     private static SceneObject RatingPrompt(SceneObject canvas, LevelTexts texts, GameSettings settings)
     {
-        var prompt = Ui.Panel(canvas, "Rate", 0, -860f, 1000f, 170f, Palette.Ink, 0.3f).Owner;
+        var prompt = Ui.Panel(canvas, "Rate", 0, LevelLayout.RatingPromptY, 1000f, 170f, Palette.Ink, 0.3f).Owner;
+        prompt.AddComponent<ModalPanel>();
         Ui.Label(prompt, "Title", texts.RateTitle, -230f, 0, 48f, Palette.White, bold: true);
         var rate = Ui.Button(prompt, "Rate Now", texts.RateNow, 175f, 0, 210f, 110f, Palette.Orange, Palette.Ink, 44f);
         var rating = rate.Owner.AddComponent<Ocenkaa>();

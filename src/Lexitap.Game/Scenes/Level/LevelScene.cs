@@ -199,12 +199,12 @@ public static class LevelScene
         var prompt = Ui.Panel(canvas, "Rate", 0, LevelLayout.RatingPromptY, 1000f, 170f, Palette.Ink, 0.3f).Owner;
         prompt.AddComponent<ModalPanel>();
         Ui.Label(prompt, "Title", texts.RateTitle, -230f, 0, 48f, Palette.White, bold: true);
-        var rate = Ui.Button(prompt, "Rate Now", texts.RateNow, 175f, 0, 210f, 110f, Palette.Orange, Palette.Ink, 44f);
+        var rate = Ui.Button(prompt, "Rate Now", texts.RateNow, 150f, 0, 250f, 110f, Palette.Orange, Palette.Ink, 42f);
         var rating = rate.Owner.AddComponent<Ocenkaa>();
         rating.Deleted = prompt;
         rating.RatingPage = settings.RatingPage;
         rate.Bind(rating.Act);
-        var later = Ui.Button(prompt, "Later", texts.RateLater, 385f, 0, 190f, 110f, Palette.Bar, Palette.Ink, 44f);
+        var later = Ui.Button(prompt, "Later", texts.RateLater, 385f, 0, 200f, 110f, Palette.Bar, Palette.Ink, 42f);
         later.Bind(prompt.Hide);
         prompt.Hide();
         return prompt;

@@ -12,6 +12,9 @@ public sealed class LevelCatalog
     public const int LevelsPerBlock = 7;
     public const int FirstLaterIndex = 25;
 
+    /// <summary>The game's levels in every language: the last word of level 21 is the last word of the game.</summary>
+    public const int GameLevels = 21;
+
     private readonly Dictionary<Alphabet, IReadOnlyList<PackResult>> levels;
 
     private LevelCatalog(string contentDir, Dictionary<Alphabet, IReadOnlyList<PackResult>> levels)
@@ -36,9 +39,6 @@ public sealed class LevelCatalog
 
     /// <summary>The packs of a language in level order, loaded or refused.</summary>
     public IReadOnlyList<PackResult> Levels(Alphabet language) => levels[language];
-
-    /// <summary>The highest level of the language whose pack loaded, or 0.</summary>
-    public int LastPlayable(Alphabet language) => levels[language].Where(p => p.Loaded).Select(p => p.Number).DefaultIfEmpty(0).Max();
 
     public static int MenuScene(Alphabet language) => MenuScenes.Of(language.Language);
 

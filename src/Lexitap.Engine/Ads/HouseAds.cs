@@ -90,7 +90,7 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
             float length = video ? VideoSeconds : InterstitialCloseDelay;
             float progress = onScreenFor + Tolerance >= length ? 1f : onScreenFor / length;
             float untilClose = video || onScreenFor + Tolerance >= InterstitialCloseDelay ? 0f : InterstitialCloseDelay - onScreenFor;
-            return new HouseAdScreen(onScreen.Kind, onScreenCreative, onScreenFor, progress, untilClose, WindowArea, CloseButtonArea);
+            return new HouseAdScreen(onScreen.Kind, creatives.Current(onScreen.Kind, onScreenCreative), onScreenFor, progress, untilClose, WindowArea, CloseButtonArea);
         }
     }
 
@@ -152,6 +152,8 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
     }
 
     internal AdCreative NextCreative(AdKind kind) => creatives.Next(kind);
+
+    internal AdCreative CurrentCreative(AdKind kind, AdCreative shown) => creatives.Current(kind, shown);
 
     internal void Queue(Action deliver) => queued.Add(deliver);
 

@@ -4,6 +4,7 @@ namespace Lexitap.Engine.Ads;
 public sealed class HouseBanner : HouseAdvert, IBannerAd
 {
     private bool hidden;
+    private AdCreative? picked;
 
     internal HouseBanner(HouseAds sdk, string unitId)
         : base(sdk, AdKind.Banner, unitId)
@@ -14,8 +15,8 @@ public sealed class HouseBanner : HouseAdvert, IBannerAd
 
     public bool Visible => State == HouseAdState.Loaded && !hidden;
 
-    /// <summary>What the banner shows, chosen each time it comes on screen.</summary>
-    public AdCreative? Creative { get; private set; }
+    /// <summary>What the banner shows: chosen each time it comes on screen, read through the source as it reads now.</summary>
+    public AdCreative? Creative => picked == null ? null : Sdk.CurrentCreative(AdKind.Banner, picked);
 
     public void Show() => SetHidden(false);
 
@@ -25,7 +26,7 @@ public sealed class HouseBanner : HouseAdvert, IBannerAd
     {
         if (Visible)
         {
-            Creative = Sdk.NextCreative(AdKind.Banner);
+            picked = Sdk.NextCreative(AdKind.Banner);
         }
         Sdk.Queue(() => Loaded?.Invoke(this, EventArgs.Empty));
     }
@@ -36,7 +37,7 @@ public sealed class HouseBanner : HouseAdvert, IBannerAd
         hidden = value;
         if (!was && Visible)
         {
-            Creative = Sdk.NextCreative(AdKind.Banner);
+            picked = Sdk.NextCreative(AdKind.Banner);
         }
     }
 }

@@ -7,8 +7,8 @@ namespace Lexitap.Engine.Scene;
 /// <summary>
 /// Sends taps to buttons. A finger reaches the topmost image under it (the last drawn) among the images that
 /// catch taps below an enabled <see cref="TapReceiver"/> and inside every clipping parent; the nearest button
-/// on that image's object or above it is the one pressed. Lifting the finger over the same button while it is
-/// enabled clicks it.
+/// on that image's object or above it is the one pressed, unless it takes no presses yet
+/// (<see cref="Button.ClickableFrom"/>). Lifting the finger over the same button while it is enabled clicks it.
 /// </summary>
 internal sealed class TapDispatcher
 {
@@ -27,7 +27,7 @@ internal sealed class TapDispatcher
             {
                 case TouchPhase.Began:
                     var button = ButtonAt(touch.Position);
-                    if (button != null)
+                    if (button != null && button.ClickableAt(world.Time.Elapsed))
                     {
                         pressed[touch.FingerId] = button;
                     }

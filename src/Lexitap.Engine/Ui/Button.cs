@@ -11,6 +11,12 @@ public sealed class Button : Component
     /// <summary>The enabled flag: a disabled button ignores taps but still keeps them from what lies below.</summary>
     public bool Interactable = true;
 
+    /// <summary>
+    /// The frame time (<see cref="FrameClock.Elapsed"/>) from which the button takes presses: a finger that goes
+    /// down on it earlier presses nothing, so lifting it later clicks nothing either. Its user decides the moment.
+    /// </summary>
+    public double ClickableFrom;
+
     /// <summary>The operations bound to the button, run in this order on a click.</summary>
     public List<Action> OnClick = new();
 
@@ -19,6 +25,9 @@ public sealed class Button : Component
         OnClick.Add(operation);
         return this;
     }
+
+    /// <summary>Whether a press at this frame time counts, as far as <see cref="ClickableFrom"/> goes.</summary>
+    public bool ClickableAt(double time) => time >= ClickableFrom;
 
     /// <summary>Runs the bound operations as a click would.</summary>
     public void Click()

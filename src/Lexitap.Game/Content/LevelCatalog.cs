@@ -5,6 +5,9 @@ namespace Lexitap.Game.Content;
 /// <summary>Every level the content folder holds, per language (their scene numbers are <see cref="SceneNumbers"/>).</summary>
 public sealed class LevelCatalog
 {
+    /// <summary>The game's levels in every language: the last word of level 21 is the last word of the game.</summary>
+    public const int GameLevels = 21;
+
     private readonly Dictionary<Alphabet, IReadOnlyList<PackResult>> levels;
 
     private LevelCatalog(string contentDir, Dictionary<Alphabet, IReadOnlyList<PackResult>> levels)
@@ -29,8 +32,4 @@ public sealed class LevelCatalog
 
     /// <summary>The packs of a language in level order, loaded or refused.</summary>
     public IReadOnlyList<PackResult> Levels(Alphabet language) => levels[language];
-
-    /// <summary>The highest level of the language whose pack loaded, or 0.</summary>
-    public int LastPlayable(Alphabet language) => levels[language].Where(p => p.Loaded).Select(p => p.Number).DefaultIfEmpty(0).Max();
-
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Lexitap.Engine.Routines;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
@@ -43,7 +44,12 @@ public sealed class OtkrytBukvu : Component
 
     protected override void Start() => ApplyRevealed();
 
-    /// <summary>Puts the revealed letters back: the input line, the dimmed tiles and their copies in slots 0 to N − 1.</summary>
+    /// <summary>
+    /// Puts the revealed letters back: the input line, the dimmed tiles and their copies in slots 0 to N − 1.
+    /// Letters the player placed since the last reset (in the moment before the revealed ones came back) follow
+    /// them in the line and in the slots, in the order placed; a placed tile that is itself now revealed counts
+    /// as its revealed letter. So the line, the slots and the used tiles always tell the same word.
+    /// </summary>
     public void ApplyRevealed()
     {
         int n = Revealed;
@@ -51,7 +57,19 @@ public sealed class OtkrytBukvu : Component
         {
             return;
         }
-        string before = StrokaVvoda?.Text ?? "";
+        var typed = Owner.GetComponent<TypedLetters>();
+        typed?.Forget(tile =>
+        {
+            int k = Array.IndexOf(Buttons, tile.Owner);
+            if (k < 0 || k >= n)
+            {
+                return false;
+            }
+            tile.TakenByReveal();
+            return true;
+        });
+        var kept = typed?.Tiles ?? [];
+
         if (StrokaVvoda != null)
         {
             StrokaVvoda.Text = "";
@@ -67,11 +85,12 @@ public sealed class OtkrytBukvu : Component
                 StrokaVvoda.Text += SceneLinks.FirstLabel(Buttons[k])?.Text ?? "";
             }
         }
-        // letters typed after the revealed ones (in the moment between a hint and the reset's late step) stay
-        // in the line, as their tiles and copies stay used
-        if (StrokaVvoda != null && before.Length > StrokaVvoda.Text.Length && before.StartsWith(StrokaVvoda.Text, StringComparison.Ordinal))
+        if (StrokaVvoda != null)
         {
-            StrokaVvoda.Text = before;
+            foreach (var tile in kept)
+            {
+                StrokaVvoda.Text += tile.Bukva?.Text ?? "";
+            }
         }
         for (int k = 0; k < n; k++)
         {
@@ -94,6 +113,8 @@ public sealed class OtkrytBukvu : Component
                 label.Color = TileColours.RevealedLabel;
             }
         }
+        var copies = kept.Select(t => t.PlacedCopy).OfType<SceneObject>().Where(c => !c.IsDestroyed).ToList();
+        ClearMisplaced(n, copies);
         for (int i = 0; i < Revealed; i++)
         {
             if (i >= MestoBukvy.Length || i >= Buttons.Length)
@@ -103,6 +124,49 @@ public sealed class OtkrytBukvu : Component
             if (MestoBukvy[i].Children.Count == 0)
             {
                 BukvaVvoda = TileCopies.Place(Buttons[i], MestoBukvy[i], x);
+            }
+        }
+        // the player's copies follow the revealed ones, slot by slot, as they were placed
+        for (int j = 0; j < copies.Count; j++)
+        {
+            if (n + j < MestoBukvy.Length)
+            {
+                copies[j].SetParent(MestoBukvy[n + j]);
+                copies[j].LocalPosition = Vector3.Zero;
+            }
+            else
+            {
+                copies[j].Destroy();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Takes out of the slots what does not belong there once N letters are revealed: the player's copies (put
+    /// back after the revealed ones), and any other copy past slot N − 1 or showing a letter other than its
+    /// slot's. A copy of the right letter in a revealed slot stays, so re-applying changes nothing.
+    /// </summary>
+    private void ClearMisplaced(int n, List<SceneObject> playersCopies)
+    {
+        for (int s = 0; s < MestoBukvy.Length; s++)
+        {
+            string? letter = s < n && s < Buttons.Length ? SceneLinks.FirstLabel(Buttons[s])?.Text : null;
+            bool kept = false;
+            foreach (var copy in MestoBukvy[s].Children.ToArray())
+            {
+                if (playersCopies.Contains(copy))
+                {
+                    copy.SetParent(null);
+                    continue;
+                }
+                if (!kept && letter != null && SceneLinks.FirstLabel(copy)?.Text == letter)
+                {
+                    kept = true;
+                    continue;
+                }
+                // out of the slot at once, so that this frame's placements see it free
+                copy.SetParent(null);
+                copy.Destroy();
             }
         }
     }

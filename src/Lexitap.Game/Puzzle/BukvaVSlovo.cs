@@ -35,8 +35,15 @@ public sealed class BukvaVSlovo : Component
 
     private byte MinProzr = 255;
 
+    // set when a hint reveals this tile after it was tapped: the reveal's grey look stays, the fade stops
+    private bool revealed;
+
+    /// <summary>The copy this tile's last tap placed in a slot, or null.</summary>
+    internal SceneObject? PlacedCopy => BukvaVvoda;
+
     public void Act()
     {
+        revealed = false;
         if (Slovo != null && Bukva != null)
         {
             Slovo.Text += Bukva.Text;
@@ -86,12 +93,19 @@ public sealed class BukvaVSlovo : Component
         BukvaVvoda = null;
     }
 
+    /// <summary>A hint has revealed this tapped tile: its tap now counts as the revealed letter, and it keeps the reveal's look.</summary>
+    internal void TakenByReveal()
+    {
+        revealed = true;
+        BukvaVvoda = null;
+    }
+
     /// <summary>The fade: alpha down by 10 every 0.01 s, from 255 to 75, until the tile is usable again.</summary>
     public IEnumerator Str()
     {
         yield return new Wait(0.01f);
         // a tile made usable again (a reset) stops fading, so it never looks used while it can be tapped
-        if (MinProzr <= 75 || But is { Interactable: true })
+        if (MinProzr <= 75 || But is { Interactable: true } || revealed)
         {
             MinProzr = 255;
             yield break;

@@ -9,8 +9,8 @@ namespace Lexitap.Game.Puzzle;
 /// <summary>
 /// Plays the level from the keyboard through the same paths as taps: a typed letter taps the first usable tile
 /// that carries it (by the language's own letter rules), Backspace takes back the last letter placed, Delete is
-/// the reset button, Space deals the tiles anew and Enter presses continue on the success panel. Keys do nothing
-/// while taps are stopped.
+/// the reset button, Space deals the tiles anew and Enter presses continue on the success panel, once the button
+/// would take a click. Keys do nothing while taps are stopped.
 /// </summary>
 public sealed class KeyboardPlay : Component
 {
@@ -36,7 +36,8 @@ public sealed class KeyboardPlay : Component
         }
         if (SuccessPanel is { ActiveInHierarchy: true })
         {
-            if (input.KeyDown(Key.Enter) && Continue is { Interactable: true })
+            // the panel's own wait holds for Enter as for a click: a key held for the hint cannot dismiss it unseen
+            if (input.KeyDown(Key.Enter) && Continue is { Interactable: true } && Continue.ClickableAt(World.Time.Elapsed))
             {
                 Continue.Click();
             }

@@ -13,6 +13,12 @@ public sealed class TypedLetters : Component
 
     public void Clear() => placed.Clear();
 
+    /// <summary>The tiles placed, first first.</summary>
+    public IReadOnlyList<BukvaVSlovo> Tiles => placed;
+
+    /// <summary>Forgets the placed tiles that match, without touching them (a hint has taken them over).</summary>
+    public void Forget(Predicate<BukvaVSlovo> match) => placed.RemoveAll(match);
+
     /// <summary>Takes back the last letter placed: its tile is usable again, its copy leaves its slot, the input line is one shorter.</summary>
     public bool TakeBackLast()
     {

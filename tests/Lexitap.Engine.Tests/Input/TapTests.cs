@@ -51,6 +51,28 @@ public sealed class TapTests
     }
 
     [Fact]
+    public void A_button_takes_no_press_before_its_clickable_time_and_a_press_begun_then_clicks_nothing_when_lifted_later()
+    {
+        var (host, clicks) = Screen();
+        using (host)
+        {
+            var play = host.Find("Canvas/Play");
+            var button = play.GetComponent<Button>()!;
+            button.ClickableFrom = host.World.Time.Elapsed + 0.5;
+            host.Press(host.ScreenCentreOf(play));
+            host.Step();
+            Assert.Empty(host.World.PressedButtons);
+            host.RunFor(1f);
+            host.Release();
+            host.Step();
+            Assert.Empty(clicks);
+
+            host.Tap(play);
+            Assert.Equal(["Play"], clicks);
+        }
+    }
+
+    [Fact]
     public void A_click_needs_the_press_and_the_release_on_the_same_enabled_button()
     {
         var (host, clicks) = Screen();

@@ -1,7 +1,12 @@
 using Lexitap.Engine.Ads;
+using Lexitap.Engine.Hosting;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Storage;
 using Lexitap.Game.Ads;
+using Lexitap.Game.Content;
 using Lexitap.Game.Core;
+using Lexitap.Game.Scenes;
+using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Ads;
 
@@ -67,6 +72,26 @@ public sealed class SelfPromotionTests
         game.TapPlay();
 
         Assert.Equal(PromotionTexts.Russian.Interstitials[0], game.HouseAds.Screen!.Creative);
+    }
+
+    [Fact]
+    public void The_banner_up_over_the_Turkish_menu_reads_in_Russian_once_the_menu_switches_to_Russian()
+    {
+        var store = new MemorySavedState();
+        store.Write(SaveKeys.TUR, 1);
+        var ads = new HouseAds(new SeededRandom(5), new SelfPromotion(store), new HouseAdsOptions { MinLoadSeconds = 1f, MaxLoadSeconds = 1f });
+        using var host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(RepoPaths.Content)), new HeadlessOptions { Store = store, Ads = ads });
+        host.Load(SceneNumbers.Start);
+        host.RunFor(3f);
+        Assert.Equal(SceneNumbers.TurkishMenu, host.World.LoadedSceneIndex);
+        Assert.Contains(ads.Banner!.Creative, PromotionTexts.Turkish.Banners);
+        int place = PromotionTexts.Turkish.Banners.ToList().IndexOf(ads.Banner!.Creative);
+
+        host.Tap(host.Find("Canvas/Languages/Русский"));
+        host.Step();
+
+        Assert.Equal(SceneNumbers.RussianMenu, host.World.LoadedSceneIndex);
+        Assert.Equal(PromotionTexts.Russian.Banners[place], ads.Banner!.Creative);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
 using Lexitap.Game.Tests.Support;
+using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Tests.Levels;
 
@@ -18,6 +19,7 @@ public sealed class NextLevelTests
         level.Host.Step(2);
         Assert.True(next.ActiveInHierarchy);
 
+        level.Host.RunFor(ModalPanel.ReadyAfter);
         level.Host.Tap(next);
         var selector = level.Host.Find("Canvas/Level Selector");
         Assert.True(selector.ActiveSelf);

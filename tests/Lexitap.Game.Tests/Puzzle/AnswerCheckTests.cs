@@ -4,6 +4,7 @@ using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Puzzle;
 using Lexitap.Game.Tests.Support;
+using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Tests.Puzzle;
 
@@ -160,6 +161,7 @@ public sealed class AnswerCheckTests
         Assert.Equal("PrO", holder.FirstChild!.Name);
         Assert.True(holder.FirstChild.Child("Answer")!.ActiveSelf);
 
+        level.Host.RunFor(ModalPanel.ReadyAfter);
         level.Host.Tap(level.Host.Find("Canvas/Success/Card/Continue"));
         Assert.False(level.Success.ActiveSelf);
         Assert.Empty(holder.Children);
@@ -184,6 +186,7 @@ public sealed class AnswerCheckTests
         Assert.False(level.Host.Find("Canvas/Top Menu").ActiveSelf);
         Assert.True(level.Success.ActiveSelf);
 
+        level.Host.RunFor(ModalPanel.ReadyAfter);
         level.Host.Tap(level.Host.Find("Canvas/Success/Card/Continue"));
         Assert.Equal(SceneNumbers.TurkishMenu, level.World.LoadedSceneIndex);
     }

@@ -3,6 +3,7 @@ using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Tests.Support;
+using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Tests.Puzzle;
 
@@ -81,6 +82,7 @@ public sealed class KeyboardPlayTests
         Assert.True(level.Success.ActiveSelf);
         level.Host.Type("lion");
         Assert.Equal("", level.Input(2));
+        level.Host.RunFor(ModalPanel.ReadyAfter);
         level.Host.PressKey(Key.Enter);
         Assert.False(level.Success.ActiveSelf);
         level.Host.Type("lion");

@@ -3,6 +3,7 @@ using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Scenes.Level;
 using Lexitap.Game.Tests.Support;
+using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Tests.Puzzle;
 
@@ -28,6 +29,7 @@ public sealed class PlayThroughTests
             host.Step();
             Assert.False(puzzle.ActiveSelf);
             rating += level.Puzzles[k - 1].Answer.Length;
+            host.RunFor(ModalPanel.ReadyAfter);
             host.Tap(host.Find("Canvas/Success/Card/Continue"));
         }
 

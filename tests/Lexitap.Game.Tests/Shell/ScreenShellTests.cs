@@ -50,6 +50,7 @@ public sealed class ScreenShellTests
     {
         using var host = Menu();
         host.Tap(host.Find("Canvas/Top Menu/Info"));
+        host.RunFor(ModalPanel.ReadyAfter);
         foreach (var name in new[] { "More Games", "Pro", "Licence" })
         {
             host.Tap(host.Find("Canvas/Info/Card/Links/" + name));
@@ -86,6 +87,7 @@ public sealed class ScreenShellTests
         level.Host.Step();
         var prompt = level.Host.Find("Canvas/Rate");
         Assert.True(prompt.ActiveSelf);
+        level.Host.RunFor(ModalPanel.ReadyAfter);
         level.Host.Tap(level.Host.Find("Canvas/Rate/Rate Now"));
         Assert.Equal(1, level.Store.Read(SaveKeys.Otzyv));
         Assert.Equal([GameSettings.Default.RatingPage], level.Host.OpenedUrls);

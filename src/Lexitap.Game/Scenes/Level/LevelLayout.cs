@@ -1,6 +1,10 @@
 namespace Lexitap.Game.Scenes.Level;
 
-/// <summary>Where a word puzzle's parts sit on the 1080 × 1920 canvas, and the sizes of slots and tiles.</summary>
+/// <summary>
+/// Where a word puzzle's parts sit on the 1080 × 1920 canvas, and the sizes of slots and tiles. Everything stays
+/// above the banner's strip at the bottom; the panels' buttons stay above the hint row, so that clicks aimed at
+/// a hint never land on a panel that a hint brought up.
+/// </summary>
 public static class LevelLayout
 {
     public const float TopBarY = 870f;
@@ -12,7 +16,14 @@ public static class LevelLayout
     public const float TileSpacing = 170f;
     public const float TilesTopRowY = -230f;
     public const float TilesBottomRowY = -410f;
-    public const float HintsY = -640f;
+    public const float HintsY = -700f;
+
+    /// <summary>The success panel's card: its centre and height; its buttons sit in its lower part, above the hints.</summary>
+    public const float CardY = 60f;
+    public const float CardHeight = 1400f;
+
+    /// <summary>The rating prompt sits at the top, where the top menu was until the level's last word hid it.</summary>
+    public const float RatingPromptY = 860f;
     public const int MaxTilesPerRow = 6;
 
     /// <summary>The deal shifts every tile 50 to the right when there are exactly four.</summary>

@@ -18,17 +18,28 @@ namespace Lexitap.Game.Scenes.Level;
 /// </summary>
 public static class LevelScene
 {
-    /// <summary>The scene of a level of the catalogue: its last word ends the game when it is the language's last level.</summary>
+    /// <summary>The card's note, after a language's last shipped level, that more levels are coming.</summary>
+    public const string MoreLevelsName = "More Levels";
+
+    /// <summary>Where the card's buttons sit on it: continue at the bottom, the next-level offer above it.</summary>
+    public const float ContinueY = -620f;
+    public const float NextLevelY = -500f;
+
+    /// <summary>
+    /// The scene of a level of the catalogue: the last word of level 21 ends the game; the last word of a language's
+    /// last shipped level before that only says that more levels are coming.
+    /// </summary>
     public static void Build(World world, PackLevel level, LevelCatalog catalog, GameSettings settings)
     {
         var packs = catalog.Levels(level.Language);
         bool next = level.Number < packs.Count && packs[level.Number].Loaded;
-        Build(world, level, endOfGame: level.Number == catalog.LastPlayable(level.Language), next ? packs.Count : 0, settings);
+        Build(world, level, endOfGame: level.Number == LevelCatalog.GameLevels, next ? packs.Count : 0, settings);
     }
 
     /// <param name="endOfGame">Set for the last level of the game: its last word wipes the progress.</param>
     /// <param name="selectorLevels">The language's levels shown by the selector after the last word, which opens the
-    /// next one; 0 when there is no next level to open.</param>
+    /// next one; 0 when there is no next level to open. Without one, and short of the game's end, the last word
+    /// brings a panel saying that more levels are coming.</param>
     public static void Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null)
     {
         var language = level.Language;
@@ -39,7 +50,7 @@ public static class LevelScene
 
         var board = world.CreateObject("Puzzles", canvas);
         var (topMenu, gold, rating) = TopMenu(canvas, texts, level.Number);
-        var success = SuccessPanel(canvas, texts);
+        var success = SuccessPanel(canvas, texts, moreToCome: !endOfGame && selectorLevels <= level.Number);
         var turkish = world.CreateObject("Turkish Letters").AddComponent<SaveBukvyForSpriteToTurkey>();
         turkish.Bukvy = Alphabet.Turkish.Bukvy();
         turkish.ImageBukv = Alphabet.Turkish.ImageBukv();
@@ -125,19 +136,20 @@ public static class LevelScene
         ButtonContinued Continue,
         SceneObject End);
 
-    private static SuccessParts SuccessPanel(SceneObject canvas, LevelTexts texts)
+    private static SuccessParts SuccessPanel(SceneObject canvas, LevelTexts texts, bool moreToCome)
     {
         var world = canvas.World;
         var panel = Ui.Panel(canvas, "Success", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
-        var card = Ui.Panel(panel, "Card", 0, 60f, 940f, 1560f, Palette.Card, 0.08f).Owner;
-        Ui.Label(card, "Title", texts.Solved, 0, 690f, 84f, Palette.Green, bold: true);
+        panel.AddComponent<ModalPanel>();
+        var card = Ui.Panel(panel, "Card", 0, LevelLayout.CardY, 940f, LevelLayout.CardHeight, Palette.Card, 0.08f).Owner;
+        Ui.Label(card, "Title", texts.Solved, 0, 650f, 84f, Palette.Green, bold: true);
 
         var holder = world.CreateObject("Holder", card);
-        holder.LocalPosition = new Vector3(0, 300f, 0);
+        holder.LocalPosition = new Vector3(0, 330f, 0);
         holder.AddComponent<ShowAnswerOnArrival>();
 
         var praise = world.CreateObject("Praise", card);
-        praise.LocalPosition = new Vector3(0, -170f, 0);
+        praise.LocalPosition = new Vector3(0, -125f, 0);
         var slova = new List<SceneObject>();
         foreach (var word in texts.Praise)
         {
@@ -148,23 +160,35 @@ public static class LevelScene
         praise.AddComponent<RandomSlovo>().Slova = slova;
         praise.Hide();
 
-        var hint = Ui.Label(card, "Hint Reward", "", 0, -290f, 58f, Palette.Ink);
-        var ratingReward = Ui.Label(card, "Rating Reward", "", 0, -380f, 58f, Palette.Ink);
+        var hint = Ui.Label(card, "Hint Reward", "", 0, -190f, 58f, Palette.Ink);
+        var ratingReward = Ui.Label(card, "Rating Reward", "", 0, -250f, 58f, Palette.Ink);
 
         var end = world.CreateObject("End", card);
-        end.LocalPosition = new Vector3(0, -500f, 0);
-        var endTitle = Ui.Label(end, "Title", texts.EndTitle, 0, 30f, 56f, Palette.Indigo, bold: true);
+        end.LocalPosition = new Vector3(0, -340f, 0);
+        var endTitle = Ui.Label(end, "Title", texts.EndTitle, 0, 25f, 56f, Palette.Indigo, bold: true);
         endTitle.Width = 860f;
-        var endBody = Ui.Label(end, "Body", texts.EndBody, 0, -50f, 38f, Palette.SoftInk);
+        var endBody = Ui.Label(end, "Body", texts.EndBody, 0, -45f, 38f, Palette.SoftInk);
         endBody.Width = 860f;
         end.Hide();
 
-        var next = Ui.Button(card, "Continue", texts.Continue, 0, -650f, 520f, 140f, Palette.Green, Palette.White, 60f);
+        var next = Ui.Button(card, "Continue", texts.Continue, 0, ContinueY, 520f, 110f, Palette.Green, Palette.White, 60f);
         var continued = next.Owner.AddComponent<ButtonContinued>();
         continued.PravOtvet = panel;
         continued.OtvedDeleteChildrens = holder;
         continued.RandSlovo = praise;
         next.Bind(continued.Act);
+
+        if (moreToCome)
+        {
+            var more = world.CreateObject(MoreLevelsName, card);
+            more.LocalPosition = end.LocalPosition;
+            Ui.Label(more, "Title", texts.MoreTitle, 0, 25f, 56f, Palette.Indigo, bold: true).Width = 860f;
+            Ui.Label(more, "Body", texts.MoreBody, 0, -45f, 38f, Palette.SoftInk).Width = 860f;
+            more.Hide();
+            var offer = card.AddComponent<OfferAfterLastWord>();
+            offer.Continue = continued;
+            offer.Offer = more;
+        }
 
         panel.Hide();
         return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end);
@@ -172,14 +196,15 @@ public static class LevelScene
 
     private static SceneObject RatingPrompt(SceneObject canvas, LevelTexts texts, GameSettings settings)
     {
-        var prompt = Ui.Panel(canvas, "Rate", 0, -860f, 1000f, 170f, Palette.Ink, 0.3f).Owner;
+        var prompt = Ui.Panel(canvas, "Rate", 0, LevelLayout.RatingPromptY, 1000f, 170f, Palette.Ink, 0.3f).Owner;
+        prompt.AddComponent<ModalPanel>();
         Ui.Label(prompt, "Title", texts.RateTitle, -230f, 0, 48f, Palette.White, bold: true);
-        var rate = Ui.Button(prompt, "Rate Now", texts.RateNow, 175f, 0, 210f, 110f, Palette.Orange, Palette.Ink, 44f);
+        var rate = Ui.Button(prompt, "Rate Now", texts.RateNow, 150f, 0, 250f, 110f, Palette.Orange, Palette.Ink, 42f);
         var rating = rate.Owner.AddComponent<Ocenkaa>();
         rating.Deleted = prompt;
         rating.RatingPage = settings.RatingPage;
         rate.Bind(rating.Act);
-        var later = Ui.Button(prompt, "Later", texts.RateLater, 385f, 0, 190f, 110f, Palette.Bar, Palette.Ink, 44f);
+        var later = Ui.Button(prompt, "Later", texts.RateLater, 385f, 0, 200f, 110f, Palette.Bar, Palette.Ink, 42f);
         later.Bind(prompt.Hide);
         prompt.Hide();
         return prompt;

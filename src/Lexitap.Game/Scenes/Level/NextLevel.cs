@@ -6,6 +6,7 @@ using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Levels;
 using Lexitap.Game.Puzzle;
+using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Scenes.Level;
 
@@ -24,6 +25,7 @@ public static class NextLevel
     {
         var world = canvas.World;
         var selector = Ui.Panel(canvas, SelectorName, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
+        selector.AddComponent<ModalPanel>();
         var box = Ui.Panel(selector, "Card", 0, 0, 1000f, 700f, Palette.Card, 0.08f).Owner;
         Ui.Label(box, "Title", texts.Level + " " + (finished + 1).ToString(CultureInfo.InvariantCulture), 0, 250f, 72f, Palette.Ink, bold: true);
         var view = Ui.Panel(box, "Strip", 0, -40f, 960f, 360f, Palette.Card, 0f);
@@ -70,7 +72,7 @@ public static class NextLevel
         after.VybUr = selector;
         after.LevelRod = finishedLevel;
 
-        var button = Ui.Button(card, "Next Level", texts.NextLevel, 0, -830f, 520f, 120f, Palette.Orange, Palette.Ink, 52f);
+        var button = Ui.Button(card, "Next Level", texts.NextLevel, 0, LevelScene.NextLevelY, 520f, 110f, Palette.Orange, Palette.Ink, 52f);
         button.Bind(after.Acts);
         button.Owner.Hide();
         var offer = card.AddComponent<OfferAfterLastWord>();

@@ -186,7 +186,7 @@ public static class MenuScene
     private static void Links(SceneObject card, MenuTexts texts, GameSettings settings)
     {
         var row = card.World.CreateObject("Links", card);
-        row.LocalPosition = new Vector3(0, -665f, 0);
+        row.LocalPosition = new Vector3(0, -655f, 0);
         var more = Ui.Button(row, "More Games", texts.MoreGames, -305f, 0, 290f, 90f, Palette.Bar, Palette.Ink, 36f);
         var all = more.Owner.AddComponent<AllGames>();
         all.DeveloperPage = settings.DeveloperPage;
@@ -208,7 +208,9 @@ public static class MenuScene
     {
         var world = canvas.World;
         var shade = Ui.Panel(canvas, "Info", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f);
-        var card = Ui.Panel(shade.Owner, "Card", 0, 0, 980f, 1700f, Palette.Card, 0.06f).Owner;
+        shade.Owner.AddComponent<ModalPanel>();
+        // the card keeps clear of the banner's strip at the bottom
+        var card = Ui.Panel(shade.Owner, "Card", 0, 80f, 980f, 1640f, Palette.Card, 0.06f).Owner;
         Ui.Label(card, "Title", texts.InfoTitle, 0, 760f, 72f, Palette.Ink, bold: true);
 
         const float lineHeight = 56f;
@@ -232,7 +234,7 @@ public static class MenuScene
         follow.ScrollText = block;
 
         Links(card, texts, settings);
-        var close = Ui.Button(card, "Close", texts.Close, 0, -780f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
+        var close = Ui.Button(card, "Close", texts.Close, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
         shade.Owner.Hide();
         return new InfoParts(shade.Owner, drag, close);
     }

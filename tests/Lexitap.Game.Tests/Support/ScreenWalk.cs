@@ -1,0 +1,128 @@
+using Lexitap.Engine.Hosting;
+using Lexitap.Engine.Platform;
+using Lexitap.Game.Content;
+using Lexitap.Game.Core;
+using Lexitap.Game.Scenes;
+using Lexitap.Game.Scenes.Level;
+using Lexitap.Game.Shell;
+
+namespace Lexitap.Game.Tests.Support;
+
+/// <summary>
+/// Every screen and panel a player can bring up, in each language, reached through the player's own taps on
+/// the shipped content: the start scene; the menu, and the menu with its info panel open; a level; a level
+/// with the success panel; the last word of the language's last shipped level (the more-levels note and the
+/// rating prompt); the last word of a level with a next one (the next-level offer and the rating prompt), then
+/// with the level selector open; and the end of the game. <see cref="Open"/> hands back a host standing on the named screen, for checks of what it shows.
+/// </summary>
+public static class ScreenWalk
+{
+    private static readonly Lazy<LevelCatalog> Catalog = new(() => LevelCatalog.Load(RepoPaths.Content));
+
+    private static readonly string[] PerLanguage = ["menu", "info panel", "level", "success panel", "last shipped word", "next level offer", "level selector", "end of game"];
+
+    /// <summary>The names of the screens: "start", then "en/menu", "en/info panel" and so on for ru, en and tr.</summary>
+    public static IEnumerable<string> Names =>
+        new[] { "start" }.Concat(Alphabet.All.SelectMany(language => PerLanguage.Select(screen => language.Code + "/" + screen)));
+
+    public static TheoryData<string> All => new(Names);
+
+    /// <summary>A host on the named screen; the caller disposes of it.</summary>
+    public static HeadlessHost Open(string name)
+    {
+        var host = new HeadlessHost(GameScenes.Create(Catalog.Value));
+        try
+        {
+            if (name == "start")
+            {
+                host.Load(SceneNumbers.Start);
+                host.Step(2);
+                return host;
+            }
+            var language = Alphabet.All.Single(a => name.StartsWith(a.Code + "/", StringComparison.Ordinal));
+            host.Store.Write(FlagOf(language), 1);
+            Walk(host, language, name[(language.Code.Length + 1)..]);
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+
+    private static void Walk(HeadlessHost host, Alphabet language, string screen)
+    {
+        var levels = Catalog.Value.Levels(language);
+        switch (screen)
+        {
+            case "menu":
+                host.Load(SceneNumbers.Menu(language.Language));
+                host.Step(2);
+                break;
+            case "info panel":
+                host.Load(SceneNumbers.Menu(language.Language));
+                host.Step(2);
+                host.Tap(host.Find("Canvas/Top Menu/Info"));
+                Settle(host);
+                break;
+            case "level":
+                host.Load(SceneNumbers.Level(language.Language, 1));
+                host.Step(2);
+                break;
+            case "success panel":
+                host.Load(SceneNumbers.Level(language.Language, 1));
+                host.Step(2);
+                Solve(host, levels[0].Level!, 1);
+                break;
+            case "last shipped word":
+                LastWord(host, levels[^1].Level!, SceneNumbers.Level(language.Language, levels.Count));
+                break;
+            case "next level offer":
+                LastWord(host, levels[0].Level!, SceneNumbers.Level(language.Language, 1));
+                break;
+            case "level selector":
+                LastWord(host, levels[0].Level!, SceneNumbers.Level(language.Language, 1));
+                host.Tap(host.Find("Canvas/Success/Card/Next Level"));
+                Settle(host);
+                break;
+            case "end of game":
+                var level = levels[0].Level!;
+                SolveAllBut100(host.Store, level);
+                host.Load(world => LevelScene.Build(world, level, endOfGame: true), SceneNumbers.Level(language.Language, 1));
+                host.Step(2);
+                Solve(host, level, 100);
+                break;
+            default:
+                throw new ArgumentException($"No screen '{screen}'.", nameof(screen));
+        }
+    }
+
+    private static void LastWord(HeadlessHost host, PackLevel level, int scene)
+    {
+        SolveAllBut100(host.Store, level);
+        host.Load(scene);
+        host.Step(2);
+        Solve(host, level, 100);
+    }
+
+    private static void SolveAllBut100(ISavedState store, PackLevel level)
+    {
+        for (int word = 1; word < 100; word++)
+        {
+            store.Write(SaveKeys.SolvedFlag(level.Number, LanguageFlags.PartOf(level.Language.Language), word), 1);
+        }
+    }
+
+    /// <summary>Taps the word's tiles, then waits until the panels it brings up take clicks.</summary>
+    private static void Solve(HeadlessHost host, PackLevel level, int word)
+    {
+        LevelFixture.TapLetters(host, host.Find("Canvas/Puzzles/" + word), level.Puzzles[word - 1].Answer);
+        host.Step(3);
+        Settle(host);
+    }
+
+    private static void Settle(HeadlessHost host) => host.RunFor(ModalPanel.ReadyAfter);
+
+    private static string FlagOf(Alphabet language) => LanguageFlags.FlagOf(language.Language);
+}

@@ -4,6 +4,7 @@ using Lexitap.Engine.Scene;
 namespace Lexitap.Game.Ads;
 
 /// <summary>
+/// <c>ShowAdMobADS</c>: show the mobile adverts.
 /// The ad service, the one place the game talks to the advertising SDK. It holds one interstitial, one
 /// rewarded video and one bottom banner, requests all three when it starts, and requests a fresh interstitial
 /// or video as soon as the player has closed the last one, so that one is normally ready when the game asks.
@@ -14,10 +15,15 @@ namespace Lexitap.Game.Ads;
 /// </summary>
 public sealed class ShowAdMobADS : Component
 {
-    /// <summary>The kinds of advert callers ask for; the banner has none, it is reached through <see cref="ShowHideBanner"/>.</summary>
+    /// <summary>
+    /// <c>typeADS</c>: type of advert.
+    /// The kinds of advert callers ask for; the banner has none, it is reached through <see cref="ShowHideBanner"/>.
+    /// </summary>
     public enum typeADS
     {
+        /// <summary>The full-screen interstitial.</summary>
         Interstitial = 0,
+        /// <summary>The rewarded video.</summary>
         RewardVideo = 1,
     }
 
@@ -28,20 +34,31 @@ public sealed class ShowAdMobADS : Component
     /// </summary>
     public const float RetrySeconds = 30f;
 
+    /// <summary>Unit identifier of the interstitial; the empty text switches interstitials off.</summary>
     public string InterstitialID = "";
 
+    /// <summary>Unit identifier of the rewarded video; the empty text switches rewarded videos off.</summary>
     public string RewardedID = "";
 
+    /// <summary>Unit identifier of the banner; the empty text switches the banner off ("Baner": spelt so on purpose: the saved scenes and other components use this name; do not correct it).</summary>
     public string BanerID = "";
 
+    /// <summary>Set: the banner stays visible once it has loaded; clear: it is hidden as soon as it has loaded ("Baner": spelt so on purpose: the saved scenes and other components use this name; do not correct it).</summary>
     public bool StartShowBaner;
 
+    /// <summary>The current interstitial, or none; the service holds the only reference.</summary>
     private static IInterstitialAd? interstitial;
+    /// <summary>The current rewarded video, or none.</summary>
     private static IRewardedAd? rewardedAd;
+    /// <summary>The banner, or none; created once and never replaced within a start.</summary>
     private static IBannerAd? bannerAd;
+    /// <summary>The class-wide copy of <see cref="InterstitialID"/>, taken when the service starts.</summary>
     private static string InterstitialIDStatic = "";
+    /// <summary>The class-wide copy of <see cref="RewardedID"/>.</summary>
     private static string RewardedIDStatic = "";
+    /// <summary>The class-wide copy of <see cref="BanerID"/>.</summary>
     private static string BanerIDStatic = "";
+    /// <summary>The class-wide copy of <see cref="StartShowBaner"/>.</summary>
     private static bool StartShowBanerStatic;
 
     // the platform's SDK, taken when a service starts

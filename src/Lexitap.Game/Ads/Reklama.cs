@@ -3,11 +3,15 @@ using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Ads;
 
-/// <summary>The rewarded-video button's operation: 3 gold, paid at the press that puts a video on screen.</summary>
+/// <summary>
+/// <c>Reklama</c>: advert.
+/// The rewarded-video button's operation: 3 gold, paid at the press that puts a video on screen.
+/// </summary>
 public sealed class Reklama : Component
 {
     public const int Reward = 3;
 
+    /// <summary><c>Pokaz</c>: show — the button's press: with a video loaded, shows it and pays <see cref="Reward"/> gold at once.</summary>
     public void Pokaz()
     {
         if (!ShowAdMobADS.CheckLoadingAds(ShowAdMobADS.typeADS.RewardVideo))

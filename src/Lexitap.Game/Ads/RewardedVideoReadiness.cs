@@ -9,10 +9,13 @@ public sealed class RewardedVideoReadiness : Component
     /// <summary>Alpha of the button's parts while no video is ready.</summary>
     public const byte DimAlpha = 90;
 
+    /// <summary>The rewarded-video button, turned off while no video is loaded.</summary>
     public Button? Target;
 
+    /// <summary>The button's images, dimmed while no video is loaded.</summary>
     public List<Image> Images = new();
 
+    /// <summary>The button's labels, dimmed with the images.</summary>
     public List<TextLabel> Labels = new();
 
     private readonly List<Color32> imageColours = new();

@@ -4,6 +4,7 @@ using Lexitap.Engine.Scene;
 namespace Lexitap.Game.Ads;
 
 /// <summary>
+/// <c>ShowAdMobADS</c>: show the mobile adverts.
 /// The ad service, the one place the game talks to the advertising SDK. It holds one interstitial, one
 /// rewarded video and one bottom banner, requests all three when it starts, and requests a fresh interstitial
 /// or video as soon as the player has closed the last one, so that one is normally ready when the game asks.
@@ -16,10 +17,15 @@ namespace Lexitap.Game.Ads;
 /// </summary>
 public sealed class ShowAdMobADS : Component
 {
-    /// <summary>The kinds of advert callers ask for; the banner has none, it is reached through <see cref="ShowHideBanner"/>.</summary>
+    /// <summary>
+    /// <c>typeADS</c>: type of advert.
+    /// The kinds of advert callers ask for; the banner has none, it is reached through <see cref="ShowHideBanner"/>.
+    /// </summary>
     public enum typeADS
     {
+        /// <summary>The full-screen interstitial.</summary>
         Interstitial = 0,
+        /// <summary>The rewarded video.</summary>
         RewardVideo = 1,
     }
 
@@ -30,12 +36,16 @@ public sealed class ShowAdMobADS : Component
     /// </summary>
     public const float RetrySeconds = 30f;
 
+    /// <summary>Unit identifier of the interstitial; the empty text switches interstitials off.</summary>
     public string InterstitialID = "";
 
+    /// <summary>Unit identifier of the rewarded video; the empty text switches rewarded videos off.</summary>
     public string RewardedID = "";
 
+    /// <summary>Unit identifier of the banner; the empty text switches the banner off ("Baner": spelt so on purpose: the saved scenes and other components use this name; do not correct it).</summary>
     public string BanerID = "";
 
+    /// <summary>Set: the banner stays visible once it has loaded; clear: it is hidden as soon as it has loaded ("Baner": spelt so on purpose: the saved scenes and other components use this name; do not correct it).</summary>
     public bool StartShowBaner;
 
     // the service's state belongs to the world that runs it, so the class-wide operations keep nothing of
@@ -199,12 +209,25 @@ public sealed class ShowAdMobADS : Component
     /// <summary>What the service holds for the run of one world: its adverts, the unit identifiers it was given and the retries.</summary>
     private sealed class ServiceState
     {
+        /// <summary>The current interstitial, or none; the service holds the only reference.</summary>
         public IInterstitialAd? Interstitial;
+
+        /// <summary>The current rewarded video, or none.</summary>
         public IRewardedAd? RewardedAd;
+
+        /// <summary>The banner, or none; created once and never replaced within a start.</summary>
         public IBannerAd? BannerAd;
+
+        /// <summary>The run's copy of <see cref="InterstitialID"/>, taken when the service starts.</summary>
         public string InterstitialIDStatic = "";
+
+        /// <summary>The run's copy of <see cref="RewardedID"/>.</summary>
         public string RewardedIDStatic = "";
+
+        /// <summary>The run's copy of <see cref="BanerID"/>.</summary>
         public string BanerIDStatic = "";
+
+        /// <summary>The run's copy of <see cref="StartShowBaner"/>.</summary>
         public bool StartShowBanerStatic;
 
         // the platform's SDK, taken when a service starts

@@ -6,13 +6,13 @@ namespace Lexitap.Game.Core;
 /// </summary>
 public static class SaveKeys
 {
-    /// <summary>Gold coins, the currency of hints.</summary>
+    /// <summary><c>Golda</c>: gold — gold coins, the currency of hints.</summary>
     public const string Golda = "Golda";
 
-    /// <summary>Rating points earned by solved words.</summary>
+    /// <summary><c>Rejting</c>: rating — points earned by solved words.</summary>
     public const string Rejting = "Rejting";
 
-    /// <summary>Words solved since the last interstitial advert, 0 to 3.</summary>
+    /// <summary><c>KolOtvetov</c>: number of answers — words solved since the last interstitial advert, 0 to 3.</summary>
     public const string KolOtvetov = "KolOtvetov";
 
     /// <summary>1: Russian is the chosen language.</summary>
@@ -24,10 +24,10 @@ public static class SaveKeys
     /// <summary>1: Turkish is the chosen language.</summary>
     public const string TUR = "TUR";
 
-    /// <summary>1: the player has opened the game's rating page.</summary>
+    /// <summary><c>Otzyv</c>: review — 1: the player has opened the game's rating page.</summary>
     public const string Otzyv = "Otzyv";
 
-    /// <summary>1: sound is switched off.</summary>
+    /// <summary><c>Zvuk</c>: sound — 1: sound is switched off.</summary>
     public const string Zvuk = "Zvuk";
 
     /// <summary>Every fixed key; no answer of a word pack may equal one of them.</summary>
@@ -39,7 +39,7 @@ public static class SaveKeys
     /// </summary>
     public static bool OnlyGrows(string key) => !Fixed.Contains(key);
 
-    /// <summary>The language part of the solved flags of Russian words.</summary>
+    /// <summary>The language part of the solved flags of Russian words (<c>Slovo</c>: word).</summary>
     public const string RussianPart = "Slovo";
 
     /// <summary>The language part of the solved flags of English words.</summary>

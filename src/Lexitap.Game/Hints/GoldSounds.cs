@@ -11,8 +11,10 @@ namespace Lexitap.Game.Hints;
 /// </summary>
 public sealed class GoldSounds : Component
 {
+    /// <summary>Played when hints have spent gold, 3 a letter.</summary>
     public AudioSource? Spent;
 
+    /// <summary>Played when a rewarded video has paid its 3 gold.</summary>
     public AudioSource? Earned;
 
     private int last;

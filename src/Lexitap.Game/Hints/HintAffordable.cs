@@ -9,6 +9,7 @@ public sealed class HintAffordable : Component
 {
     public const byte FadedAlpha = 110;
 
+    /// <summary>The hint button's image, faded while the gold is below a letter's price.</summary>
     public Image? Face;
 
     private byte alpha;

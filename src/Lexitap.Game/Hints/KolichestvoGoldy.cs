@@ -5,14 +5,18 @@ using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Hints;
 
-/// <summary>The gold counter: reads the saved gold on every frame and shows it, or "∞" above 1000.</summary>
+/// <summary>
+/// <c>KolichestvoGoldy</c>: amount of gold.
+/// The gold counter: reads the saved gold on every frame and shows it, or "∞" above 1000.
+/// </summary>
 public sealed class KolichestvoGoldy : Component
 {
     public const string Infinity = "∞";
 
-    /// <summary>The gold shown last; the paid hint also stores the new gold here right after spending.</summary>
+    /// <summary><c>Golda</c>: gold — the value shown last; the paid hint also stores the new gold here right after spending.</summary>
     public int Golda;
 
+    /// <summary><c>TextGolda</c>: gold text — the label that shows the gold.</summary>
     public TextLabel? TextGolda;
 
     protected override void Update()

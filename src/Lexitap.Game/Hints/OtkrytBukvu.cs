@@ -9,6 +9,7 @@ using Lexitap.Game.Puzzle;
 namespace Lexitap.Game.Hints;
 
 /// <summary>
+/// <c>OtkrytBukvu</c>: open a letter.
 /// Sells hints: a letter of the answer for 3 gold. Only the number of revealed letters is saved, under the
 /// answer text; the revealed part of the puzzle is rebuilt from it whenever the puzzle starts or is reset.
 /// </summary>
@@ -16,23 +17,28 @@ public sealed class OtkrytBukvu : Component
 {
     public const int Price = 3;
 
+    /// <summary><c>PravOtv</c>: correct answer — the puzzle's answer check; its answer text is the key of the revealed-letter count.</summary>
     public PravilnyiOtvet? PravOtv;
 
     /// <summary>The tiles in answer order: tile k holds letter k of the answer.</summary>
     public SceneObject[] Buttons = [];
 
+    /// <summary><c>StrokaVvoda</c>: input line — the label the answer check compares.</summary>
     public TextLabel? StrokaVvoda;
 
+    /// <summary><c>KolGol</c>: amount of gold — the gold counter on the same screen.</summary>
     public KolichestvoGoldy? KolGol;
 
-    /// <summary>The letter slots: slot k receives the copy of tile k.</summary>
+    /// <summary><c>MestoBukvy</c>: places of the letters — the letter slots: slot k receives the copy of tile k.</summary>
     public SceneObject[] MestoBukvy = [];
 
+    /// <summary><c>BukvaVvoda</c>: letter of the input — the tile copy placed last.</summary>
     public SceneObject? BukvaVvoda;
 
     /// <summary>Target width of a placed tile copy.</summary>
     public float x;
 
+    /// <summary><c>Sbr</c>: reset — the puzzle's reset, run before a paid hint.</summary>
     public Sbros? Sbr;
 
     private string Answer => PravOtv?.PravilnyOtvet ?? "";

@@ -5,12 +5,16 @@ using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Hints;
 
-/// <summary>The rating counter: shows a cached rating that is re-read when it starts and after each solve.</summary>
+/// <summary>
+/// <c>Rejting</c>: rating.
+/// The rating counter: shows a cached rating that is re-read when it starts and after each solve.
+/// </summary>
 public sealed class Rejting : Component
 {
+    /// <summary><c>TextRejting</c>: rating text — the label that shows the rating.</summary>
     public TextLabel? TextRejting;
 
-    /// <summary>The rating as of the last <see cref="ReloadRating"/>.</summary>
+    /// <summary><c>IntRejting</c>: rating as a number — as of the last <see cref="ReloadRating"/>.</summary>
     public int IntRejting;
 
     protected override void Start() => ReloadRating();

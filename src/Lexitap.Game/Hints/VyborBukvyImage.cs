@@ -5,23 +5,28 @@ using Lexitap.Game.Core;
 namespace Lexitap.Game.Hints;
 
 /// <summary>
+/// <c>VyborBukvyImage</c>: choice of letter image.
 /// Shows a tile's letter as a picture: when the tile starts, its letter label is switched off (its text stays for
 /// whoever reads the letter) and its image takes the picture of that letter in the tile's alphabet.
 /// </summary>
 public sealed class VyborBukvyImage : Component
 {
+    /// <summary><c>NuzhnajaBukva</c>: the letter needed — the tile's own letter label, found when the component starts.</summary>
     public TextLabel? NuzhnajaBukva;
 
-    /// <summary>The alphabet: entry j is a letter.</summary>
+    /// <summary><c>Bukvy</c>: letters — the alphabet: entry j is a letter.</summary>
     public string[] Bukvy = [];
 
-    /// <summary>Entry j is the picture of letter <see cref="Bukvy"/>[j].</summary>
+    /// <summary><c>ImageBukv</c>: images of the letters — entry j is the picture of letter <see cref="Bukvy"/>[j].</summary>
     public string[] ImageBukv = [];
 
+    /// <summary>The tile belongs to an English scene: letters 0 to 25 are compared.</summary>
     public bool ENG;
 
+    /// <summary>The tile belongs to a Turkish scene: the tables come from <see cref="SaveBuk"/>; wins over <see cref="ENG"/>.</summary>
     public bool TUR;
 
+    /// <summary><c>SaveBuk</c>: keep the letters — the holder of the Turkish tables, used only with <see cref="TUR"/>.</summary>
     public SaveBukvyForSpriteToTurkey? SaveBuk;
 
     protected override void Start()

@@ -6,6 +6,7 @@ namespace Lexitap.Game.Levels;
 /// <summary>The info button's attention animation: while its animator's flag is up, the button breathes.</summary>
 public sealed class AttentionPulse : Component
 {
+    /// <summary>The animator flag that makes the button breathe, the info button's "Act".</summary>
     public string Flag = ButtonReturnInfo.AttentionFlag;
 
     private Image? image;

@@ -14,15 +14,19 @@ public sealed class ButtonReturnInfo : Component
     public const string AttentionFlag = "Act";
     public const float IdleSeconds = 30f;
 
-    /// <summary>The panel has three scrollers that are switched together.</summary>
+    /// <summary><c>Terminy</c>: terms — the panel has three scrollers that are switched together.</summary>
     public bool Terminy;
 
+    /// <summary>The info panel; open while it is active in the hierarchy.</summary>
     public SceneObject? Info;
 
+    /// <summary><c>Scr</c>: scroller — the first, always switched.</summary>
     public ScrollInf? Scr;
 
+    /// <summary><c>Scr2</c>: second scroller — switched only with <see cref="Terminy"/>.</summary>
     public ScrollInf? Scr2;
 
+    /// <summary><c>Scr3</c>: third scroller — switched only with <see cref="Terminy"/>.</summary>
     public ScrollInf? Scr3;
 
     /// <summary>Seconds left before the attention animation.</summary>

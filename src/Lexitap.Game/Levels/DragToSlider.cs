@@ -19,6 +19,7 @@ public abstract class DragToSlider : Component
     /// <summary>Finger height at the current move.</summary>
     public float xx;
 
+    /// <summary>The slider whose value the drag changes.</summary>
     public Slider? _slider;
 
     protected override void Update()
@@ -55,12 +56,18 @@ public abstract class DragToSlider : Component
     }
 }
 
-/// <summary>The drag scroller that <see cref="ButtonReturnInfo"/> switches.</summary>
+/// <summary>
+/// <c>ScrollInf</c>: scroll the info (short).
+/// The drag scroller that <see cref="ButtonReturnInfo"/> switches.
+/// </summary>
 public sealed class ScrollInf : DragToSlider
 {
 }
 
-/// <summary>The drag scroller that <see cref="ReturnInfo"/> switches.</summary>
+/// <summary>
+/// <c>ScrollInfo</c>: scroll the info. The drag scroller that <see cref="ReturnInfo"/> switches, twin of <see cref="ScrollInf"/>.
+/// No scene places this component; it is kept because it is part of the info panel's rules, and it is tested.
+/// </summary>
 public sealed class ScrollInfo : DragToSlider
 {
 }

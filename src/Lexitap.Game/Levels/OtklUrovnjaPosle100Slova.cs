@@ -7,6 +7,7 @@ using Lexitap.Engine.Ui;
 namespace Lexitap.Game.Levels;
 
 /// <summary>
+/// <c>OtklUrovnjaPosle100Slova</c>: switch the level off after 100 words.
 /// After a level's last word: shows the level selector with the finished level marked and the next one opened,
 /// and removes the finished level's objects about ten seconds later.
 /// </summary>
@@ -17,20 +18,22 @@ public sealed class OtklUrovnjaPosle100Slova : Component
     /// <summary>The selector's list, moved sideways.</summary>
     public SceneObject? Scroll;
 
+    /// <summary>The horizontal local position that <see cref="Scroll"/> is moved to.</summary>
     public float x;
 
     /// <summary>The level just finished: item i − 1 is its item, item i the next level's.</summary>
     public int i;
 
-    /// <summary>The open look of each item.</summary>
+    /// <summary><c>Act</c>: active — the open look of each item.</summary>
     public List<SceneObject> Act = new();
 
-    /// <summary>The closed look of each item.</summary>
+    /// <summary><c>Deact</c>: deactivated — the closed look of each item.</summary>
     public List<SceneObject> Deact = new();
 
+    /// <summary><c>VybUr</c>: choice of level — the level selector, shown by <see cref="Acts"/>.</summary>
     public SceneObject? VybUr;
 
-    /// <summary>The root of the finished level's objects.</summary>
+    /// <summary><c>LevelRod</c>: the level's parent — the root of the finished level's objects.</summary>
     public SceneObject? LevelRod;
 
     /// <summary>Seconds left until <see cref="LevelRod"/> goes.</summary>

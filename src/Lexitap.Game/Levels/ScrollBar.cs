@@ -22,36 +22,46 @@ public sealed class ScrollBar : Component
     /// <summary>How far a notch of the wheel moves the list: one row, as a drag of 200 / 0.7 pixels would.</summary>
     public const float WheelStep = 200f;
 
+    /// <summary>Finger height at the last recorded touch; the base of the next drag step.</summary>
     public float xx;
 
+    /// <summary>The last drag step: finger height minus <see cref="xx"/> at the last move; 0 after a release.</summary>
     public float xxx;
 
+    /// <summary><c>OgrX</c>: the limited x (in fact a height) — this frame's target for free movement, kept within 400 to 1800.</summary>
     public float OgrX;
 
+    /// <summary><c>Pritjazhenie</c>: attraction — the snap grid counter: after a release, the first multiple of 100 from −2000 not below the height.</summary>
     public int Pritjazhenie;
 
     /// <summary>The list that moves.</summary>
     public SceneObject? Scroll;
 
+    /// <summary><c>Prit</c>: attraction, short — while set, free movement is suspended; cleared whenever a snap ends.</summary>
     public bool Prit;
 
+    /// <summary>Snapping down, to <see cref="Pritjazhenie"/> − 100.</summary>
     public bool a;
 
+    /// <summary>Snapping up, to <see cref="Pritjazhenie"/>.</summary>
     public bool b;
 
+    /// <summary>The centre search is armed; set again whenever a snap ends.</summary>
     public bool c = true;
 
+    /// <summary>Seconds of snapping left.</summary>
     public float Times = SnapSeconds;
 
     /// <summary>The list's rows, for the centre search.</summary>
     public List<SceneObject?> Object = new();
 
-    /// <summary>The row found at the centre.</summary>
+    /// <summary><c>Uvel</c>: enlarge — the row found at the centre.</summary>
     public SceneObject? Uvel;
 
-    /// <summary>The highlight put behind the row at the centre.</summary>
+    /// <summary><c>ImageUvel</c>: enlarge image — the highlight put behind the row at the centre.</summary>
     public Image? ImageUvel;
 
+    /// <summary>The list's height as read by the centre search.</summary>
     public float d;
 
     /// <summary>Where the wheel works; anywhere when unset.</summary>

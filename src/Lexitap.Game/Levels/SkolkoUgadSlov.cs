@@ -5,21 +5,28 @@ using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Levels;
 
-/// <summary>A level's progress label: the highest solved word over the number of words ("37/100").</summary>
+/// <summary>
+/// <c>SkolkoUgadSlov</c>: how many words guessed.
+/// A level's progress label: the highest solved word over the number of words ("37/100").
+/// </summary>
 public sealed class SkolkoUgadSlov : Component
 {
     /// <summary>The level number, as text.</summary>
     public string Level = "";
 
+    /// <summary>The highest solved word number found.</summary>
     public int x;
 
+    /// <summary>Set when a solved word has been found.</summary>
     public bool n;
 
+    /// <summary>The label counts English words; tested before <see cref="TUR"/>.</summary>
     public bool ENG;
 
+    /// <summary>The label counts Turkish words (neither flag: Russian).</summary>
     public bool TUR;
 
-    /// <summary>The total shown after the slash.</summary>
+    /// <summary><c>KolVopr</c>: number of questions — the total shown after the slash.</summary>
     public int KolVopr;
 
     protected override void Start()

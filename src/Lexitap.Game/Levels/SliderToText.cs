@@ -7,6 +7,7 @@ namespace Lexitap.Game.Levels;
 /// <summary>Puts the info panel's text block at the height the slider holds.</summary>
 public abstract class SliderToText : Component
 {
+    /// <summary>The slider to follow.</summary>
     public Slider? _slider;
 
     /// <summary>The text block that moves.</summary>
@@ -21,10 +22,15 @@ public abstract class SliderToText : Component
     }
 }
 
+/// <summary><c>ScrollTextInfoSlide</c>: scroll the info text by the slider.</summary>
 public sealed class ScrollTextInfoSlide : SliderToText
 {
 }
 
+/// <summary>
+/// <c>ScrollTextInfoSlider</c>: scroll the info text by the slider, the twin of <see cref="ScrollTextInfoSlide"/>.
+/// No scene places this component; it is kept because it is part of the info panel's rules, and it is tested.
+/// </summary>
 public sealed class ScrollTextInfoSlider : SliderToText
 {
 }

@@ -6,6 +6,7 @@ using Lexitap.Game.Core;
 namespace Lexitap.Game.Levels;
 
 /// <summary>
+/// <c>VklNovyeUr</c>: switch on new levels.
 /// The level list: when it starts, the highest item whose previous level is finished becomes current and the
 /// list moves to bring it into view; lower finished items turn grey; with nothing finished the first item is current.
 /// </summary>
@@ -19,13 +20,16 @@ public sealed class VklNovyeUr : Component
     /// <summary>The closed look of each item, with an image.</summary>
     public List<SceneObject> Closed = new();
 
-    /// <summary>For each item, the list's height that brings it into view.</summary>
+    /// <summary><c>Koordinaty</c>: coordinates — for each item, the list's height that brings it into view.</summary>
     public List<float> Koordinaty = new();
 
+    /// <summary>Set once the current item has been chosen.</summary>
     public bool Stop;
 
+    /// <summary>The list belongs to the English levels.</summary>
     public bool ENG;
 
+    /// <summary>The list belongs to the Turkish levels (neither flag: Russian); wins over <see cref="ENG"/>.</summary>
     public bool TUR;
 
     protected override void Start()

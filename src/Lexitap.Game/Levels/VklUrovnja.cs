@@ -4,15 +4,19 @@ using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Levels;
 
-/// <summary>In a level scene, shows the word after the highest one solved (the first word when none is).</summary>
+/// <summary>
+/// <c>VklUrovnja</c>: switch the level on.
+/// In a level scene, shows the word after the highest one solved (the first word when none is).
+/// </summary>
 public sealed class VklUrovnja : Component
 {
-    /// <summary>The level's word puzzles in order: entry k is the word whose key ends in k + 1.</summary>
+    /// <summary><c>Slova</c>: words — the level's word puzzles in order: entry k is the word whose key ends in k + 1.</summary>
     public List<SceneObject> Slova = new();
 
+    /// <summary><c>Naideno</c>: found — set once a word has been shown.</summary>
     public bool Naideno;
 
-    /// <summary>The key prefix of the level's words.</summary>
+    /// <summary><c>NamePrefs</c>: name prefix — the key prefix of the level's words.</summary>
     public string NamePrefs = "";
 
     protected override void Start()

@@ -3,7 +3,10 @@ using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Levels;
 
-/// <summary>The language buttons: each leaves exactly its own flag set and opens its language's menu.</summary>
+/// <summary>
+/// <c>VyborJazyka</c>: choice of language.
+/// The language buttons: each leaves exactly its own flag set and opens its language's menu.
+/// </summary>
 public sealed class VyborJazyka : Component
 {
     public void RUS() => Choose(eng: 0, tur: 0, rus: 1, SceneNumbers.RussianMenu);

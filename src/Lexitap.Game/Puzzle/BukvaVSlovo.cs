@@ -7,32 +7,37 @@ using Lexitap.Game.Core;
 namespace Lexitap.Game.Puzzle;
 
 /// <summary>
+/// <c>BukvaVSlovo</c>: letter into the word.
 /// A letter tile: a tap appends its letter to the input line, disables and fades the tile, and grows a copy of
 /// it in the first free letter slot.
 /// </summary>
 public sealed class BukvaVSlovo : Component
 {
-    /// <summary>The input line.</summary>
+    /// <summary><c>Slovo</c>: word — the input line the tap appends to.</summary>
     public TextLabel? Slovo;
 
+    /// <summary><c>But</c>: button — the tile's own button, disabled by the tap.</summary>
     public Button? But;
 
+    /// <summary><c>Img</c>: image — the tile's own image, faded by the tap.</summary>
     public Image? Img;
 
-    /// <summary>The label holding the tile's letter; its text is what a tap appends.</summary>
+    /// <summary><c>Bukva</c>: letter — the label holding the tile's letter; its text is what a tap appends.</summary>
     public TextLabel? Bukva;
 
-    /// <summary>The letter slots, first position first.</summary>
+    /// <summary><c>MestoBukvy</c>: places of the letters — the letter slots, first position first.</summary>
     public List<SceneObject> MestoBukvy = new();
 
-    /// <summary>When set, a tap appends and dims but places no copy; the reset clears it.</summary>
+    /// <summary><c>Vvel</c>: entered — when set, a tap appends and dims but places no copy; the reset clears it.</summary>
     public bool Vvel;
 
+    /// <summary><c>BukvaVvoda</c>: letter of the input — the copy made by the last tap.</summary>
     private SceneObject? BukvaVvoda;
 
     /// <summary>Width and height the copy grows to in its slot.</summary>
     public float x;
 
+    /// <summary><c>MinProzr</c>: minimum transparency — the tile's alpha during its fade, back to 255 when it ends.</summary>
     private byte MinProzr = 255;
 
     // set when a hint reveals this tile after it was tapped: the reveal's grey look stays, the fade stops

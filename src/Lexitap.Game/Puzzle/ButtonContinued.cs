@@ -6,10 +6,13 @@ namespace Lexitap.Game.Puzzle;
 /// <summary>The success panel's continue button: clears the panel, or after a level's last word goes to the menu.</summary>
 public sealed class ButtonContinued : Component
 {
+    /// <summary><c>PravOtvet</c>: correct answer — the success panel the button hides.</summary>
     public SceneObject? PravOtvet;
 
+    /// <summary><c>OtvedDeleteChildrens</c>: answer, delete the children — the holder whose first child the button destroys ("Otved", "Childrens": spelt so on purpose: the saved scenes and other components use this name; do not correct it).</summary>
     public SceneObject? OtvedDeleteChildrens;
 
+    /// <summary><c>RandSlovo</c>: random word — the praise group, hidden with everything below it.</summary>
     public SceneObject? RandSlovo;
 
     /// <summary>Set after a level's last word: the button then leaves for the language's menu.</summary>

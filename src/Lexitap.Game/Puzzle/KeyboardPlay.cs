@@ -14,13 +14,16 @@ namespace Lexitap.Game.Puzzle;
 /// </summary>
 public sealed class KeyboardPlay : Component
 {
+    /// <summary>The level's alphabet, whose letter rules match a typed key to a tile's letter.</summary>
     public Alphabet Language = Alphabet.English;
 
     /// <summary>The parent of the level's word puzzles.</summary>
     public SceneObject? Puzzles;
 
+    /// <summary>The success panel: while it is up, keys only press continue.</summary>
     public SceneObject? SuccessPanel;
 
+    /// <summary>The success panel's continue button, pressed by Enter.</summary>
     public Button? Continue;
 
     private SceneObject? uiRoot;

@@ -11,60 +11,86 @@ using Lexitap.Game.Hints;
 namespace Lexitap.Game.Puzzle;
 
 /// <summary>
+/// <c>PravilnyiOtvet</c>: correct answer.
 /// The answer check of one word: on a match it saves the solve, pays gold and rating, shows the success panel
 /// and hands over to the next word; a full-length wrong word shakes the puzzle and deals the tiles anew.
 /// </summary>
 public sealed class PravilnyiOtvet : Component
 {
-    /// <summary>Prefix of the solved-flag key; after creation the whole key.</summary>
+    /// <summary><c>NamePrefs</c>: name prefix — of the solved-flag key; after creation the whole key.</summary>
     public string NamePrefs = "";
 
-    /// <summary>The answer as set in the scene; after creation the text the input line must equal.</summary>
+    /// <summary><c>PravilnyOtvet</c>: correct answer — as set in the scene; after creation the text the input line must equal. (Without the class name's i: spelt so on purpose: the saved scenes and other components use this name; do not correct it.)</summary>
     public string PravilnyOtvet = "";
 
+    /// <summary><c>BukvySlov</c>: letters of the word — one label per letter shown, one label more than the answer has letters.</summary>
     public List<TextLabel> BukvySlov = new();
 
+    /// <summary><c>StrokaVvoda</c>: input line — the label the tiles write into.</summary>
     public TextLabel? StrokaVvoda;
 
+    /// <summary><c>MessegePravOtvet</c>: message "correct answer" — the success panel ("Messege": spelt so on purpose: the saved scenes and other components use this name; do not correct it).</summary>
     public SceneObject? MessegePravOtvet;
 
+    /// <summary><c>SledUr</c>: next level — in fact the next word's puzzle; unset on a level's last word.</summary>
     public SceneObject? SledUr;
 
+    /// <summary><c>Trjasti</c>: shake — the object shaken after a wrong answer.</summary>
     public SceneObject? Trjasti;
 
+    /// <summary><c>Rejt</c>: rating — the counter told to re-read the rating after a solve.</summary>
     public Rejting? Rejt;
 
+    /// <summary><c>PravOtvet</c>: correct answer — the holder on the success panel that receives <see cref="PrO"/>.</summary>
     public SceneObject? PravOtvet;
 
+    /// <summary><c>PrO</c>: correct answer, short — the puzzle's display that moves onto the success panel.</summary>
     public SceneObject? PrO;
 
+    /// <summary><c>RandSlov</c>: random word — the group of praise messages on the success panel.</summary>
     public SceneObject? RandSlov;
 
+    /// <summary><c>SkolkoPoskazok</c>: how many hints — receives the one-hint reward line, in the chosen language.</summary>
     public TextLabel? SkolkoPoskazok;
 
+    /// <summary><c>SkolkoRejtinga</c>: how much rating — receives the rating gained, in the chosen language.</summary>
     public TextLabel? SkolkoRejtinga;
 
+    /// <summary><c>AudioPrav</c>: sound of right — the sound of a solved word.</summary>
     public SceneObject? AudioPrav;
 
+    /// <summary><c>AudioSbros</c>: sound of the reset — the sound of a wrong answer.</summary>
     public SceneObject? AudioSbros;
 
+    /// <summary><c>Sbr</c>: reset — the reset of the input line and tiles.</summary>
     public Sbros? Sbr;
 
+    /// <summary><c>Ocenka</c>: rating (of the game) — the rate-the-game prompt.</summary>
     public SceneObject? Ocenka;
 
+    /// <summary><c>ButCont</c>: continue button — of the success panel.</summary>
     public ButtonContinued? ButCont;
 
+    /// <summary><c>VerxMenu</c>: top menu — hidden after a level's last word.</summary>
     public SceneObject? VerxMenu;
 
+    /// <summary><c>EndEnd</c>: the very end — set only on the last word of the whole game.</summary>
     public bool EndEnd;
 
+    /// <summary>The end-of-game panel.</summary>
     public SceneObject? EndGame;
 
+    /// <summary><c>Otv</c>: answer — the word has been solved during this visit.</summary>
     private bool Otv;
+    /// <summary><c>NepravOtv</c>: wrong answer — one is being shaken off.</summary>
     private bool NepravOtv;
+    /// <summary><c>Canv</c>: canvas — the UI root (tag "Canvas").</summary>
     private SceneObject? Canv;
+    /// <summary>What is left of the current shake: 0.1 per move, ten moves.</summary>
     private float Times = 1f;
+    /// <summary>Local x of the puzzle's own object when the shake began.</summary>
     private float x;
+    /// <summary>Direction of the next shake move: clear moves to +15, set to −15.</summary>
     private bool d;
 
     /// <summary>Solved during this visit of the scene.</summary>

@@ -3,9 +3,13 @@ using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Puzzle;
 
-/// <summary>Shows one praise message of the success panel, picked at random (none in Turkish).</summary>
+/// <summary>
+/// <c>RandomSlovo</c>: random word.
+/// Shows one praise message of the success panel, picked at random (none in Turkish).
+/// </summary>
 public sealed class RandomSlovo : Component
 {
+    /// <summary><c>Slova</c>: words — the praise messages, one object each.</summary>
     public List<SceneObject> Slova = new();
 
     public void Act()

@@ -3,22 +3,28 @@ using Lexitap.Engine.Scene;
 
 namespace Lexitap.Game.Puzzle;
 
-/// <summary>Deals the puzzle's tiles at random onto the fixed places of the scene, one tile per place.</summary>
+/// <summary>
+/// <c>RazmeschenieKnopokNaEkrane</c>: placing the buttons on the screen.
+/// Deals the puzzle's tiles at random onto the fixed places of the scene, one tile per place.
+/// </summary>
 public sealed class RazmeschenieKnopokNaEkrane : Component
 {
     /// <summary>The tiles, dealt in this order.</summary>
     public List<SceneObject> Buttons = new();
 
+    /// <summary>Local x of each place.</summary>
     public List<float> x = new();
 
+    /// <summary>Local y of each place.</summary>
     public List<float> y = new();
 
-    /// <summary>The number of places to deal onto: places 0 to KolMest − 1.</summary>
+    /// <summary><c>KolMest</c>: number of places — to deal onto: places 0 to KolMest − 1.</summary>
     public int KolMest;
 
+    /// <summary><c>Mesto</c>: place — the place drawn last.</summary>
     private int Mesto;
 
-    /// <summary>Per place: taken in the current deal.</summary>
+    /// <summary><c>Zanjat</c>: taken — per place, taken in the current deal.</summary>
     public List<bool> Zanjat = new();
 
     protected override void Start() => DealTiles();

@@ -8,6 +8,7 @@ using Lexitap.Game.Hints;
 namespace Lexitap.Game.Puzzle;
 
 /// <summary>
+/// <c>Sbros</c>: reset.
 /// The reset of a puzzle: the input line empties, every tile is usable again and the copies leave their slots;
 /// 0.3 s later taps are allowed and the letters bought as hints come back.
 /// </summary>
@@ -16,14 +17,16 @@ public sealed class Sbros : Component
     /// <summary>The puzzle's letter tiles.</summary>
     public List<SceneObject> Buttons = new();
 
-    /// <summary>The input line.</summary>
+    /// <summary>The input line, emptied by the reset.</summary>
     public TextLabel? text;
 
-    /// <summary>The letter slots, matched by index with the tiles.</summary>
+    /// <summary><c>Fon</c>: background — the letter slots, matched by index with the tiles.</summary>
     public List<SceneObject> Fon = new();
 
+    /// <summary><c>OtkrBuk</c>: open a letter — the letter reveal that puts revealed letters back.</summary>
     public OtkrytBukvu? OtkrBuk;
 
+    /// <summary><c>Canv</c>: canvas — the UI root (tag "Canvas"), found when the component starts.</summary>
     private SceneObject? Canv;
 
     protected override void Start() => Canv = SceneLinks.FindUiRoot(World);

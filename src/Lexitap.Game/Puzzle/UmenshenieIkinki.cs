@@ -5,9 +5,13 @@ using Lexitap.Engine.Ui;
 
 namespace Lexitap.Game.Puzzle;
 
-/// <summary>Shrinks an image that was blown up (a newly opened level's item) back to 200 wide, 3 units at a time.</summary>
+/// <summary>
+/// <c>UmenshenieIkinki</c>: shrinking of the icon ("Ikinki" for "Ikonki": spelt so on purpose: the saved scenes and other components use this name; do not correct it).
+/// Shrinks an image that was blown up (a newly opened level's item) back to 200 wide, 3 units at a time.
+/// </summary>
 public sealed class UmenshenieIkinki : Component
 {
+    /// <summary><c>ImageUmen</c>: image to shrink — the image of the component's own object, taken when it starts.</summary>
     private Image? ImageUmen;
 
     protected override void Start() => ImageUmen = Owner.GetComponent<Image>();

@@ -5,9 +5,13 @@ using Lexitap.Engine.Ui;
 
 namespace Lexitap.Game.Puzzle;
 
-/// <summary>Grows a tile copy in its letter slot from nothing to <see cref="x"/>, 2 units at a time.</summary>
+/// <summary>
+/// <c>UvelIkonki</c>: enlarge the icon.
+/// Grows a tile copy in its letter slot from nothing to <see cref="x"/>, 2 units at a time.
+/// </summary>
 public sealed class UvelIkonki : Component
 {
+    /// <summary><c>Img</c>: image — of the component's own object, taken when it starts.</summary>
     private Image? Img;
 
     /// <summary>The width at which growth stops.</summary>

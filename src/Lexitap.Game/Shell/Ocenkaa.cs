@@ -4,6 +4,8 @@ using Lexitap.Game.Core;
 namespace Lexitap.Game.Shell;
 
 /// <summary>
+/// <c>Ocenkaa</c>: rating (of the game) ("Ocenkaa" for "Ocenka": spelt so on purpose: the saved scenes and other
+/// components use this name; do not correct it).
 /// The rating button: remembers in "Otzyv" that the player went to rate the game (the rating prompt is not
 /// offered again), opens the game's store page and switches off what it was told to.
 /// </summary>

@@ -2,7 +2,10 @@ using Lexitap.Engine.Scene;
 
 namespace Lexitap.Game.Shell;
 
-/// <summary>Opens the store console on the listing of the game's paid edition.</summary>
+/// <summary>
+/// <c>PROversion</c>: the paid (pro) version.
+/// Opens the store console on the listing of the game's paid edition.
+/// </summary>
 public sealed class PROversion : Component
 {
     /// <summary>The paid-edition page, from the settings.</summary>

@@ -3,6 +3,7 @@ using Lexitap.Engine.Scene;
 namespace Lexitap.Game.Shell;
 
 /// <summary>
+/// <c>StartMenuCamera</c>: start-menu camera — in fact every scene's camera check.
 /// Makes sure the scene is seen through a camera: when it is created and no active object tagged "MainCamera"
 /// exists, it copies the camera template to the origin. The copy is left exactly as the template made it.
 /// </summary>

@@ -5,18 +5,19 @@ using Lexitap.Game.Core;
 namespace Lexitap.Game.Shell;
 
 /// <summary>
+/// <c>VklVyklZvuk</c>: sound on/off.
 /// The sound switch: its picture shows whether sound is on, and a press flips "Zvuk" between 0 and 1. It
 /// touches no audio source; each source hears of the change the next time its scene loads.
 /// </summary>
 public sealed class VklVyklZvuk : Component
 {
-    /// <summary>The button's image.</summary>
+    /// <summary><c>Img</c>: image — the button's image; its picture shows the current state.</summary>
     public Image? Img;
 
-    /// <summary>The picture shown while sound is on.</summary>
+    /// <summary><c>Vkl</c>: on — the picture shown while sound is on.</summary>
     public string? Vkl;
 
-    /// <summary>The picture shown while sound is off.</summary>
+    /// <summary><c>Vykl</c>: off — the picture shown while sound is off.</summary>
     public string? Vykl;
 
     public void Act()

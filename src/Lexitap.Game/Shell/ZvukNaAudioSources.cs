@@ -4,6 +4,7 @@ using Lexitap.Engine.Ui;
 namespace Lexitap.Game.Shell;
 
 /// <summary>
+/// <c>ZvukNaAudioSources</c>: sound onto the audio sources.
 /// Sits beside an audio source and silences it when its scene starts with sound off. The source keeps that
 /// volume for the rest of its scene; it never raises a volume.
 /// </summary>

@@ -53,6 +53,11 @@ public sealed class SceneObject
 
     public IReadOnlyList<SceneObject> Children => children;
 
+    // the lists themselves, so the engine's walks of every frame enumerate without boxing
+    internal List<SceneObject> ChildList => children;
+
+    internal List<Component> ComponentList => components;
+
     public SceneObject? FirstChild => children.Count > 0 ? children[0] : null;
 
     public Vector3 LocalPosition { get; set; }

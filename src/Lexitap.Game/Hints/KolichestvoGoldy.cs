@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
@@ -15,12 +14,14 @@ public sealed class KolichestvoGoldy : Component
 
     public TextLabel? TextGolda;
 
+    private readonly NumberText shown = new();
+
     protected override void Update()
     {
         Golda = Store.Read(SaveKeys.Golda);
         if (TextGolda != null)
         {
-            TextGolda.Text = Golda <= 1000 ? Golda.ToString(CultureInfo.InvariantCulture) : Infinity;
+            TextGolda.Text = Golda <= 1000 ? shown.Of(Golda) : Infinity;
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
@@ -13,6 +12,8 @@ public sealed class Rejting : Component
     /// <summary>The rating as of the last <see cref="ReloadRating"/>.</summary>
     public int IntRejting;
 
+    private readonly NumberText shown = new();
+
     protected override void Start() => ReloadRating();
 
     public void ReloadRating() => IntRejting = Store.Read(SaveKeys.Rejting);
@@ -21,7 +22,7 @@ public sealed class Rejting : Component
     {
         if (TextRejting != null)
         {
-            TextRejting.Text = IntRejting.ToString(CultureInfo.InvariantCulture);
+            TextRejting.Text = shown.Of(IntRejting);
         }
     }
 }

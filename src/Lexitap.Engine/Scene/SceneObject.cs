@@ -9,6 +9,10 @@ namespace Lexitap.Engine.Scene;
 public sealed class SceneObject
 {
     private readonly List<SceneObject> children = new();
+
+    // the children whose own flag is set, in child order: the walks of every frame follow these, so a level's
+    // hidden puzzles cost nothing however many wait
+    private readonly List<SceneObject> shownChildren = new();
     private readonly List<Component> components = new();
     private bool activeSelf = true;
 
@@ -56,6 +60,9 @@ public sealed class SceneObject
     // the lists themselves, so the engine's walks of every frame enumerate without boxing
     internal List<SceneObject> ChildList => children;
 
+    /// <summary>The children whose own active flag is set, in child order.</summary>
+    internal List<SceneObject> ShownChildList => shownChildren;
+
     internal List<Component> ComponentList => components;
 
     public SceneObject? FirstChild => children.Count > 0 ? children[0] : null;
@@ -93,6 +100,7 @@ public sealed class SceneObject
         }
         bool was = ActiveInHierarchy;
         activeSelf = active;
+        Parent?.RebuildShown();
         World.OnActivityChanged(this, was);
     }
 
@@ -100,6 +108,7 @@ public sealed class SceneObject
     public void HideWithAllBelow()
     {
         Hide();
+        shownChildren.Clear();
         foreach (var child in children)
         {
             child.ClearActiveBelow();
@@ -109,6 +118,7 @@ public sealed class SceneObject
     private void ClearActiveBelow()
     {
         activeSelf = false;
+        shownChildren.Clear();
         foreach (var child in children)
         {
             child.ClearActiveBelow();
@@ -160,7 +170,7 @@ public sealed class SceneObject
         }
         else
         {
-            parent.children.Add(this);
+            parent.AttachChildRaw(this);
         }
         World.OnHierarchyChanged();
         World.OnActivityChanged(this, was);
@@ -172,6 +182,7 @@ public sealed class SceneObject
         var list = Parent?.children ?? World.RootList;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Parent?.RebuildShown();
         World.OnHierarchyChanged();
     }
 
@@ -182,6 +193,7 @@ public sealed class SceneObject
         if (Parent != null)
         {
             Parent.children.Remove(this);
+            Parent.shownChildren.Remove(this);
         }
         else
         {
@@ -194,9 +206,29 @@ public sealed class SceneObject
     {
         child.Parent = this;
         children.Add(child);
+        if (child.activeSelf)
+        {
+            shownChildren.Add(child);
+        }
     }
 
-    internal void SetActiveRaw(bool active) => activeSelf = active;
+    internal void SetActiveRaw(bool active)
+    {
+        activeSelf = active;
+        Parent?.RebuildShown();
+    }
+
+    private void RebuildShown()
+    {
+        shownChildren.Clear();
+        foreach (var child in children)
+        {
+            if (child.activeSelf)
+            {
+                shownChildren.Add(child);
+            }
+        }
+    }
 
     public T AddComponent<T>() where T : Component, new()
     {

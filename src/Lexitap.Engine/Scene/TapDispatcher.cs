@@ -107,7 +107,7 @@ internal sealed class TapDispatcher
                 clipping = true;
             }
         }
-        foreach (var child in o.ChildList)
+        foreach (var child in o.ShownChildList)
         {
             Visit(child, point, receiving, ref hit);
         }

@@ -161,7 +161,7 @@ public sealed class World
         {
             return o;
         }
-        foreach (var child in o.ChildList)
+        foreach (var child in o.ShownChildList)
         {
             var found = FindTag(child, tag);
             if (found != null)
@@ -289,7 +289,7 @@ public sealed class World
             return;
         }
         into.Add(o);
-        foreach (var child in o.ChildList)
+        foreach (var child in o.ShownChildList)
         {
             CollectActive(child, into);
         }
@@ -387,7 +387,7 @@ public sealed class World
                 updateList.Add(c);
             }
         }
-        foreach (var child in o.ChildList)
+        foreach (var child in o.ShownChildList)
         {
             CollectUpdaters(child);
         }

@@ -100,7 +100,7 @@ public sealed class SceneObject
         }
         bool was = ActiveInHierarchy;
         activeSelf = active;
-        Parent?.RebuildShown();
+        Parent?.ShownChanged(this);
         World.OnActivityChanged(this, was);
     }
 
@@ -214,8 +214,35 @@ public sealed class SceneObject
 
     internal void SetActiveRaw(bool active)
     {
+        if (activeSelf == active)
+        {
+            return;
+        }
         activeSelf = active;
-        Parent?.RebuildShown();
+        Parent?.ShownChanged(this);
+    }
+
+    /// <summary>A child's own flag has just changed: it leaves the shown children, or joins them in its place.</summary>
+    private void ShownChanged(SceneObject child)
+    {
+        if (!child.activeSelf)
+        {
+            shownChildren.Remove(child);
+            return;
+        }
+        int at = 0;
+        foreach (var sibling in children)
+        {
+            if (sibling == child)
+            {
+                break;
+            }
+            if (sibling.activeSelf)
+            {
+                at++;
+            }
+        }
+        shownChildren.Insert(at, child);
     }
 
     private void RebuildShown()

@@ -10,9 +10,11 @@ public sealed class SceneObject
 {
     private readonly List<SceneObject> children = new();
 
+    private static readonly List<SceneObject> NoChildren = new();
+
     // the children whose own flag is set, in child order: the walks of every frame follow these, so a level's
-    // hidden puzzles cost nothing however many wait
-    private readonly List<SceneObject> shownChildren = new();
+    // hidden puzzles cost nothing however many wait (made with the first one: most objects have no children)
+    private List<SceneObject>? shownChildren;
     private readonly List<Component> components = new();
     private bool activeSelf = true;
 
@@ -61,7 +63,7 @@ public sealed class SceneObject
     internal List<SceneObject> ChildList => children;
 
     /// <summary>The children whose own active flag is set, in child order.</summary>
-    internal List<SceneObject> ShownChildList => shownChildren;
+    internal List<SceneObject> ShownChildList => shownChildren ?? NoChildren;
 
     internal List<Component> ComponentList => components;
 
@@ -108,7 +110,7 @@ public sealed class SceneObject
     public void HideWithAllBelow()
     {
         Hide();
-        shownChildren.Clear();
+        shownChildren?.Clear();
         foreach (var child in children)
         {
             child.ClearActiveBelow();
@@ -118,7 +120,7 @@ public sealed class SceneObject
     private void ClearActiveBelow()
     {
         activeSelf = false;
-        shownChildren.Clear();
+        shownChildren?.Clear();
         foreach (var child in children)
         {
             child.ClearActiveBelow();
@@ -193,7 +195,7 @@ public sealed class SceneObject
         if (Parent != null)
         {
             Parent.children.Remove(this);
-            Parent.shownChildren.Remove(this);
+            Parent.shownChildren?.Remove(this);
         }
         else
         {
@@ -208,7 +210,7 @@ public sealed class SceneObject
         children.Add(child);
         if (child.activeSelf)
         {
-            shownChildren.Add(child);
+            (shownChildren ??= new()).Add(child);
         }
     }
 
@@ -227,7 +229,7 @@ public sealed class SceneObject
     {
         if (!child.activeSelf)
         {
-            shownChildren.Remove(child);
+            shownChildren?.Remove(child);
             return;
         }
         int at = 0;
@@ -242,17 +244,17 @@ public sealed class SceneObject
                 at++;
             }
         }
-        shownChildren.Insert(at, child);
+        (shownChildren ??= new()).Insert(at, child);
     }
 
     private void RebuildShown()
     {
-        shownChildren.Clear();
+        shownChildren?.Clear();
         foreach (var child in children)
         {
             if (child.activeSelf)
             {
-                shownChildren.Add(child);
+                (shownChildren ??= new()).Add(child);
             }
         }
     }

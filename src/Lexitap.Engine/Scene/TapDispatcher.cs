@@ -24,9 +24,8 @@ internal sealed class TapDispatcher
 
     public void Dispatch(FrameInput input)
     {
-        for (int i = 0; i < input.TouchCount; i++)
+        foreach (var touch in input.Touches)
         {
-            var touch = input.GetTouch(i);
             switch (touch.Phase)
             {
                 case TouchPhase.Began:

@@ -10,10 +10,8 @@ public sealed class SceneObject
 {
     private readonly List<SceneObject> children = new();
 
-    private static readonly List<SceneObject> NoChildren = new();
-
     // the children whose own flag is set, in child order: the walks of every frame follow these, so a level's
-    // hidden puzzles cost nothing however many wait (made with the first one: most objects have no children)
+    // hidden puzzles cost nothing however many wait. Null while every child is shown, as for most objects.
     private List<SceneObject>? shownChildren;
     private readonly List<Component> components = new();
     private bool activeSelf = true;
@@ -63,7 +61,7 @@ public sealed class SceneObject
     internal List<SceneObject> ChildList => children;
 
     /// <summary>The children whose own active flag is set, in child order.</summary>
-    internal List<SceneObject> ShownChildList => shownChildren ?? NoChildren;
+    internal List<SceneObject> ShownChildList => shownChildren ?? children;
 
     internal List<Component> ComponentList => components;
 
@@ -110,7 +108,7 @@ public sealed class SceneObject
     public void HideWithAllBelow()
     {
         Hide();
-        shownChildren?.Clear();
+        NoneShown();
         foreach (var child in children)
         {
             child.ClearActiveBelow();
@@ -120,7 +118,7 @@ public sealed class SceneObject
     private void ClearActiveBelow()
     {
         activeSelf = false;
-        shownChildren?.Clear();
+        NoneShown();
         foreach (var child in children)
         {
             child.ClearActiveBelow();
@@ -208,9 +206,16 @@ public sealed class SceneObject
     {
         child.Parent = this;
         children.Add(child);
-        if (child.activeSelf)
+        if (shownChildren != null)
         {
-            (shownChildren ??= new()).Add(child);
+            if (child.activeSelf)
+            {
+                shownChildren.Add(child);
+            }
+        }
+        else if (!child.activeSelf)
+        {
+            RebuildShown();
         }
     }
 
@@ -227,9 +232,14 @@ public sealed class SceneObject
     /// <summary>A child's own flag has just changed: it leaves the shown children, or joins them in its place.</summary>
     private void ShownChanged(SceneObject child)
     {
+        if (shownChildren == null)
+        {
+            RebuildShown();
+            return;
+        }
         if (!child.activeSelf)
         {
-            shownChildren?.Remove(child);
+            shownChildren.Remove(child);
             return;
         }
         int at = 0;
@@ -244,18 +254,34 @@ public sealed class SceneObject
                 at++;
             }
         }
-        (shownChildren ??= new()).Insert(at, child);
+        shownChildren.Insert(at, child);
     }
 
     private void RebuildShown()
     {
-        shownChildren?.Clear();
+        if (children.TrueForAll(static c => c.activeSelf))
+        {
+            shownChildren = null;
+            return;
+        }
+        shownChildren ??= new();
+        shownChildren.Clear();
         foreach (var child in children)
         {
             if (child.activeSelf)
             {
-                (shownChildren ??= new()).Add(child);
+                shownChildren.Add(child);
             }
+        }
+    }
+
+    /// <summary>Every child has just been hidden.</summary>
+    private void NoneShown()
+    {
+        if (children.Count > 0)
+        {
+            shownChildren ??= new();
+            shownChildren.Clear();
         }
     }
 

@@ -334,6 +334,8 @@ public sealed class World
         // starts queued by these starts go to the fresh list, and so to the next frame
         var batch = pendingStarts;
         (pendingStarts, startBatch) = (startBatch, batch);
+        // left over only when a start threw in an earlier frame
+        pendingStarts.Clear();
         foreach (var c in batch)
         {
             c.StartQueued = false;
@@ -400,6 +402,7 @@ public sealed class World
             // destroys asked for while these take effect go to the fresh list and are taken next round
             var batch = pendingDestroys;
             (pendingDestroys, destroyBatch) = (destroyBatch, batch);
+            pendingDestroys.Clear();
             foreach (var o in batch)
             {
                 DestroyNow(o);

@@ -64,6 +64,9 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
     private float onScreenFor;
     private int? closeFinger;
 
+    // the view handed out last, handed out again while the banner shows the same creative: hosts ask every frame
+    private HouseBannerView? bannerView;
+
     public HouseAds(IRandomSource random, IAdCreativeSource creatives, HouseAdsOptions? options = null)
     {
         this.random = random;
@@ -103,7 +106,11 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
             {
                 if (adverts[i] is HouseBanner { Visible: true, Creative: { } creative })
                 {
-                    return new HouseBannerView(creative, BannerArea);
+                    if (bannerView == null || !ReferenceEquals(bannerView.Creative, creative))
+                    {
+                        bannerView = new HouseBannerView(creative, BannerArea);
+                    }
+                    return bannerView;
                 }
             }
             return null;

@@ -17,6 +17,7 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
     private readonly Dictionary<int, Vector2> fingers = new();
     private readonly List<Action<FrameInput>> queued = new();
     private readonly List<int> lifted = new();
+    private readonly FrameInput frameInput = new();
 
     public HeadlessHost(SceneMap? scenes = null, HeadlessOptions? options = null)
     {
@@ -77,7 +78,9 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
     {
         for (int f = 0; f < frames; f++)
         {
-            var input = new FrameInput();
+            // one input, emptied for every frame: a frame without input allocates nothing
+            var input = frameInput;
+            input.Clear();
             foreach (var (id, pos) in fingers)
             {
                 input.AddTouch(new Touch(id, TouchPhase.Stationary, pos));

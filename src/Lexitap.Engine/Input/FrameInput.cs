@@ -2,18 +2,22 @@ using System.Numerics;
 
 namespace Lexitap.Engine.Input;
 
-/// <summary>Everything the player did in one frame, read once by the host and handed to the world.</summary>
+/// <summary>
+/// Everything the player did in one frame, read once by the host and handed to the world. Most frames hold no
+/// input at all, so the lists are made on first use, and a host may keep one input and <see cref="Clear"/> it
+/// for every frame.
+/// </summary>
 public sealed class FrameInput
 {
     public static readonly FrameInput None = new();
 
-    private readonly List<Touch> touches = new();
-    private readonly HashSet<Key> keysDown = new();
-    private readonly HashSet<Key> keysHeld = new();
+    private List<Touch>? touches;
+    private HashSet<Key>? keysDown;
+    private HashSet<Key>? keysHeld;
 
-    public IReadOnlyList<Touch> Touches => touches;
+    public IReadOnlyList<Touch> Touches => (IReadOnlyList<Touch>?)touches ?? Array.Empty<Touch>();
 
-    public int TouchCount => touches.Count;
+    public int TouchCount => touches?.Count ?? 0;
 
     /// <summary>Characters typed this frame, in order.</summary>
     public string Typed { get; set; } = "";
@@ -24,35 +28,49 @@ public sealed class FrameInput
     /// <summary>Where the mouse pointer is, in screen pixels with y up, whether or not a button is held; null without a mouse.</summary>
     public Vector2? Pointer { get; set; }
 
-    public Touch GetTouch(int index) => touches[index];
+    public Touch GetTouch(int index) => touches is { } list ? list[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     /// <summary>The key went down during this frame; holding it does not repeat.</summary>
-    public bool KeyDown(Key key) => keysDown.Contains(key);
+    public bool KeyDown(Key key) => keysDown?.Contains(key) == true;
 
     /// <summary>The key is held down in this frame.</summary>
-    public bool KeyHeld(Key key) => keysHeld.Contains(key) || keysDown.Contains(key);
+    public bool KeyHeld(Key key) => keysHeld?.Contains(key) == true || KeyDown(key);
+
+    /// <summary>Some key went down during this frame.</summary>
+    public bool AnyKeyDown => keysDown is { Count: > 0 };
 
     public FrameInput AddTouch(Touch touch)
     {
-        touches.Add(touch);
+        (touches ??= new()).Add(touch);
         return this;
     }
 
-    public void ClearTouches() => touches.Clear();
+    public void ClearTouches() => touches?.Clear();
 
     public FrameInput AddKeyDown(Key key)
     {
-        keysDown.Add(key);
+        (keysDown ??= new()).Add(key);
         return this;
     }
 
     public FrameInput AddKeyHeld(Key key)
     {
-        keysHeld.Add(key);
+        (keysHeld ??= new()).Add(key);
         return this;
     }
 
-    public IEnumerable<Key> KeysDown => keysDown;
+    public IEnumerable<Key> KeysDown => (IEnumerable<Key>?)keysDown ?? Array.Empty<Key>();
 
-    public bool IsEmpty => touches.Count == 0 && keysDown.Count == 0 && keysHeld.Count == 0 && Typed.Length == 0 && Wheel == 0f;
+    public bool IsEmpty => TouchCount == 0 && !AnyKeyDown && keysHeld is not { Count: > 0 } && Typed.Length == 0 && Wheel == 0f;
+
+    /// <summary>Empties the input for the next frame, keeping its lists for reuse.</summary>
+    public void Clear()
+    {
+        touches?.Clear();
+        keysDown?.Clear();
+        keysHeld?.Clear();
+        Typed = "";
+        Wheel = 0f;
+        Pointer = null;
+    }
 }

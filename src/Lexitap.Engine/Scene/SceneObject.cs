@@ -9,6 +9,10 @@ namespace Lexitap.Engine.Scene;
 public sealed class SceneObject
 {
     private readonly List<SceneObject> children = new();
+
+    // the children whose own flag is set, in child order: the walks of every frame follow these, so a level's
+    // hidden puzzles cost nothing however many wait. Null while every child is shown, as for most objects.
+    private List<SceneObject>? shownChildren;
     private readonly List<Component> components = new();
     private bool activeSelf = true;
 
@@ -53,6 +57,14 @@ public sealed class SceneObject
 
     public IReadOnlyList<SceneObject> Children => children;
 
+    // the lists themselves, so the engine's walks of every frame enumerate without boxing
+    internal List<SceneObject> ChildList => children;
+
+    /// <summary>The children whose own active flag is set, in child order.</summary>
+    internal List<SceneObject> ShownChildList => shownChildren ?? children;
+
+    internal List<Component> ComponentList => components;
+
     public SceneObject? FirstChild => children.Count > 0 ? children[0] : null;
 
     public Vector3 LocalPosition { get; set; }
@@ -88,6 +100,7 @@ public sealed class SceneObject
         }
         bool was = ActiveInHierarchy;
         activeSelf = active;
+        Parent?.ShownChanged(this);
         World.OnActivityChanged(this, was);
     }
 
@@ -95,6 +108,7 @@ public sealed class SceneObject
     public void HideWithAllBelow()
     {
         Hide();
+        NoneShown();
         foreach (var child in children)
         {
             child.ClearActiveBelow();
@@ -104,6 +118,7 @@ public sealed class SceneObject
     private void ClearActiveBelow()
     {
         activeSelf = false;
+        NoneShown();
         foreach (var child in children)
         {
             child.ClearActiveBelow();
@@ -155,7 +170,7 @@ public sealed class SceneObject
         }
         else
         {
-            parent.children.Add(this);
+            parent.AttachChildRaw(this);
         }
         World.OnHierarchyChanged();
         World.OnActivityChanged(this, was);
@@ -167,6 +182,7 @@ public sealed class SceneObject
         var list = Parent?.children ?? World.RootList;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Parent?.RebuildShown();
         World.OnHierarchyChanged();
     }
 
@@ -177,6 +193,7 @@ public sealed class SceneObject
         if (Parent != null)
         {
             Parent.children.Remove(this);
+            Parent.shownChildren?.Remove(this);
         }
         else
         {
@@ -189,9 +206,84 @@ public sealed class SceneObject
     {
         child.Parent = this;
         children.Add(child);
+        if (shownChildren != null)
+        {
+            if (child.activeSelf)
+            {
+                shownChildren.Add(child);
+            }
+        }
+        else if (!child.activeSelf)
+        {
+            RebuildShown();
+        }
     }
 
-    internal void SetActiveRaw(bool active) => activeSelf = active;
+    internal void SetActiveRaw(bool active)
+    {
+        if (activeSelf == active)
+        {
+            return;
+        }
+        activeSelf = active;
+        Parent?.ShownChanged(this);
+    }
+
+    /// <summary>A child's own flag has just changed: it leaves the shown children, or joins them in its place.</summary>
+    private void ShownChanged(SceneObject child)
+    {
+        if (shownChildren == null)
+        {
+            RebuildShown();
+            return;
+        }
+        if (!child.activeSelf)
+        {
+            shownChildren.Remove(child);
+            return;
+        }
+        int at = 0;
+        foreach (var sibling in children)
+        {
+            if (sibling == child)
+            {
+                break;
+            }
+            if (sibling.activeSelf)
+            {
+                at++;
+            }
+        }
+        shownChildren.Insert(at, child);
+    }
+
+    private void RebuildShown()
+    {
+        if (children.TrueForAll(static c => c.activeSelf))
+        {
+            shownChildren = null;
+            return;
+        }
+        shownChildren ??= new();
+        shownChildren.Clear();
+        foreach (var child in children)
+        {
+            if (child.activeSelf)
+            {
+                shownChildren.Add(child);
+            }
+        }
+    }
+
+    /// <summary>Every child has just been hidden.</summary>
+    private void NoneShown()
+    {
+        if (children.Count > 0)
+        {
+            shownChildren ??= new();
+            shownChildren.Clear();
+        }
+    }
 
     public T AddComponent<T>() where T : Component, new()
     {

@@ -15,6 +15,9 @@ internal sealed class TapDispatcher
     private readonly World world;
     private readonly Dictionary<int, Button> pressed = new();
 
+    // the clipping rectangles above the object being tested, kept between tests so a tap allocates nothing
+    private readonly List<ScreenRect> clips = new();
+
     public TapDispatcher(World world) => this.world = world;
 
     public IReadOnlyDictionary<int, Button> Pressed => pressed;
@@ -69,15 +72,15 @@ internal sealed class TapDispatcher
     public SceneObject? HitTest(Vector2 screenPoint)
     {
         SceneObject? hit = null;
-        var clips = new List<ScreenRect>();
-        foreach (var root in world.Roots)
+        clips.Clear();
+        foreach (var root in world.RootList)
         {
-            Visit(root, screenPoint, receiving: false, clips, ref hit);
+            Visit(root, screenPoint, receiving: false, ref hit);
         }
         return hit;
     }
 
-    private void Visit(SceneObject o, Vector2 point, bool receiving, List<ScreenRect> clips, ref SceneObject? hit)
+    private void Visit(SceneObject o, Vector2 point, bool receiving, ref SceneObject? hit)
     {
         if (!o.ActiveSelf || o.IsDestroyed)
         {
@@ -93,7 +96,7 @@ internal sealed class TapDispatcher
         if (image != null && image.Enabled)
         {
             var rect = world.ScreenRectOf(o);
-            if (receiving && image.CatchesTaps && rect.Contains(point) && clips.TrueForAll(c => c.Contains(point)))
+            if (receiving && image.CatchesTaps && rect.Contains(point) && InsideClips(point))
             {
                 hit = o;
             }
@@ -103,13 +106,25 @@ internal sealed class TapDispatcher
                 clipping = true;
             }
         }
-        foreach (var child in o.Children)
+        foreach (var child in o.ShownChildList)
         {
-            Visit(child, point, receiving, clips, ref hit);
+            Visit(child, point, receiving, ref hit);
         }
         if (clipping)
         {
             clips.RemoveAt(clips.Count - 1);
         }
+    }
+
+    private bool InsideClips(Vector2 point)
+    {
+        foreach (var clip in clips)
+        {
+            if (!clip.Contains(point))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 }

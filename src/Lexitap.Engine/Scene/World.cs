@@ -14,8 +14,10 @@ namespace Lexitap.Engine.Scene;
 public sealed class World
 {
     private readonly List<SceneObject> roots = new();
-    private readonly List<Component> pendingStarts = new();
-    private readonly List<SceneObject> pendingDestroys = new();
+    private List<Component> pendingStarts = new();
+    private List<Component> startBatch = new();
+    private List<SceneObject> pendingDestroys = new();
+    private List<SceneObject> destroyBatch = new();
     private readonly List<Component> updateList = new();
     private readonly TapDispatcher taps;
     private readonly Dictionary<Type, object> locals = new();
@@ -189,7 +191,7 @@ public sealed class World
         {
             return o;
         }
-        foreach (var child in o.Children)
+        foreach (var child in o.ShownChildList)
         {
             var found = FindTag(child, tag);
             if (found != null)
@@ -261,34 +263,65 @@ public sealed class World
         var label = o.GetComponent<TextLabel>();
         if (label != null)
         {
-            float width = label.Width > 0 ? label.Width : label.FontSize * 0.55f * LongestLine(label.Text);
-            return Canvas.RectOf(centre, width, label.FontSize * Math.Max(1, label.Text.Count(c => c == '\n') + 1));
+            var (lines, longest) = LinesOf(label.Text);
+            float width = label.Width > 0 ? label.Width : label.FontSize * 0.55f * longest;
+            return Canvas.RectOf(centre, width, label.FontSize * lines);
         }
         return Canvas.RectOf(centre, 0, 0);
     }
 
-    private static int LongestLine(string text) => text.Split('\n').Max(line => line.Length);
+    /// <summary>How many lines a text has and how long its longest is, counted in place: labels are measured every frame.</summary>
+    private static (int Lines, int Longest) LinesOf(string text)
+    {
+        int lines = 1;
+        int longest = 0;
+        int start = 0;
+        for (int i = 0; i <= text.Length; i++)
+        {
+            if (i == text.Length || text[i] == '\n')
+            {
+                longest = Math.Max(longest, i - start);
+                if (i < text.Length)
+                {
+                    lines++;
+                }
+                start = i + 1;
+            }
+        }
+        return (lines, longest);
+    }
 
     /// <summary>Every active object in drawing order: each object before its children, later ones on top.</summary>
     public IEnumerable<SceneObject> ActiveObjectsInOrder()
     {
-        var stack = new Stack<SceneObject>();
-        for (int i = roots.Count - 1; i >= 0; i--)
+        var found = new List<SceneObject>();
+        ActiveObjectsInOrder(found);
+        return found;
+    }
+
+    /// <summary>
+    /// Fills the list (cleared first) with every active object in drawing order, as <see cref="ActiveObjectsInOrder()"/>
+    /// does; a host that keeps its list for the next frame draws without allocating.
+    /// </summary>
+    public void ActiveObjectsInOrder(List<SceneObject> into)
+    {
+        into.Clear();
+        foreach (var root in roots)
         {
-            stack.Push(roots[i]);
+            CollectActive(root, into);
         }
-        while (stack.Count > 0)
+    }
+
+    private static void CollectActive(SceneObject o, List<SceneObject> into)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed)
         {
-            var o = stack.Pop();
-            if (!o.ActiveSelf || o.IsDestroyed)
-            {
-                continue;
-            }
-            yield return o;
-            for (int i = o.Children.Count - 1; i >= 0; i--)
-            {
-                stack.Push(o.Children[i]);
-            }
+            return;
+        }
+        into.Add(o);
+        foreach (var child in o.ShownChildList)
+        {
+            CollectActive(child, into);
         }
     }
 
@@ -329,7 +362,10 @@ public sealed class World
         {
             return;
         }
-        var batch = pendingStarts.ToArray();
+        // starts queued by these starts go to the fresh list, and so to the next frame
+        var batch = pendingStarts;
+        (pendingStarts, startBatch) = (startBatch, batch);
+        // left over only when a start threw in an earlier frame
         pendingStarts.Clear();
         foreach (var c in batch)
         {
@@ -344,10 +380,13 @@ public sealed class World
                 c.RunStart();
             }
         }
+        batch.Clear();
     }
 
     private void RunUpdates()
     {
+        // the list holds the components of active objects only, so a change costs a walk of what is shown, however
+        // much waits hidden; showing, hiding, moving, making and destroying objects all change the version
         if (updateListVersion != hierarchyVersion)
         {
             updateList.Clear();
@@ -357,7 +396,7 @@ public sealed class World
             }
             updateListVersion = hierarchyVersion;
         }
-        // the list is only rebuilt before this loop, so objects made or moved by a per-frame call wait for the next frame
+        // the list is only rebuilt before this loop, so objects made, moved or shown by a per-frame call wait for the next frame
         for (int i = 0; i < updateList.Count; i++)
         {
             var c = updateList[i];
@@ -370,14 +409,18 @@ public sealed class World
 
     private void CollectUpdaters(SceneObject o)
     {
-        foreach (var c in o.Components)
+        if (!o.ActiveSelf || o.IsDestroyed)
+        {
+            return;
+        }
+        foreach (var c in o.ComponentList)
         {
             if (UpdateOverrides.Has(c.GetType()))
             {
                 updateList.Add(c);
             }
         }
-        foreach (var child in o.Children)
+        foreach (var child in o.ShownChildList)
         {
             CollectUpdaters(child);
         }
@@ -387,12 +430,15 @@ public sealed class World
     {
         while (pendingDestroys.Count > 0)
         {
-            var batch = pendingDestroys.ToArray();
+            // destroys asked for while these take effect go to the fresh list and are taken next round
+            var batch = pendingDestroys;
+            (pendingDestroys, destroyBatch) = (destroyBatch, batch);
             pendingDestroys.Clear();
             foreach (var o in batch)
             {
                 DestroyNow(o);
             }
+            batch.Clear();
         }
     }
 
@@ -415,7 +461,7 @@ public sealed class World
     private static void MarkDestroyed(SceneObject o)
     {
         o.IsDestroyed = true;
-        foreach (var child in o.Children)
+        foreach (var child in o.ChildList)
         {
             MarkDestroyed(child);
         }
@@ -438,11 +484,16 @@ public sealed class World
 
     internal void OnActivityChanged(SceneObject o, bool wasActive)
     {
+        bool now = o.ActiveInHierarchy;
+        if (now != wasActive)
+        {
+            // the per-frame list holds active objects only
+            OnHierarchyChanged();
+        }
         if (building > 0)
         {
             return;
         }
-        bool now = o.ActiveInHierarchy;
         if (now && !wasActive)
         {
             Activate(o);
@@ -516,14 +567,14 @@ public sealed class World
 
     private void Deactivate(SceneObject o)
     {
-        foreach (var c in o.Components)
+        foreach (var c in o.ComponentList)
         {
             if (c.Awoken && c.Enabled)
             {
                 c.RunOnDisable();
             }
         }
-        foreach (var child in o.Children)
+        foreach (var child in o.ChildList)
         {
             if (child.ActiveSelf)
             {

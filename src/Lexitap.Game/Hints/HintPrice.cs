@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
@@ -15,6 +14,8 @@ public sealed class HintPrice : Component
     /// <summary>The label that shows the price.</summary>
     public TextLabel? Price;
 
+    private readonly NumberText shown = new();
+
     protected override void Update()
     {
         if (Reveal?.PravOtv == null || Price == null)
@@ -22,7 +23,7 @@ public sealed class HintPrice : Component
             return;
         }
         int hidden = Math.Max(0, Reveal.Buttons.Length - Store.Read(SaveKeys.RevealedCount(Reveal.PravOtv.PravilnyOtvet)));
-        Price.Text = (hidden * OtkrytBukvu.Price).ToString(CultureInfo.InvariantCulture);
+        Price.Text = shown.Of(hidden * OtkrytBukvu.Price);
     }
 
     /// <summary>A hint button's two lines: what it buys and its price in gold, with a coin; returns the price label.</summary>

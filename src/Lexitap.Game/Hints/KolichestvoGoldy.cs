@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
@@ -19,12 +18,14 @@ public sealed class KolichestvoGoldy : Component
     /// <summary><c>TextGolda</c>: gold text — the label that shows the gold.</summary>
     public TextLabel? TextGolda;
 
+    private readonly NumberText shown = new();
+
     protected override void Update()
     {
         Golda = Store.Read(SaveKeys.Golda);
         if (TextGolda != null)
         {
-            TextGolda.Text = Golda <= 1000 ? Golda.ToString(CultureInfo.InvariantCulture) : Infinity;
+            TextGolda.Text = Golda <= 1000 ? shown.Of(Golda) : Infinity;
         }
     }
 }

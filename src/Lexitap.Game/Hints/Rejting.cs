@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
@@ -17,6 +16,8 @@ public sealed class Rejting : Component
     /// <summary><c>IntRejting</c>: rating as a number — as of the last <see cref="ReloadRating"/>.</summary>
     public int IntRejting;
 
+    private readonly NumberText shown = new();
+
     protected override void Start() => ReloadRating();
 
     public void ReloadRating() => IntRejting = Store.Read(SaveKeys.Rejting);
@@ -25,7 +26,7 @@ public sealed class Rejting : Component
     {
         if (TextRejting != null)
         {
-            TextRejting.Text = IntRejting.ToString(CultureInfo.InvariantCulture);
+            TextRejting.Text = shown.Of(IntRejting);
         }
     }
 }

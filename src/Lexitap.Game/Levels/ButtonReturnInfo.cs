@@ -62,9 +62,10 @@ public sealed class ButtonReturnInfo : Component
             animator?.SetBool(AttentionFlag, true);
             x = IdleSeconds;
         }
-        foreach (var touch in Input.Touches)
+        var input = Input;
+        for (int i = 0; i < input.TouchCount; i++)
         {
-            if (touch.Phase == TouchPhase.Began)
+            if (input.GetTouch(i).Phase == TouchPhase.Began)
             {
                 x = IdleSeconds;
                 animator?.SetBool(AttentionFlag, false);

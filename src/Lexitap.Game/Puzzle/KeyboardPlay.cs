@@ -33,7 +33,7 @@ public sealed class KeyboardPlay : Component
     protected override void Update()
     {
         var input = Input;
-        if ((input.Typed.Length == 0 && !input.KeysDown.Any()) || !SceneLinks.TapsAllowed(uiRoot))
+        if ((input.Typed.Length == 0 && !input.AnyKeyDown) || !SceneLinks.TapsAllowed(uiRoot))
         {
             return;
         }

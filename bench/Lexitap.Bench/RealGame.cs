@@ -30,7 +30,7 @@ internal static class RealGame
         };
         var world = new World(services, GameScenes.Create(LevelCatalog.Load(ContentFolder())));
         world.Canvas.Resize(1080, 1920);
-        world.LoadSceneNow(GameScenes.Start);
+        world.LoadSceneNow(SceneNumbers.Start);
         Run(world, 60);
         return world;
     }

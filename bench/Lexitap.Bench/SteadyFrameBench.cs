@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Scene;
-using Lexitap.Game.Content;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Bench;
 
@@ -19,9 +19,9 @@ public class SteadyFrameBench
     public void Setup()
     {
         menu = RealGame.Start();
-        RealGame.Open(menu, LevelCatalog.MenuScene(Alphabet.English));
+        RealGame.Open(menu, SceneNumbers.EnglishMenu);
         level = RealGame.Start();
-        RealGame.Open(level, LevelCatalog.SceneIndex(Alphabet.English, 1));
+        RealGame.Open(level, SceneNumbers.Level(Language.English, 1));
     }
 
     [Benchmark]

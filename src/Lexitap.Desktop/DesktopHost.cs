@@ -94,8 +94,9 @@ internal static class DesktopHost
         var notices = new NoticeBoard();
         notices.Posted += text => log.Write($"notice: {text}");
         var store = OpenStore(dataFolder, notices);
+        var settings = SettingsFile.Load(dataFolder);
 
-        if (!GameWindow.Open())
+        if (!GameWindow.Open(settings.Settings.Window))
         {
             Console.Error.WriteLine(DisplayCheck.NoWindowMessage("the window system refused it"));
             log.Write("the game window could not be opened");
@@ -111,7 +112,7 @@ internal static class DesktopHost
             var (savedState, took) = store.GetAwaiter().GetResult();
             startup.Alongside("store", took);
             startup.Mark("waiting for both");
-            return RunWindow(options, content, dataFolder, savedState, notices, fontSet, log, startup);
+            return RunWindow(options, content, settings, savedState, notices, fontSet, log, startup);
         }
         catch (Exception e)
         {
@@ -120,6 +121,10 @@ internal static class DesktopHost
         }
         finally
         {
+            if (SettingsFile.SaveWindow(dataFolder, GameWindow.Placement()) is { } notKept)
+            {
+                log.Write(notKept);
+            }
             CloseWindow();
         }
     }
@@ -132,7 +137,7 @@ internal static class DesktopHost
     });
 
     private static int RunWindow(
-        HostOptions options, string content, string dataFolder, ISavedState store, NoticeBoard notices, FontSet fonts, HostLog log, StartupTimer startup)
+        HostOptions options, string content, SettingsResult settings, ISavedState store, NoticeBoard notices, FontSet fonts, HostLog log, StartupTimer startup)
     {
         using var pictures = new PictureRegistry(log);
         pictures.AddFolder("clue", Path.Combine(content, "pictures"));
@@ -144,7 +149,7 @@ internal static class DesktopHost
         var random = new SeededRandom(options.Seed ?? Environment.TickCount);
         var game = LexitapGame.Create(
             content,
-            SettingsFile.Load(dataFolder),
+            settings,
             new GamePlatform(store, random, new SystemUrlOpener(log), quit, audio, notices),
             options.NoAds,
             options.ExitAfterSeconds);

@@ -1,10 +1,15 @@
 using Lexitap.Desktop.Diagnostics;
+using Lexitap.Desktop.Platform;
+using Lexitap.Game.Shell;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Lexitap.Desktop;
 
-/// <summary>The raylib window: opened hidden, sized to the screen's height in the canvas's 9:16 shape, then shown.</summary>
+/// <summary>
+/// The raylib window: opened hidden, put back where it was when the game last quit (or, the first time, sized to
+/// the screen's height in the canvas's 9:16 shape), then shown.
+/// </summary>
 internal static class GameWindow
 {
     public const string Title = "Lexitap";
@@ -12,7 +17,10 @@ internal static class GameWindow
     // share of the monitor's height the window starts at
     private const float HeightShare = 0.9f;
 
-    public static bool Open()
+    // the window's place before F11 made it full screen, to keep at quit instead of the monitor's size
+    private static WindowPlacement? beforeFullScreen;
+
+    public static bool Open(WindowPlacement? saved)
     {
         // raylib's own chatter stays out of the terminal; the host logs what matters
         SetTraceLogLevel(TraceLogLevel.Error);
@@ -24,11 +32,51 @@ internal static class GameWindow
         }
         // Escape belongs to the game (it goes back or asks to quit), so raylib must not close on it
         SetExitKey(KeyboardKey.Null);
-        FitToMonitor();
-        SetWindowMinSize(270, 480);
+        SetWindowMinSize(WindowRestore.MinWidth, WindowRestore.MinHeight);
+        var restore = WindowRestore.Decide(saved, Monitors());
+        if (restore is { } choice)
+        {
+            SetWindowSize(choice.Width, choice.Height);
+            if (choice.Position is var (x, y))
+            {
+                SetWindowPosition(x, y);
+            }
+        }
+        else
+        {
+            FitToMonitor();
+        }
         ClearWindowState(ConfigFlags.HiddenWindow);
+        if (restore is { FullScreen: true })
+        {
+            ToggleFullScreen();
+        }
         SetTargetFPS(60);
         return true;
+    }
+
+    /// <summary>Where the window is now, as lexitap.json keeps it; while full screen, the place it had before.</summary>
+    public static WindowPlacement Placement()
+    {
+        if (FullScreen && beforeFullScreen != null)
+        {
+            return beforeFullScreen with { FullScreen = true };
+        }
+        var at = GetWindowPosition();
+        return new WindowPlacement { Width = GetScreenWidth(), Height = GetScreenHeight(), X = (int)at.X, Y = (int)at.Y, FullScreen = FullScreen };
+    }
+
+    private static bool FullScreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    private static List<MonitorArea> Monitors()
+    {
+        var monitors = new List<MonitorArea>();
+        for (int i = 0; i < GetMonitorCount(); i++)
+        {
+            var origin = GetMonitorPosition(i);
+            monitors.Add(new MonitorArea((int)origin.X, (int)origin.Y, GetMonitorWidth(i), GetMonitorHeight(i)));
+        }
+        return monitors;
     }
 
     private static void FitToMonitor()
@@ -47,7 +95,14 @@ internal static class GameWindow
     }
 
     /// <summary>F11: borderless full screen and back.</summary>
-    public static void ToggleFullScreen() => ToggleBorderlessWindowed();
+    public static void ToggleFullScreen()
+    {
+        if (!FullScreen)
+        {
+            beforeFullScreen = Placement();
+        }
+        ToggleBorderlessWindowed();
+    }
 
     /// <summary>
     /// Writes the frame being drawn as a PNG; called between drawing and <c>EndDrawing</c>, so the picture is the

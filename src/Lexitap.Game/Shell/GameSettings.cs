@@ -4,7 +4,8 @@ namespace Lexitap.Game.Shell;
 
 /// <summary>
 /// The settings of the game kept in lexitap.json in the data folder: the three store pages the shell's buttons
-/// open and the switch that turns the adverts off. A value the file leaves out keeps its default.
+/// open, the switch that turns the adverts off, and where the window was. A value the file leaves out keeps its
+/// default.
 /// </summary>
 public sealed record GameSettings
 {
@@ -26,4 +27,9 @@ public sealed record GameSettings
     /// <summary>True: no adverts are loaded or shown.</summary>
     [JsonPropertyName("no-ads")]
     public bool NoAds { get; init; }
+
+    /// <summary>Where the window was when the game last quit; written by the game itself, absent before the first quit.</summary>
+    [JsonPropertyName("window")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public WindowPlacement? Window { get; init; }
 }

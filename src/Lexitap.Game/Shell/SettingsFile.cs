@@ -46,6 +46,48 @@ public static class SettingsFile
         return File.Exists(path) ? Read(path) : Create(path);
     }
 
+    /// <summary>
+    /// Keeps the window's placement in the folder's lexitap.json, changing nothing else in the file (a missing file
+    /// is made with the defaults). A file that is damaged, too long or cannot be written is left as it is; the
+    /// answer is then why, for the log, else null.
+    /// </summary>
+    public static string? SaveWindow(string folder, WindowPlacement placement)
+    {
+        string path = Path.Combine(folder, FileName);
+        string temporary = path + ".new";
+        try
+        {
+            string text = File.Exists(path)
+                ? new FileInfo(path).Length <= MaxBytes ? File.ReadAllText(path) : ""
+                : JsonSerializer.Serialize(GameSettings.Default, WriteOptions) + Environment.NewLine;
+            if (SettingsWindowWriter.WithWindow(text, placement) is not { } written || !ReadsBack(written))
+            {
+                return $"The window's place was not kept: the settings file {path} cannot be read as settings, and is left as it is.";
+            }
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(temporary, written);
+            File.Move(temporary, path, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (IsFileProblem(e))
+        {
+            TryDelete(temporary);
+            return $"The window's place was not kept in {path}: {OutsideText.Quote(e.Message)}";
+        }
+    }
+
+    private static bool ReadsBack(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<GameSettings>(text, ReadOptions) is { Window: not null };
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     private static SettingsResult Create(string path)
     {
         string temporary = path + ".new";

@@ -6,12 +6,12 @@ namespace Lexitap.Game.Tests.Content;
 
 /// <summary>
 /// The packs and pictures that ship in content/: every pack passes the game's own checker, every picture is a
-/// 512 × 512 PNG that a pack uses, and every answer, in small letters by its language's rules, is a word of the
+/// 384 × 384 PNG that a pack uses, and every answer, in small letters by its language's rules, is a word of the
 /// language's open word list (as tools/content/check-words.mjs found it) or a reviewed exception.
 /// </summary>
 public sealed class ShippedPacksTests
 {
-    private const int PictureSize = 512;
+    private const int PictureSize = 384;
     private const int ShippedLevels = 3;
     private const string RerunWordCheck = "run 'node check-words.mjs' in tools/content";
 
@@ -32,7 +32,7 @@ public sealed class ShippedPacksTests
     }
 
     [Fact]
-    public void Every_picture_is_a_readable_512_square_png_with_a_transparent_background_that_a_pack_uses()
+    public void Every_picture_is_a_readable_384_square_png_with_a_transparent_background_that_a_pack_uses()
     {
         var used = LanguageCheck.CheckAll(ContentDir)
             .SelectMany(r => r.Packs)

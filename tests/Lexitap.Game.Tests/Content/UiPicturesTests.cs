@@ -5,13 +5,13 @@ using StbImageSharp;
 namespace Lexitap.Game.Tests.Content;
 
 /// <summary>
-/// The pictures of the game's own screens: every name the game uses is a 512 × 512 PNG with a transparent
+/// The pictures of the game's own screens: every name the game uses is a 384 × 384 PNG with a transparent
 /// background in content/ui, and content/ui holds nothing else.
 /// </summary>
 public sealed class UiPicturesTests
 {
     private const string Prefix = "ui/";
-    private const int PictureSize = 512;
+    private const int PictureSize = 384;
     private const string RunTool = "list it in tools/Lexitap.Pictures/ui-pictures.tsv and run the picture tool";
 
     private static readonly string UiDir = Path.Combine(RepoPaths.Content, "ui");
@@ -20,7 +20,7 @@ public sealed class UiPicturesTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_picture_of_the_game_is_a_readable_512_square_png_with_a_transparent_background(string picture)
+    public void Every_picture_of_the_game_is_a_readable_384_square_png_with_a_transparent_background(string picture)
     {
         Assert.StartsWith(Prefix, picture);
         var file = Path.Combine(UiDir, picture[Prefix.Length..] + ".png");

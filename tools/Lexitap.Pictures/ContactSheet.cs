@@ -10,7 +10,7 @@ namespace Lexitap.Pictures;
 internal sealed class ContactSheet(PictureOptions options, TextWriter output, TextWriter errors)
 {
     private const int Columns = 10, PerSheet = 100;
-    private const int CellWidth = 200, CellHeight = 262, PictureSide = 168, Header = 64, Pad = 8;
+    private const int CellWidth = 200, CellHeight = 280, PictureSide = 168, Header = 64, Pad = 8;
 
     private static readonly SKColor Paper = new(250, 243, 230);
     private static readonly SKColor Card = new(255, 252, 246);
@@ -108,11 +108,12 @@ internal sealed class ContactSheet(PictureOptions options, TextWriter output, Te
                 canvas.DrawText("MISSING", pictureBox.MidX, pictureBox.MidY, SKTextAlign.Center, answerFont, alarm);
             }
 
+            // the number and the file line sit in the top corners, so that the answer has the whole width
+            canvas.DrawText($"{row.Number}", left + 10, top + 20, SKTextAlign.Left, smallFont, soft);
+            canvas.DrawText($":{row.Line}", left + CellWidth - 10, top + 20, SKTextAlign.Right, smallFont, soft);
             var y = top + Pad + PictureSide + 22;
-            var number = $"{row.Number}";
-            canvas.DrawText(number, left + 12, y, SKTextAlign.Left, smallFont, soft);
-            canvas.DrawText($":{row.Line}", left + CellWidth - 12, y, SKTextAlign.Right, smallFont, soft);
-            canvas.DrawText(Fit(row.Answer, answerFont, CellWidth - 70), left + CellWidth / 2f, y, SKTextAlign.Center, answerFont, ink);
+            using (var fitted = Shrunk(answerFont, row.Answer, CellWidth - 16))
+                canvas.DrawText(row.Answer, left + CellWidth / 2f, y, SKTextAlign.Center, fitted, ink);
             y += 20;
             foreach (var line in Wrap(row.Clue ?? "", clueFont, CellWidth - 20, 2))
             {
@@ -144,6 +145,16 @@ internal sealed class ContactSheet(PictureOptions options, TextWriter output, Te
                 canvas.DrawRect(SKRect.Create(box.Left + cx * box.Width / 8, box.Top + cy * box.Height / 8, box.Width / 8, box.Height / 8), checker);
         canvas.DrawImage(image, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         return true;
+    }
+
+    // a long answer is drawn smaller rather than cut, since the reviewer must read all of it
+    private static SKFont Shrunk(SKFont font, string text, float width)
+    {
+        var size = font.Size;
+        var measured = font.MeasureText(text);
+        if (measured > width)
+            size = MathF.Max(10f, size * width / measured);
+        return new SKFont(font.Typeface, size) { Subpixel = true };
     }
 
     private static string Fit(string text, SKFont font, float width)

@@ -39,8 +39,12 @@ internal sealed class IconTints
     };
 
     private readonly Dictionary<string, Tint> byIcon;
+    private readonly Dictionary<string, int> lines;
 
-    private IconTints(Dictionary<string, Tint> byIcon) => this.byIcon = byIcon;
+    private IconTints(Dictionary<string, Tint> byIcon, Dictionary<string, int> lines) => (this.byIcon, this.lines) = (byIcon, lines);
+
+    /// <summary>The listed icons with their lines, so that a misspelt name can be reported.</summary>
+    public IEnumerable<(string Name, int Line)> Listed => lines.Select(l => (l.Key, l.Value)).OrderBy(l => l.Value);
 
     /// <summary>The card of one icon, by its picture name (<c>gi-...</c>).</summary>
     public Tint For(string pictureName) => byIcon.GetValueOrDefault(pictureName, Topics["default"]);
@@ -52,7 +56,7 @@ internal sealed class IconTints
         var firstLine = new Dictionary<string, int>(StringComparer.Ordinal);
         var problems = new List<string>();
         if (!File.Exists(listFile))
-            return (new IconTints(byIcon), problems);
+            return (new IconTints(byIcon, firstLine), problems);
 
         var lineNo = 0;
         foreach (var line in File.ReadLines(listFile))
@@ -81,6 +85,6 @@ internal sealed class IconTints
                 firstLine[name] = lineNo;
             }
         }
-        return (new IconTints(byIcon), problems);
+        return (new IconTints(byIcon, firstLine), problems);
     }
 }

@@ -40,6 +40,12 @@ internal sealed class PictureSources(string modulesDir, IconTints tints)
         return null;
     }
 
+    /// <summary>The lines of the tints list that name no icon of the set (a misspelt name would silently get the default card).</summary>
+    public IEnumerable<string> UnknownTints() =>
+        File.Exists(GameIconsFile)
+            ? tints.Listed.Where(l => !GameIcons().Has(l.Name[3..])).Select(l => $"{IconTints.ListFileName}:{l.Line}: game-icons has no icon '{l.Name[3..]}'")
+            : [];
+
     /// <summary>Draws one drawing to fit the square box, centred.</summary>
     public void Draw(SKCanvas canvas, PictureName.Part part, SKRect box)
     {

@@ -37,6 +37,7 @@ internal sealed class PictureSync(PictureOptions options, TextWriter output, Tex
         var tintsChanged = File.Exists(options.TintsFile) ? File.GetLastWriteTimeUtc(options.TintsFile) : DateTime.MinValue;
 
         var failures = new List<string>(tintProblems);
+        failures.AddRange(sources.UnknownTints());
         failures.AddRange(Sync("clue pictures", clues, clueProblems, options.PicturesDir, "no pack uses it", DateTime.MinValue, sources, tintsChanged));
         if (options.Filter.IsAll)
         {

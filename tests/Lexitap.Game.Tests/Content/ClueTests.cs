@@ -7,7 +7,8 @@ namespace Lexitap.Game.Tests.Content;
 /// <summary>
 /// A clue never gives its answer away: compared in the language's own small letters (Russian ё read as е, since
 /// answers write Е), the clue holds neither the answer nor, in Russian and Turkish where words take endings, its
-/// first four letters; an answer shorter than four letters counts only as a whole word of the clue.
+/// first four letters; an answer shorter than four letters counts only as a whole word of the clue. Nor does a
+/// clue word of four letters or more begin with a part of the answer ("travel case" for SUITCASE).
 /// </summary>
 public sealed class ClueTests
 {
@@ -33,6 +34,10 @@ public sealed class ClueTests
     [InlineData("en", "SUITCASE", "a suitcase for a trip", true)]
     [InlineData("en", "SUITCASE", "Suitcases go in the hold", true)]
     [InlineData("en", "SUITCASE", "pack it for a trip", false)]
+    [InlineData("en", "SUITCASE", "travel case", true)]
+    [InlineData("en", "NOTEBOOK", "for writing notes", true)]
+    [InlineData("en", "MOTORCYCLE", "not a motorbike", true)]
+    [InlineData("en", "BICYCLE", "not just a bike", false)]
     [InlineData("en", "CAT", "a cat's toy", true)]
     [InlineData("en", "CAT", "a category of pets", false)]
     [InlineData("tr", "AY", "Tam yuvarlak ay", true)]
@@ -52,9 +57,15 @@ public sealed class ClueTests
     private static bool GivesAway(Alphabet language, string answer, string clue)
     {
         string small = Fold(language, answer), text = Fold(language, clue);
+        var words = Regex.Split(text, @"\P{L}+");
+        if (words.Any(w => w.Length >= RootLength && small.Contains(w[..RootLength], StringComparison.Ordinal)))
+        {
+            return true;
+        }
+
         if (small.Length < RootLength)
         {
-            return Regex.Split(text, @"\P{L}+").Contains(small);
+            return words.Contains(small);
         }
 
         return text.Contains(language == Alphabet.English ? small : small[..RootLength], StringComparison.Ordinal);

@@ -1,37 +1,26 @@
 namespace Lexitap.Pictures;
 
-/// <summary>
-/// Collects the picture column of every pack. It reads leniently on purpose: the packs' own checker refuses a
-/// pack whose pictures are missing, and making those pictures is this tool's job.
-/// </summary>
+/// <summary>Collects the picture column of the packs a run looks at.</summary>
 internal static class PackPictures
 {
-    /// <summary>Every distinct picture of the packs (each PNG named as its SVG), in name order, and the bad names found.</summary>
-    public static (IReadOnlyList<PictureUse> Pictures, IReadOnlyList<string> Problems) Collect(string packsDir)
+    /// <summary>Every distinct picture of those packs (each PNG named as its picture), in name order, and the bad names found.</summary>
+    public static (IReadOnlyList<PictureUse> Pictures, IReadOnlyList<string> Problems) Collect(string packsDir, PackFilter filter)
     {
-        var uses = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        var uses = new SortedDictionary<string, PictureUse>(StringComparer.Ordinal);
         var problems = new List<string>();
-        foreach (var pack in Directory.EnumerateFiles(packsDir, "*.tsv", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        foreach (var (id, path) in PackFile.Find(packsDir, filter))
         {
-            var shown = Path.GetRelativePath(packsDir, pack);
-            var lineNo = 0;
-            foreach (var line in File.ReadLines(pack))
+            foreach (var row in PackFile.Read(path))
             {
-                lineNo++;
-                if (line.Length == 0 || line.StartsWith('#'))
+                if (row.Picture is not { } name || uses.ContainsKey(name))
                     continue;
-                var columns = line.Split('\t');
-                var name = columns.Length > 1 ? columns[1].Trim() : "";
-                if (name.Length == 0)
-                    continue;
-                if (!PictureUse.TwemojiName().IsMatch(name))
-                {
-                    problems.Add($"{shown}:{lineNo}: '{name}' is not a Twemoji file name (lower-case hex code points joined by '-')");
-                    continue;
-                }
-                uses.TryAdd(name, $"{shown}:{lineNo}");
+                var where = $"{id}.tsv:{row.Line}";
+                if (PictureName.TryParse(name, out var error) is { } picture)
+                    uses.Add(name, new PictureUse(name, picture, where));
+                else
+                    problems.Add($"{where}: {error}");
             }
         }
-        return (uses.Select(u => new PictureUse(u.Key, u.Key, u.Value)).ToList(), problems);
+        return (uses.Values.ToList(), problems);
     }
 }

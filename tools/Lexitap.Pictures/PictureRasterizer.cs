@@ -1,30 +1,25 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Lexitap.Pictures;
 
-/// <summary>Renders one SVG to a square PNG: transparent background, drawing scaled to fit and centred.</summary>
+/// <summary>
+/// Renders one picture name to a square PNG: transparent, with a clear margin of 1/24 of the side all round (16 px
+/// at 384) so that nothing bleeds at the edges when the game scales it with bilinear filtering; a compound name
+/// puts its two drawings side by side, each in its half.
+/// </summary>
 internal static class PictureRasterizer
 {
-    public static void Render(string svgPath, string pngPath, int size)
+    /// <summary>The clear margin on every side, in pixels, of a picture this wide.</summary>
+    public static int Margin(int size) => size / 24;
+
+    public static void Render(PictureName picture, PictureSources sources, string pngPath, int size)
     {
-        using var svg = new SKSvg();
-        var picture = svg.Load(svgPath) ?? throw new InvalidDataException("the SVG has no drawing");
-        var bounds = picture.CullRect;
-        if (bounds.Width <= 0 || bounds.Height <= 0)
-            throw new InvalidDataException("the SVG has an empty view box");
-
-        var scale = size / MathF.Max(bounds.Width, bounds.Height);
-        var matrix = SKMatrix.CreateTranslation(-bounds.Left, -bounds.Top)
-            .PostConcat(SKMatrix.CreateScale(scale, scale))
-            .PostConcat(SKMatrix.CreateTranslation((size - bounds.Width * scale) / 2f, (size - bounds.Height * scale) / 2f));
-
         var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException("Skia could not make a drawing surface");
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
-        using (var paint = new SKPaint { IsAntialias = true })
-            canvas.DrawPicture(picture, in matrix, paint);
+        foreach (var (part, box) in picture.Parts.Zip(Boxes(picture.Parts.Count, size)))
+            sources.Draw(canvas, part, box);
         canvas.Flush();
 
         using var image = surface.Snapshot();
@@ -37,5 +32,19 @@ internal static class PictureRasterizer
         using (var file = File.Create(temporary))
             data.SaveTo(file);
         File.Move(temporary, pngPath, overwrite: true);
+    }
+
+    // one square box inside the margin, or two halves with a small gap between, centred in height
+    private static IEnumerable<SKRect> Boxes(int count, int size)
+    {
+        float margin = Margin(size), inner = size - 2 * margin;
+        if (count == 1)
+        {
+            yield return new SKRect(margin, margin, size - margin, size - margin);
+            yield break;
+        }
+        float gap = size / 48f, side = (inner - gap) / 2, top = margin + (inner - side) / 2;
+        yield return SKRect.Create(margin, top, side, side);
+        yield return SKRect.Create(size - margin - side, top, side, side);
     }
 }

@@ -2,7 +2,8 @@ namespace Lexitap.Pictures;
 
 /// <summary>
 /// Brings content/pictures in line with the packs and content/ui in line with ui-pictures.tsv: renders what is
-/// missing or out of date, removes what nothing asks for, and says what it did.
+/// missing or out of date, removes what nothing asks for, and says what it did. A run limited to some packs
+/// renders only theirs and removes nothing, since it cannot know what the other packs use.
 /// </summary>
 internal sealed class PictureSync(PictureOptions options, TextWriter output, TextWriter errors)
 {
@@ -19,19 +20,32 @@ internal sealed class PictureSync(PictureOptions options, TextWriter output, Tex
             errors.WriteLine($"no list of ui pictures at {options.UiListFile}");
             return 1;
         }
-        if (!Directory.Exists(options.SvgDir))
+        if (!Directory.Exists(options.ModulesDir))
         {
-            errors.WriteLine($"no Twemoji SVGs at {options.SvgDir}: run 'npm ci' in tools/content first");
+            errors.WriteLine($"no picture sets at {options.ModulesDir}: run 'npm ci' in tools/content first");
+            return 1;
+        }
+        if (!options.Filter.IsAll && PackFile.Find(options.PacksDir, options.Filter).Count == 0)
+        {
+            errors.WriteLine($"no pack in {options.PacksDir} matches --lang/--pack");
             return 1;
         }
 
-        var (clues, clueProblems) = PackPictures.Collect(options.PacksDir);
-        var (ui, uiProblems) = UiPictures.Read(options.UiListFile);
+        var (tints, tintProblems) = IconTints.Read(options.TintsFile);
+        var sources = new PictureSources(options.ModulesDir, tints);
+        var (clues, clueProblems) = PackPictures.Collect(options.PacksDir, options.Filter);
+        var tintsChanged = File.Exists(options.TintsFile) ? File.GetLastWriteTimeUtc(options.TintsFile) : DateTime.MinValue;
 
-        // a ui name may be pointed at another SVG, so an edit of the list makes its PNGs out of date too
-        var failures = Sync("clue pictures", clues, clueProblems, options.PicturesDir, "no pack uses it", DateTime.MinValue)
-            .Concat(Sync("ui pictures", ui, uiProblems, options.UiDir, $"{UiPictures.ListFileName} does not list it", File.GetLastWriteTimeUtc(options.UiListFile)))
-            .ToList();
+        var failures = new List<string>(tintProblems);
+        failures.AddRange(sources.UnknownTints());
+        failures.AddRange(Sync("clue pictures", clues, clueProblems, options.PicturesDir, "no pack uses it", DateTime.MinValue, sources, tintsChanged));
+        if (options.Filter.IsAll)
+        {
+            // a ui name may be pointed at another drawing, so an edit of the list makes its PNGs out of date too
+            var (ui, uiProblems) = UiPictures.Read(options.UiListFile);
+            failures.AddRange(Sync("ui pictures", ui, uiProblems, options.UiDir, $"{UiPictures.ListFileName} does not list it",
+                File.GetLastWriteTimeUtc(options.UiListFile), sources, tintsChanged));
+        }
 
         foreach (var failure in failures)
             errors.WriteLine("error: " + failure);
@@ -39,24 +53,30 @@ internal sealed class PictureSync(PictureOptions options, TextWriter output, Tex
     }
 
     /// <summary>Renders one folder's pictures and removes its others; returns the problems, those of its list first.</summary>
-    private List<string> Sync(string what, IReadOnlyList<PictureUse> pictures, IReadOnlyList<string> listProblems, string folder, string unusedReason, DateTime listChanged)
+    private List<string> Sync(string what, IReadOnlyList<PictureUse> pictures, IReadOnlyList<string> listProblems, string folder,
+        string unusedReason, DateTime listChanged, PictureSources sources, DateTime tintsChanged)
     {
         Directory.CreateDirectory(folder);
         var failures = new List<string>(listProblems);
         int rendered = 0, upToDate = 0;
         for (var i = 0; i < pictures.Count; i++)
         {
-            var (name, svg, firstUse) = (pictures[i].Name, pictures[i].Svg, pictures[i].FirstUse);
-            var svgPath = Path.Combine(options.SvgDir, svg + ".svg");
+            var (name, source, firstUse) = (pictures[i].Name, pictures[i].Source, pictures[i].FirstUse);
             var pngPath = Path.Combine(folder, name + ".png");
             var step = $"{i + 1}/{pictures.Count} {name}";
-            if (!File.Exists(svgPath))
+            var missing = source.Parts.Select(sources.Missing).OfType<string>().ToList();
+            if (missing.Count > 0)
             {
-                failures.Add($"{firstUse}: missing SVG {svg}.svg in {options.SvgDir}");
-                output.WriteLine($"{step}: MISSING SVG");
+                failures.AddRange(missing.Select(m => $"{firstUse}: {m}"));
+                output.WriteLine($"{step}: MISSING SOURCE");
                 continue;
             }
-            if (!options.Force && IsUpToDate(svgPath, pngPath, listChanged))
+
+            var inputsChanged = source.Parts
+                .Select(p => p.Set == PictureSet.GameIcons ? Later(File.GetLastWriteTimeUtc(sources.SourceFile(p)), tintsChanged) : File.GetLastWriteTimeUtc(sources.SourceFile(p)))
+                .Append(listChanged)
+                .Max();
+            if (!options.Force && IsUpToDate(pngPath, inputsChanged))
             {
                 upToDate++;
                 output.WriteLine($"{step}: up to date");
@@ -64,34 +84,31 @@ internal sealed class PictureSync(PictureOptions options, TextWriter output, Tex
             }
             try
             {
-                PictureRasterizer.Render(svgPath, pngPath, options.Size);
+                PictureRasterizer.Render(source, sources, pngPath, options.Size);
                 rendered++;
                 output.WriteLine($"{step}: rendered");
             }
-            catch (Exception e) when (e is IOException or InvalidDataException or InvalidOperationException or System.Xml.XmlException)
+            catch (Exception e) when (e is IOException or InvalidDataException or InvalidOperationException or System.Xml.XmlException or System.Text.Json.JsonException)
             {
-                failures.Add($"{firstUse}: {svg}.svg could not be rendered: {e.Message}");
+                failures.Add($"{firstUse}: {name} could not be rendered: {e.Message}");
                 output.WriteLine($"{step}: FAILED");
             }
         }
 
-        var removed = RemoveUnused(folder, pictures.Select(p => p.Name).ToHashSet(StringComparer.Ordinal), unusedReason);
+        var removed = options.Filter.IsAll ? RemoveUnused(folder, pictures.Select(p => p.Name).ToHashSet(StringComparer.Ordinal), unusedReason) : 0;
         output.WriteLine($"{pictures.Count} {what}: {rendered} rendered, {upToDate} up to date, {removed} unused removed, {failures.Count} problems");
         return failures;
     }
 
-    // The SVGs of an npm package all carry one old fixed date, so a PNG newer than its SVG (and than the list that
-    // named it) and of the right size is taken as done; --force renders everything again after a change of the
-    // rendering itself.
-    private bool IsUpToDate(string svgPath, string pngPath, DateTime listChanged)
-    {
-        if (!File.Exists(pngPath))
-            return false;
-        var made = File.GetLastWriteTimeUtc(pngPath);
-        return made >= File.GetLastWriteTimeUtc(svgPath)
-            && made >= listChanged
-            && PngHeader.TryReadSize(pngPath) == (options.Size, options.Size);
-    }
+    private static DateTime Later(DateTime a, DateTime b) => a > b ? a : b;
+
+    // The files of an npm package all carry one old fixed date, so a PNG newer than its sources (and than the list
+    // that named it) and of the right size is taken as done; --force renders everything again after a change of
+    // the rendering itself.
+    private bool IsUpToDate(string pngPath, DateTime inputsChanged) =>
+        File.Exists(pngPath)
+        && File.GetLastWriteTimeUtc(pngPath) >= inputsChanged
+        && PngHeader.TryReadSize(pngPath) == (options.Size, options.Size);
 
     private int RemoveUnused(string folder, HashSet<string> used, string unusedReason)
     {

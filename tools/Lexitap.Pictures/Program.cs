@@ -1,7 +1,8 @@
 using Lexitap.Pictures;
 
 // Renders the clue pictures the word packs name into content/pictures and the pictures of the game's own
-// screens (ui-pictures.tsv) into content/ui, from the Twemoji SVGs.
+// screens (ui-pictures.tsv) into content/ui, from Twemoji, OpenMoji and game-icons; or, with --sheets, draws a
+// contact sheet of each pack for review.
 if (args is ["--help" or "-h"])
 {
     Console.WriteLine(PictureOptions.Usage);
@@ -16,4 +17,6 @@ if (options is null)
     return 1;
 }
 
-return new PictureSync(options, Console.Out, Console.Error).Run();
+return options.SheetsDir is null
+    ? new PictureSync(options, Console.Out, Console.Error).Run()
+    : new ContactSheet(options, Console.Out, Console.Error).Run();

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Lexitap.Pictures;
 
 /// <summary>
-/// Reads ui-pictures.tsv, the pictures of the game's own screens: one "name&lt;TAB&gt;twemoji" line each, the name
+/// Reads ui-pictures.tsv, the pictures of the game's own screens: one "name&lt;TAB&gt;picture" line each (a picture name as in the packs), the name
 /// being the game's "ui/&lt;name&gt;" picture.
 /// </summary>
 internal static partial class UiPictures
@@ -29,18 +29,18 @@ internal static partial class UiPictures
             var columns = line.Split('\t');
             if (columns.Length != 2)
             {
-                problems.Add($"{where}: '{line}' is not name<TAB>twemoji");
+                problems.Add($"{where}: '{line}' is not name<TAB>picture");
                 continue;
             }
-            var (name, svg) = (columns[0].Trim(), columns[1].Trim());
+            var (name, source) = (columns[0].Trim(), columns[1].Trim());
             if (!UiName().IsMatch(name))
                 problems.Add($"{where}: '{name}' is not a picture name (lower-case letters and digits, words joined by '-')");
-            else if (!PictureUse.TwemojiName().IsMatch(svg))
-                problems.Add($"{where}: '{svg}' is not a Twemoji file name (lower-case hex code points joined by '-')");
+            else if (PictureName.TryParse(source, out var error) is not { } picture)
+                problems.Add($"{where}: {error}");
             else if (uses.TryGetValue(name, out var first))
                 problems.Add($"{where}: '{name}' is listed already at {first.FirstUse}");
             else
-                uses.Add(name, new PictureUse(name, svg, where));
+                uses.Add(name, new PictureUse(name, picture, where));
         }
         return (uses.Values.ToList(), problems);
     }

@@ -2,18 +2,21 @@
 //   (a) every answer, in small letters by its language's rules, must be a word of the list;
 //   (b) every answer whose letters also spell another word of the list is reported, so its puzzle gets a clue
 //       that rules the other word out, or another answer.
-// Writes a report per language to reports/<code>.md for the pack writers, and wordlists/<code>.tsv: each
-// shipped answer with what the list says of it, which the game's tests read (they have no npm).
+// Writes a report per language to reports/<code>.md for the pack writers, with each level's mean answer length
+// and median subtitle frequency; reports/<code>-rows.tsv, every row with its answer's frequency, to order a level
+// by; and wordlists/<code>.tsv: each shipped answer with what the list says of it, which the game's tests read
+// (they have no npm).
 //
 //   node check-words.mjs [--root DIR] [--lang ru,en,tr]
 import { mkdirSync, readFileSync, writeFileSync, existsSync } from 'node:fs';
 import { dirname, join, resolve } from 'node:path';
 import { fileURLToPath } from 'node:url';
 import { openAnnotations } from './lib/cldr.mjs';
+import { openFrequency } from './lib/frequency.mjs';
 import { anagramKey, fold, languages, lower } from './lib/languages.mjs';
 import { readPacks } from './lib/packs.mjs';
 import { openWordList } from './lib/wordlist.mjs';
-import { writeReport } from './lib/report.mjs';
+import { writeReport, writeRows } from './lib/report.mjs';
 
 const here = dirname(fileURLToPath(import.meta.url));
 const args = process.argv.slice(2);
@@ -37,6 +40,12 @@ for (const language of languages.filter(l => wanted.includes(l.code))) {
     const rows = readPacks(packsDir, language);
     const list = openWordList(language);
     const cldr = openAnnotations(language);
+    const frequency = openFrequency(language);
+    const numbers = new Map();
+    for (const row of rows) {
+        numbers.set(row.file, (numbers.get(row.file) ?? 0) + 1);
+        Object.assign(row, { number: numbers.get(row.file), letters: [...row.answer].length, ...frequency.of(row.answer) });
+    }
 
     // one entry per distinct answer, at its first row
     const puzzles = new Map();
@@ -64,7 +73,8 @@ for (const language of languages.filter(l => wanted.includes(l.code))) {
 
     const all = [...puzzles.values()];
     writeExport(join(here, 'wordlists', `${language.code}.tsv`), language, list.info, all);
-    const summary = writeReport(join(here, 'reports', `${language.code}.md`), language, list.info, rows, all);
+    writeRows(join(here, 'reports', `${language.code}-rows.tsv`), language, frequency, rows);
+    const summary = writeReport(join(here, 'reports', `${language.code}.md`), language, list.info, rows, all, frequency);
     console.log(`${language.name}: ${rows.length} rows, ${summary.missing} not in the word list (${summary.excepted} of them excepted), `
         + `${summary.anagrams} with anagrams (${summary.strong} sharing letters with another answer or a CLDR word), `
         + `${summary.unnamed} whose picture CLDR names otherwise; ${((Date.now() - started) / 1000).toFixed(1)} s`);

@@ -1,17 +1,17 @@
 using System.Collections.Concurrent;
 using Lexitap.Game.Content;
-using StbImageSharp;
 
 namespace Lexitap.Game.Tests.Content;
 
 /// <summary>
-/// The packs and pictures that ship in content/: every pack passes the game's own checker, every picture is a
-/// 512 × 512 PNG that a pack uses, and every answer, in small letters by its language's rules, is a word of the
-/// language's open word list (as tools/content/check-words.mjs found it) or a reviewed exception.
+/// The packs and pictures that ship in content/, whatever packs there are: every pack passes the game's own
+/// checker, every picture is a 384 × 384 PNG with a clear margin that a pack uses, the folder stays small, and
+/// every answer, in small letters by its language's rules, is a word of the language's open word list (as
+/// tools/content/check-words.mjs found it) or a reviewed exception.
 /// </summary>
 public sealed class ShippedPacksTests
 {
-    private const int PictureSize = 512;
+    private const long ContentLimit = 40L * 1024 * 1024;
     private const int ShippedLevels = 3;
     private const string RerunWordCheck = "run 'node check-words.mjs' in tools/content";
 
@@ -32,7 +32,7 @@ public sealed class ShippedPacksTests
     }
 
     [Fact]
-    public void Every_picture_is_a_readable_512_square_png_with_a_transparent_background_that_a_pack_uses()
+    public void Every_picture_is_a_readable_384_square_png_with_a_clear_margin_that_a_pack_uses()
     {
         var used = LanguageCheck.CheckAll(ContentDir)
             .SelectMany(r => r.Packs)
@@ -55,6 +55,16 @@ public sealed class ShippedPacksTests
 
         Assert.NotEmpty(used);
         Assert.True(problems.IsEmpty, string.Join('\n', problems.Order(StringComparer.Ordinal)));
+    }
+
+    [Fact]
+    public void The_content_folder_stays_under_40_mb()
+    {
+        var files = new DirectoryInfo(ContentDir).EnumerateFiles("*", SearchOption.AllDirectories).ToList();
+        long total = files.Sum(f => f.Length);
+
+        var largest = string.Join(", ", files.OrderByDescending(f => f.Length).Take(3).Select(f => $"{f.Name} {f.Length / 1024} KB"));
+        Assert.True(total < ContentLimit, $"content/ holds {total / (1024 * 1024f):0.0} MB; at most {ContentLimit / (1024 * 1024)} MB ship (largest: {largest})");
     }
 
     [Theory]
@@ -179,36 +189,7 @@ public sealed class ShippedPacksTests
             return "no pack uses it: run the picture tool (tools/Lexitap.Pictures), which removes it";
         }
 
-        ImageResult image;
-        try
-        {
-            image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
-        }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
-        {
-            return $"cannot be decoded as a PNG ({e.GetType().Name})";
-        }
-
-        if (image.Width != PictureSize || image.Height != PictureSize)
-        {
-            return $"{image.Width} × {image.Height}; a picture is {PictureSize} × {PictureSize}";
-        }
-
-        if (image.SourceComp != ColorComponents.RedGreenBlueAlpha)
-        {
-            return $"saved as {image.SourceComp}, without the alpha channel its transparent background needs";
-        }
-
-        int clear = 0, solid = 0;
-        for (int i = 3; i < image.Data.Length; i += 4)
-        {
-            clear += image.Data[i] == 0 ? 1 : 0;
-            solid += image.Data[i] == 255 ? 1 : 0;
-        }
-
-        return clear == 0 ? "no transparent pixel: the background is filled"
-            : solid == 0 ? "no opaque pixel: the drawing is missing"
-            : null;
+        return ShippedPicture.Problem(File.ReadAllBytes(file));
     }
 
     /// <summary>Each shipped answer in small letters, with what the word list says of it.</summary>

@@ -2,10 +2,11 @@
 // look at.
 import { mkdirSync, writeFileSync } from 'node:fs';
 import { dirname } from 'node:path';
+import { median } from './frequency.mjs';
 
 const shown = 10;
 
-export function writeReport(file, language, info, rows, puzzles) {
+export function writeReport(file, language, info, rows, puzzles, frequency) {
     const files = [...new Set(rows.map(r => r.file))];
     const missing = puzzles.filter(p => p.status !== 'word');
     const withAnagrams = puzzles.filter(p => p.anagrams.answers.length + p.anagrams.cldr.length + p.anagrams.list.length > 0);
@@ -18,6 +19,20 @@ export function writeReport(file, language, info, rows, puzzles) {
         '',
         `Packs: ${files.map(f => `${f} (${rows.filter(r => r.file === f).length} rows)`).join(', ') || 'none yet'}.`,
         `Word list: ${info.name} ${info.version}. Written by \`node check-words.mjs\` in tools/content; rerun it after editing a pack.`,
+        '',
+        '## Difficulty by level',
+        '',
+        `How long the answers are and how often they are said in film and TV subtitles (${frequency.file},`,
+        `${frequency.words} word forms; a word outside the list counts 0). A later level should have longer and rarer`,
+        `answers. Every row's count and rank: reports/${language.code}-rows.tsv.`,
+        '',
+        '| level | rows | mean letters | median count | rows outside the list |',
+        '| --- | --- | --- | --- | --- |',
+        ...files.map(f => {
+            const level = rows.filter(r => r.file === f);
+            const mean = level.reduce((sum, r) => sum + r.letters, 0) / level.length;
+            return `| ${f} | ${level.length} | ${mean.toFixed(2)} | ${median(level.map(r => r.count))} | ${level.filter(r => r.count === 0).length} |`;
+        }),
         '',
         `## 1. Not in the word list (${missing.length})`,
         '',
@@ -84,6 +99,19 @@ export function writeReport(file, language, info, rows, puzzles) {
         strong: strong.length,
         unnamed: unnamed.length,
     };
+}
+
+/** Every row with its answer's length and frequency, in pack order, for the pack writers to sort by. */
+export function writeRows(file, language, frequency, rows) {
+    const lines = [
+        `# ${language.name} puzzle rows with their answer's length and how often it is said in subtitles`,
+        `# (${frequency.file}, Russian ё and е forms added up; count 0 and no rank: outside the list).`,
+        '# Written by tools/content/check-words.mjs; rerun it after editing a pack.',
+        'pack\tline\tnumber\tanswer\tletters\tcount\trank',
+        ...rows.map(r => [r.file.replace(/\.tsv$/, ''), r.line, r.number, r.answer, r.letters, r.count, r.rank ?? ''].join('\t')),
+    ];
+    mkdirSync(dirname(file), { recursive: true });
+    writeFileSync(file, lines.join('\n') + '\n');
 }
 
 function few(words) {

@@ -5,17 +5,62 @@ public static class InfoText
 {
     public const string Version = "Lexitap 1.0";
 
-    private static readonly string[] Credits =
+    // each picture set is named with the files it made, since the sets differ in licence
+    private static readonly string[] EnglishCredits =
     [
         "Pictures: Twemoji by Twitter, Inc.",
-        "and contributors, CC-BY 4.0",
+        "and contributors, CC BY 4.0;",
+        "OpenMoji (files om-*), the open",
+        "emoji project, CC BY-SA 4.0;",
+        "game-icons.net by Lorc, Delapouite",
+        "and others (files gi-*), CC BY 3.0",
         "Font: Comfortaa by Johan Aakerlund,",
         "SIL Open Font License 1.1",
         "Words checked with CLDR annotations",
-        "(Unicode licence) and cspell",
-        "dictionaries (see CREDITS.md)",
+        "(Unicode licence), cspell",
+        "dictionaries and FrequencyWords",
+        "by Hermit Dave (CC BY-SA 4.0)",
         "Made with raylib and Raylib-cs (zlib)",
         "and SQLite (public domain)",
+        "Details: content/CREDITS.md",
+    ];
+
+    private static readonly string[] RussianCredits =
+    [
+        "Картинки: Twemoji, Twitter, Inc.",
+        "и соавторы, CC BY 4.0;",
+        "OpenMoji (файлы om-*), открытый",
+        "проект эмодзи, CC BY-SA 4.0;",
+        "game-icons.net, Lorc, Delapouite",
+        "и другие (файлы gi-*), CC BY 3.0",
+        "Шрифт: Comfortaa, Johan Aakerlund,",
+        "SIL Open Font License 1.1",
+        "Слова сверены с CLDR (лицензия",
+        "Unicode), словарями cspell и",
+        "FrequencyWords, Hermit Dave",
+        "(CC BY-SA 4.0)",
+        "Сделано на raylib и Raylib-cs (zlib)",
+        "и SQLite (общественное достояние)",
+        "Подробнее: content/CREDITS.md",
+    ];
+
+    private static readonly string[] TurkishCredits =
+    [
+        "Resimler: Twemoji, Twitter, Inc.",
+        "ve katkıda bulunanlar, CC BY 4.0;",
+        "OpenMoji (om-* dosyaları), açık",
+        "emoji projesi, CC BY-SA 4.0;",
+        "game-icons.net, Lorc, Delapouite",
+        "ve diğerleri (gi-*), CC BY 3.0",
+        "Yazı tipi: Comfortaa, Johan",
+        "Aakerlund, SIL Open Font License 1.1",
+        "Kelimeler CLDR (Unicode lisansı),",
+        "cspell sözlükleri ve Hermit Dave'in",
+        "FrequencyWords listeleriyle",
+        "(CC BY-SA 4.0) denetlendi",
+        "raylib ve Raylib-cs (zlib) ile",
+        "SQLite (kamu malı) kullanıldı",
+        "Ayrıntılar: content/CREDITS.md",
     ];
 
     public static readonly string[] English =
@@ -47,7 +92,7 @@ public static class InfoText
         "Mouse wheel: scroll lists",
         "",
         "Credits",
-        .. Credits,
+        .. EnglishCredits,
         "",
         Version,
     ];
@@ -81,7 +126,7 @@ public static class InfoText
         "Колесо мыши: прокрутка",
         "",
         "Авторы",
-        .. Credits,
+        .. RussianCredits,
         "",
         Version,
     ];
@@ -115,7 +160,7 @@ public static class InfoText
         "Fare tekerleği: kaydırma",
         "",
         "Emeği geçenler",
-        .. Credits,
+        .. TurkishCredits,
         "",
         Version,
     ];

@@ -54,5 +54,5 @@ public sealed class PackResult
     }
 
     /// <summary>The rows that were read, with their line numbers, even from a refused pack (for checks across packs).</summary>
-    internal IReadOnlyList<PackRow> Rows { get; }
+    public IReadOnlyList<PackRow> Rows { get; }
 }

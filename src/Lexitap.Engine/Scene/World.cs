@@ -36,7 +36,7 @@ public sealed class World
     {
         Services = services;
         Scenes = scenes ?? new SceneMap();
-        Routines = new RoutineRunner(this);
+        Routines = new RoutineRunner(() => Time.Frame);
         taps = new TapDispatcher(this);
     }
 
@@ -104,7 +104,7 @@ public sealed class World
         // adverts: they see the input before the game, and the ad SDK's events reach the game here, between frames
         if (Services.Adverts is { } adverts)
         {
-            var step = adverts.Step(this, input);
+            var step = adverts.Step(deltaTime, Canvas, input);
             input = step.ForGame;
             InputBlocked = step.Covered;
         }

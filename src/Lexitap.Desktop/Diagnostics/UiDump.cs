@@ -1,11 +1,12 @@
 using System.Numerics;
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text;
+using Image = Lexitap.Engine.Ui.Image;
 using Lexitap.Desktop.Drawing;
+using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
-using Image = Lexitap.Engine.Ui.Image;
 
 namespace Lexitap.Desktop.Diagnostics;
 

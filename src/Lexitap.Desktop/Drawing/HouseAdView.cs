@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lexitap.Engine.Ads;
-using Lexitap.Engine.Scene;
+using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Scenes;
 using Raylib_cs;

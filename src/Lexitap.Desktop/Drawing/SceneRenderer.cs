@@ -1,11 +1,12 @@
 using System.Numerics;
+using Image = Lexitap.Engine.Ui.Image;
 using Lexitap.Engine.Ads;
+using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using Image = Lexitap.Engine.Ui.Image;
 
 namespace Lexitap.Desktop.Drawing;
 

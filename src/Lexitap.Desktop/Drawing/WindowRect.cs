@@ -1,4 +1,4 @@
-using Lexitap.Engine.Scene;
+using Lexitap.Engine.Geometry;
 
 namespace Lexitap.Desktop.Drawing;
 

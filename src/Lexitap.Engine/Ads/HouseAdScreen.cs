@@ -1,3 +1,5 @@
+using Lexitap.Engine.Geometry;
+
 namespace Lexitap.Engine.Ads;
 
 /// <summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Platform;
+using Lexitap.Engine.Routines;
 using Lexitap.Engine.Scene;
 
 namespace Lexitap.Engine.Ads;
@@ -32,9 +34,6 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
     public const float CloseButtonSize = 120f;
 
     private const float CloseButtonMargin = 40f;
-
-    // the close button's wait counts as over within a tenth of a millisecond, as a load does
-    private const float Tolerance = 1e-4f;
 
     /// <summary>The whole canvas, which a full-window advert covers.</summary>
     public static readonly CanvasRect WindowArea = new(Vector2.Zero, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight);
@@ -91,8 +90,8 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
             }
             bool video = onScreen.Kind == AdKind.RewardedVideo;
             float length = video ? VideoSeconds : InterstitialCloseDelay;
-            float progress = onScreenFor + Tolerance >= length ? 1f : onScreenFor / length;
-            float untilClose = video || onScreenFor + Tolerance >= InterstitialCloseDelay ? 0f : InterstitialCloseDelay - onScreenFor;
+            float progress = TimerDrift.Reached(onScreenFor, length) ? 1f : onScreenFor / length;
+            float untilClose = video || TimerDrift.Reached(onScreenFor, InterstitialCloseDelay) ? 0f : InterstitialCloseDelay - onScreenFor;
             return new HouseAdScreen(onScreen.Kind, creatives.Current(onScreen.Kind, onScreenCreative), onScreenFor, progress, untilClose, WindowArea, CloseButtonArea);
         }
     }
@@ -125,23 +124,23 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
 
     public IBannerAd CreateBottomBanner(string unitId) => Add(new HouseBanner(this, unitId));
 
-    public AdvertStep Step(World world, FrameInput input)
+    public AdvertStep Step(float deltaTime, CanvasGeometry canvas, FrameInput input)
     {
         foreach (var advert in adverts)
         {
-            advert.Tick(world.Time.DeltaTime);
+            advert.Tick(deltaTime);
         }
 
         bool covered = onScreen != null;
         var forGame = input;
         if (covered)
         {
-            onScreenFor += world.Time.DeltaTime;
-            TakeInput(world, input);
+            onScreenFor += deltaTime;
+            TakeInput(canvas, input);
         }
         else
         {
-            forGame = WithoutBannerTouches(world, input);
+            forGame = WithoutBannerTouches(canvas, input);
         }
 
         Deliver();
@@ -193,7 +192,7 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
         return advert;
     }
 
-    private void TakeInput(World world, FrameInput input)
+    private void TakeInput(CanvasGeometry canvas, FrameInput input)
     {
         if (input.KeyDown(Key.Escape))
         {
@@ -203,7 +202,7 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
         bool active = Screen!.CloseActive;
         foreach (var touch in input.Touches)
         {
-            bool onClose = CloseButtonArea.Contains(world.Canvas.ToCanvas(touch.Position));
+            bool onClose = CloseButtonArea.Contains(canvas.ToCanvas(touch.Position));
             switch (touch.Phase)
             {
                 case TouchPhase.Began:
@@ -239,7 +238,7 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
         Queue(advert.RaiseClosed);
     }
 
-    private FrameInput WithoutBannerTouches(World world, FrameInput input)
+    private FrameInput WithoutBannerTouches(CanvasGeometry canvas, FrameInput input)
     {
         bool bannerUp = Banner != null;
         bool any = false;
@@ -247,7 +246,7 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
         {
             if (touch.Phase == TouchPhase.Began)
             {
-                if (bannerUp && BannerArea.Contains(world.Canvas.ToCanvas(touch.Position)))
+                if (bannerUp && BannerArea.Contains(canvas.ToCanvas(touch.Position)))
                 {
                     bannerFingers.Add(touch.FingerId);
                 }

@@ -1,11 +1,10 @@
+using Lexitap.Engine.Routines;
+
 namespace Lexitap.Engine.Ads;
 
 /// <summary>One advert made by <see cref="HouseAds"/>: its kind, unit identifier and state, and its load.</summary>
 public abstract class HouseAdvert
 {
-    // a load counts as complete within a tenth of a millisecond of its delay: sums of float frame times drift
-    private const float Tolerance = 1e-4f;
-
     private float loadLeft;
     private bool loadFails;
 
@@ -51,7 +50,7 @@ public abstract class HouseAdvert
             return;
         }
         loadLeft -= deltaTime;
-        if (loadLeft > Tolerance)
+        if (loadLeft > TimerDrift.Seconds)
         {
             return;
         }

@@ -1,5 +1,5 @@
 using Lexitap.Engine.Input;
-using Lexitap.Engine.Scene;
+using Lexitap.Engine.Geometry;
 
 namespace Lexitap.Engine.Ads;
 
@@ -10,7 +10,10 @@ namespace Lexitap.Engine.Ads;
 /// </summary>
 public interface IAdvertLayer
 {
-    AdvertStep Step(World world, FrameInput input);
+    /// <param name="deltaTime">The frame's time.</param>
+    /// <param name="canvas">The canvas on the screen, to place the input's touches.</param>
+    /// <param name="input">The frame's input, before the game sees any of it.</param>
+    AdvertStep Step(float deltaTime, CanvasGeometry canvas, FrameInput input);
 }
 
 /// <summary>What the advert layer did with a frame: the input it left for the game, and whether an advert covered the game at any point of the step (the game then gets no input at all).</summary>

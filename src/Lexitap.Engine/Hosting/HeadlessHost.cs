@@ -1,7 +1,9 @@
 using System.Numerics;
 using Lexitap.Engine.Ads;
+using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Platform;
+using Lexitap.Engine.Routines;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Storage;
 
@@ -102,7 +104,7 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
     /// <summary>Runs frames until at least this much frame time has passed.</summary>
     public void RunFor(float seconds)
     {
-        int frames = (int)MathF.Ceiling(seconds / FrameTime - 1e-4f);
+        int frames = (int)MathF.Ceiling(seconds / FrameTime - TimerDrift.Seconds);
         Step(Math.Max(1, frames));
     }
 

@@ -1,18 +1,16 @@
 using System.Collections;
-using Lexitap.Engine.Scene;
-
 namespace Lexitap.Engine.Routines;
 
 /// <summary>One timed routine in flight.</summary>
 public sealed class Routine
 {
-    internal Routine(Component owner, IEnumerator body)
+    internal Routine(IRoutineOwner owner, IEnumerator body)
     {
         Owner = owner;
         Body = body;
     }
 
-    public Component Owner { get; }
+    public IRoutineOwner Owner { get; }
 
     internal IEnumerator Body { get; }
 

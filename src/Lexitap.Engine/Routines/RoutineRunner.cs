@@ -1,5 +1,4 @@
 using System.Collections;
-using Lexitap.Engine.Scene;
 
 namespace Lexitap.Engine.Routines;
 
@@ -19,22 +18,19 @@ namespace Lexitap.Engine.Routines;
 /// </summary>
 public sealed class RoutineRunner
 {
-    // frame times are summed in float; a sum within a microsecond of the wait counts as reached, so that
-    // ten frames of 0.01 s end a 0.1 s wait as a player would expect.
-    private const float Tolerance = 1e-6f;
-
-    private readonly World world;
+    private readonly Func<long> frame;
     private List<Routine> pending = new();
     private List<Routine> spare = new();
 
-    internal RoutineRunner(World world) => this.world = world;
+    /// <param name="frame">The number of the frame in progress, from the world's clock.</param>
+    public RoutineRunner(Func<long> frame) => this.frame = frame;
 
     public int PendingCount => pending.Count;
 
-    public Routine Start(Component owner, IEnumerator body)
+    public Routine Start(IRoutineOwner owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
-        if (!owner.Owner.ActiveInHierarchy)
+        if (!owner.IsActive)
         {
             routine.IsDone = true;
             return routine;
@@ -48,24 +44,24 @@ public sealed class RoutineRunner
     }
 
     /// <summary>Resumes every routine whose wait is over; called once per frame by the world.</summary>
-    internal void Tick(float deltaTime)
+    public void Tick(float deltaTime)
     {
-        long frame = world.Time.Frame;
+        long now = frame();
         int count = pending.Count;
         for (int i = 0; i < count; i++)
         {
             var r = pending[i];
-            if (r.IsDone || r.WaitFrame == frame)
+            if (r.IsDone || r.WaitFrame == now)
             {
                 continue;
             }
-            if (!r.Owner.Owner.ActiveInHierarchy)
+            if (!r.Owner.IsActive)
             {
                 r.IsDone = true;
                 continue;
             }
             r.Waited += deltaTime;
-            if (r.Waited + Tolerance >= r.WaitSeconds)
+            if (TimerDrift.Reached(r.Waited, r.WaitSeconds))
             {
                 Advance(r);
             }
@@ -74,11 +70,11 @@ public sealed class RoutineRunner
     }
 
     /// <summary>Stops the routines whose objects are no longer active; called when an object is hidden or destroyed.</summary>
-    internal void StopInactive()
+    public void StopInactive()
     {
         foreach (var r in pending)
         {
-            if (!r.IsDone && !r.Owner.Owner.ActiveInHierarchy)
+            if (!r.IsDone && !r.Owner.IsActive)
             {
                 r.IsDone = true;
             }
@@ -94,7 +90,7 @@ public sealed class RoutineRunner
         }
         r.WaitSeconds = r.Body.Current is Wait w ? w.Seconds : 0f;
         r.Waited = 0f;
-        r.WaitFrame = world.Time.Frame;
+        r.WaitFrame = frame();
     }
 
     private void Compact()

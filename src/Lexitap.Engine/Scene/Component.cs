@@ -10,7 +10,7 @@ namespace Lexitap.Engine.Scene;
 /// active, <see cref="Start"/> once before the first <see cref="Update"/>, and <see cref="Update"/> on every
 /// frame while the component is enabled and its object is active in the hierarchy.
 /// </summary>
-public abstract class Component
+public abstract class Component : IRoutineOwner
 {
     private bool enabled = true;
 
@@ -79,6 +79,9 @@ public abstract class Component
     protected virtual void OnDisable()
     {
     }
+
+    /// <summary>A component's routines run while its object is active in the hierarchy.</summary>
+    bool IRoutineOwner.IsActive => Owner.ActiveInHierarchy;
 
     /// <summary>Starts a timed routine that belongs to this component's object (see <see cref="RoutineRunner"/>).</summary>
     public Routine StartRoutine(IEnumerator body) => World.Routines.Start(this, body);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Ui;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lexitap.Engine.Ads;
+using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Routines;
@@ -35,7 +36,7 @@ public sealed class World
     {
         Services = services;
         Scenes = scenes ?? new SceneMap();
-        Routines = new RoutineRunner(this);
+        Routines = new RoutineRunner(() => Time.Frame);
         taps = new TapDispatcher(this);
     }
 
@@ -103,7 +104,7 @@ public sealed class World
         // adverts: they see the input before the game, and the ad SDK's events reach the game here, between frames
         if (Services.Adverts is { } adverts)
         {
-            var step = adverts.Step(this, input);
+            var step = adverts.Step(deltaTime, Canvas, input);
             input = step.ForGame;
             InputBlocked = step.Covered;
         }

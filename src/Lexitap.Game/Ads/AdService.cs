@@ -1,3 +1,4 @@
+
 using Lexitap.Engine.Scene;
 
 namespace Lexitap.Game.Ads;

@@ -3,7 +3,6 @@ using System.Text.Json;
 using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Tests.Support;
 using Lexitap.Engine.Hosting;
-using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 
 namespace Lexitap.Desktop.Tests.Diagnostics;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lexitap.Engine.Ads;
+using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Scene;
@@ -187,6 +188,6 @@ public sealed class TapTests
     {
         public bool Up { get; set; }
 
-        public AdvertStep Step(World world, FrameInput input) => new(input, Up);
+        public AdvertStep Step(float deltaTime, CanvasGeometry canvas, FrameInput input) => new(input, Up);
     }
 }

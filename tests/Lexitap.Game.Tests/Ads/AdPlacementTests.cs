@@ -185,6 +185,6 @@ public sealed class AdPlacementTests
 
         public IBannerAd CreateBottomBanner(string unitId) => inner.CreateBottomBanner(unitId);
 
-        public AdvertStep Step(Engine.Scene.World world, Engine.Input.FrameInput input) => inner.Step(world, input);
+        public AdvertStep Step(float deltaTime, Engine.Geometry.CanvasGeometry canvas, Engine.Input.FrameInput input) => inner.Step(deltaTime, canvas, input);
     }
 }

@@ -1,5 +1,4 @@
 using Lexitap.Engine.Hosting;
-using Lexitap.Engine.Scene;
 using Lexitap.Game.Puzzle;
 
 namespace Lexitap.Game.Tests.Puzzle;

@@ -1,5 +1,5 @@
 using Lexitap.Engine.Ads;
-using Lexitap.Engine.Scene;
+using Lexitap.Engine.Geometry;
 using Lexitap.Game.Tests.Ads;
 using Lexitap.Game.Tests.Support;
 

@@ -1,6 +1,6 @@
 using Lexitap.Engine.Ads;
 using Lexitap.Engine.Input;
-using Lexitap.Engine.Scene;
+using Lexitap.Engine.Geometry;
 
 namespace Lexitap.Game.Tests.Support;
 
@@ -9,5 +9,5 @@ internal sealed class CoveringAdverts : IAdvertLayer
 {
     public bool Up { get; set; }
 
-    public AdvertStep Step(World world, FrameInput input) => new(input, Up);
+    public AdvertStep Step(float deltaTime, CanvasGeometry canvas, FrameInput input) => new(input, Up);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lexitap.Engine.Scene;
+namespace Lexitap.Engine.Geometry;
 
 /// <summary>
 /// Maps the 1080 × 1920 design canvas (origin at its centre, y up) onto a screen of pixels

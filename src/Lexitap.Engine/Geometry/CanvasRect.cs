@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lexitap.Engine.Ads;
+namespace Lexitap.Engine.Geometry;
 
 /// <summary>A rectangle in canvas design units (origin at the canvas centre, y up), given by its centre and size.</summary>
 public readonly record struct CanvasRect(Vector2 Centre, float Width, float Height)

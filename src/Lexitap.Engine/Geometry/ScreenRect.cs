@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lexitap.Engine.Scene;
+namespace Lexitap.Engine.Geometry;
 
 /// <summary>A rectangle in screen pixels, y growing upward, given by its lower-left corner and size.</summary>
 public readonly record struct ScreenRect(float X, float Y, float Width, float Height)

@@ -150,7 +150,7 @@ internal static class DesktopHost
         var game = LexitapGame.Create(
             content,
             settings,
-            new GamePlatform(store, random, new SystemUrlOpener(log), quit, audio, notices),
+            new GamePlatform(store, random, new SystemUrlOpener(log), quit, audio, notices, fonts),
             options.NoAds,
             options.ExitAfterSeconds);
         var world = game.World;
@@ -200,7 +200,7 @@ internal static class DesktopHost
                     // the audio device opens after the first frame is up, not before it
                     audio.Start();
                 }
-                dump?.AfterFrame(world, fonts, GetFrameTime(), last);
+                dump?.AfterFrame(world, GetFrameTime(), last);
                 if (last)
                 {
                     return 0;

@@ -50,6 +50,7 @@ public sealed class LexitapGame
             App = platform.App,
             Audio = platform.Audio,
             Notices = platform.Notices,
+            Text = platform.Text ?? FixedWidthText.Instance,
         };
         var world = new World(services, GameScenes.Create(LevelCatalog.Load(contentDir), settings.Settings, platform.Notices.Post));
         world.LoadSceneNow(SceneNumbers.Start);
@@ -61,5 +62,6 @@ public sealed class LexitapGame
     }
 }
 
-/// <summary>What a host gives the game: its saved state, chance, the browser, quitting, sound and the notice board.</summary>
-public sealed record GamePlatform(ISavedState Store, IRandomSource Random, IUrlOpener Urls, IAppLifetime App, IAudioOutput Audio, NoticeBoard Notices);
+/// <summary>What a host gives the game: its saved state, chance, the browser, quitting, sound, the notice board and how wide its text is (a fixed width when null).</summary>
+public sealed record GamePlatform(
+    ISavedState Store, IRandomSource Random, IUrlOpener Urls, IAppLifetime App, IAudioOutput Audio, NoticeBoard Notices, ITextMeasurer? Text = null);

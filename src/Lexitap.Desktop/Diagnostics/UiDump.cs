@@ -5,6 +5,7 @@ using System.Text;
 using Image = Lexitap.Engine.Ui.Image;
 using Lexitap.Desktop.Drawing;
 using Lexitap.Engine.Geometry;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 
@@ -24,7 +25,7 @@ internal static class UiDump
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static string Build(World world, ITextMeasurer measurer)
+    public static string Build(World world)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, Options))
@@ -37,7 +38,7 @@ internal static class UiDump
             json.WriteStartArray("objects");
             foreach (var o in world.ActiveObjectsInOrder())
             {
-                WriteObject(json, o, geometry, measurer);
+                WriteObject(json, o, geometry);
             }
             json.WriteEndArray();
             json.WriteEndObject();
@@ -45,7 +46,7 @@ internal static class UiDump
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    private static void WriteObject(Utf8JsonWriter json, SceneObject o, CanvasGeometry geometry, ITextMeasurer measurer)
+    private static void WriteObject(Utf8JsonWriter json, SceneObject o, CanvasGeometry geometry)
     {
         var image = o.GetComponent<Image>();
         var label = o.GetComponent<TextLabel>();
@@ -54,7 +55,7 @@ internal static class UiDump
         json.WriteStartObject();
         json.WriteString("path", o.Path);
         json.WriteString("tag", o.Tag);
-        var rect = WindowRect.From(RectOf(o, image, label, geometry, measurer), geometry.ScreenHeight);
+        var rect = WindowRect.From(ScreenRects.Of(o), geometry.ScreenHeight);
         json.WriteStartObject("rect");
         json.WriteNumber("x", MathF.Round(rect.X, 1));
         json.WriteNumber("y", MathF.Round(rect.Y, 1));
@@ -91,18 +92,6 @@ internal static class UiDump
             json.WriteEndObject();
         }
         json.WriteEndObject();
-    }
-
-    /// <summary>An image's rectangle; for a bare label, the box its text really takes.</summary>
-    private static ScreenRect RectOf(SceneObject o, Image? image, TextLabel? label, CanvasGeometry geometry, ITextMeasurer measurer)
-    {
-        if (image != null || label == null)
-        {
-            return o.World.ScreenRectOf(o);
-        }
-        var layout = TextLayout.Of(label, measurer);
-        var centre = new Vector2(o.WorldPosition.X, o.WorldPosition.Y);
-        return geometry.RectOf(centre, layout.BoxWidth, layout.BoxHeight);
     }
 
     private static void WriteColor(Utf8JsonWriter json, Color32 c)

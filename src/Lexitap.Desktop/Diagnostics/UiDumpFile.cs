@@ -1,4 +1,5 @@
 using Lexitap.Desktop.Drawing;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 
 namespace Lexitap.Desktop.Diagnostics;
@@ -23,17 +24,17 @@ internal sealed class UiDumpFile
     }
 
     /// <summary>Called after every frame with the real time it took.</summary>
-    public void AfterFrame(World world, ITextMeasurer measurer, float seconds, bool last)
+    public void AfterFrame(World world, float seconds, bool last)
     {
         sinceWrite += seconds;
         if (last || sinceWrite >= IntervalSeconds)
         {
             sinceWrite = 0f;
-            Write(world, measurer);
+            Write(world);
         }
     }
 
-    public void Write(World world, ITextMeasurer measurer)
+    public void Write(World world)
     {
         string temporary = path + ".tmp";
         try
@@ -43,7 +44,7 @@ internal sealed class UiDumpFile
             {
                 Directory.CreateDirectory(folder);
             }
-            File.WriteAllText(temporary, UiDump.Build(world, measurer));
+            File.WriteAllText(temporary, UiDump.Build(world));
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,4 +1,5 @@
 using Lexitap.Desktop.Diagnostics;
+using Lexitap.Engine.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

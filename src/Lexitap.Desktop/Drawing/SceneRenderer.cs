@@ -75,7 +75,7 @@ internal sealed class SceneRenderer
         WindowRect? clip = null;
         if (image != null && image.Enabled)
         {
-            var rect = WindowRect.From(o.World.ScreenRectOf(o), geometry.ScreenHeight);
+            var rect = WindowRect.From(ScreenRects.Of(o), geometry.ScreenHeight);
             DrawImage(image, rect, pressed.Contains(o));
             if (image.ClipsChildren)
             {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
+using Lexitap.Engine.Ui;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

@@ -6,6 +6,7 @@ using Lexitap.Engine.Platform;
 using Lexitap.Engine.Routines;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Storage;
+using Lexitap.Engine.Ui;
 
 namespace Lexitap.Engine.Hosting;
 
@@ -33,6 +34,7 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
             App = this,
             Audio = this,
             Ads = o.Ads,
+            Text = o.Text ?? FixedWidthText.Instance,
             // an SDK that shows its adverts in the window (the house adverts) steps with the world
             Adverts = o.Adverts ?? o.Ads as IAdvertLayer,
         };
@@ -172,9 +174,9 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
         Step();
     }
 
-    public ScreenRect ScreenRectOf(SceneObject o) => World.ScreenRectOf(o);
+    public ScreenRect ScreenRectOf(SceneObject o) => ScreenRects.Of(o);
 
-    public Vector2 ScreenCentreOf(SceneObject o) => World.ScreenRectOf(o).Centre;
+    public Vector2 ScreenCentreOf(SceneObject o) => ScreenRects.Of(o).Centre;
 
     /// <summary>The object at a path of names from a root; fails the caller loudly when it is missing.</summary>
     public SceneObject Find(string path) =>
@@ -228,6 +230,9 @@ public sealed class HeadlessOptions
 
     /// <summary>The advertising SDK; when it shows its adverts in the window, the world steps it at the start of every frame. None: no adverts.</summary>
     public IAdSdk? Ads { get; init; }
+
+    /// <summary>How wide text is; a fixed width when unset.</summary>
+    public ITextMeasurer? Text { get; init; }
 
     /// <summary>An advert layer of its own, for a test that only needs something covering the game.</summary>
     public IAdvertLayer? Adverts { get; init; }

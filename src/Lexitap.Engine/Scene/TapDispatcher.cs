@@ -96,7 +96,7 @@ internal sealed class TapDispatcher
         bool clipping = false;
         if (image != null && image.Enabled)
         {
-            var rect = world.ScreenRectOf(o);
+            var rect = ScreenRects.Of(o);
             if (receiving && image.CatchesTaps && rect.Contains(point) && InsideClips(point))
             {
                 hit = o;

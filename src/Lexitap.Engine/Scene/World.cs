@@ -252,46 +252,6 @@ public sealed class World
         }
     }
 
-    /// <summary>The screen rectangle of an object: its image's size, or its label's box, centred on its position.</summary>
-    public ScreenRect ScreenRectOf(SceneObject o)
-    {
-        var centre = new Vector2(o.WorldPosition.X, o.WorldPosition.Y);
-        var image = o.GetComponent<Image>();
-        if (image != null)
-        {
-            return Canvas.RectOf(centre, image.Width, image.Height);
-        }
-        var label = o.GetComponent<TextLabel>();
-        if (label != null)
-        {
-            var (lines, longest) = LinesOf(label.Text);
-            float width = label.Width > 0 ? label.Width : label.FontSize * 0.55f * longest;
-            return Canvas.RectOf(centre, width, label.FontSize * lines);
-        }
-        return Canvas.RectOf(centre, 0, 0);
-    }
-
-    /// <summary>How many lines a text has and how long its longest is, counted in place: labels are measured every frame.</summary>
-    private static (int Lines, int Longest) LinesOf(string text)
-    {
-        int lines = 1;
-        int longest = 0;
-        int start = 0;
-        for (int i = 0; i <= text.Length; i++)
-        {
-            if (i == text.Length || text[i] == '\n')
-            {
-                longest = Math.Max(longest, i - start);
-                if (i < text.Length)
-                {
-                    lines++;
-                }
-                start = i + 1;
-            }
-        }
-        return (lines, longest);
-    }
-
     /// <summary>Every active object in drawing order: each object before its children, later ones on top.</summary>
     public IEnumerable<SceneObject> ActiveObjectsInOrder()
     {

@@ -194,5 +194,5 @@ public sealed class ScrollBar : Component
     }
 
     private bool OverWheelArea(Vector2? pointer) =>
-        WheelArea == null || (pointer is { } at && World.ScreenRectOf(WheelArea).Contains(at));
+        WheelArea == null || (pointer is { } at && ScreenRects.Of(WheelArea).Contains(at));
 }

@@ -12,7 +12,7 @@ public class UiDumpTests
     // a 540 × 960 window: half a pixel per design unit, no letterbox
     private static HeadlessHost SmallWorld()
     {
-        var host = new HeadlessHost(options: new HeadlessOptions { ScreenWidth = 540, ScreenHeight = 960 });
+        var host = new HeadlessHost(options: new HeadlessOptions { ScreenWidth = 540, ScreenHeight = 960, Text = new FixedWidthMeasurer() });
         host.Load(world =>
         {
             var camera = world.CreateObject("Main Camera");
@@ -54,7 +54,7 @@ public class UiDumpTests
     }
 
     private static JsonElement Dump(HeadlessHost host) =>
-        JsonDocument.Parse(UiDump.Build(host.World, new FixedWidthMeasurer())).RootElement;
+        JsonDocument.Parse(UiDump.Build(host.World)).RootElement;
 
     private static JsonElement Object(JsonElement dump, string path) =>
         dump.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("path").GetString() == path);
@@ -134,9 +134,9 @@ public class UiDumpTests
         string path = Path.Combine(folder.Path, "sub", "ui.json");
         var file = new UiDumpFile(path, HostLog.To(TextWriter.Null));
 
-        file.AfterFrame(host.World, new FixedWidthMeasurer(), 0.016f, last: false);
+        file.AfterFrame(host.World, 0.016f, last: false);
         host.Find("Canvas/Panel/Title").GetComponent<TextLabel>()!.Text = "Changed";
-        file.AfterFrame(host.World, new FixedWidthMeasurer(), 0.016f, last: true);
+        file.AfterFrame(host.World, 0.016f, last: true);
 
         Assert.Contains("\"Changed\"", File.ReadAllText(path));
         Assert.Equal(["ui.json"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));

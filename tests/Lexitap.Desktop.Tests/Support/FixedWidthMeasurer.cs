@@ -1,4 +1,5 @@
 using Lexitap.Desktop.Drawing;
+using Lexitap.Engine.Platform;
 
 namespace Lexitap.Desktop.Tests.Support;
 

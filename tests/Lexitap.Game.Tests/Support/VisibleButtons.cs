@@ -59,7 +59,7 @@ public static class VisibleButtons
     /// <summary>An object's rectangle on the canvas.</summary>
     public static Box BoxOf(World world, SceneObject o)
     {
-        var rect = world.ScreenRectOf(o);
+        var rect = ScreenRects.Of(o);
         var low = world.Canvas.ToCanvas(new Vector2(rect.X, rect.Y));
         var high = world.Canvas.ToCanvas(new Vector2(rect.X + rect.Width, rect.Y + rect.Height));
         return new Box(low.X, low.Y, high.X, high.Y);

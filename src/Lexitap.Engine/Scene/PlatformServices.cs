@@ -1,6 +1,7 @@
 using Lexitap.Engine.Ads;
+using Lexitap.Engine.Platform;
 
-namespace Lexitap.Engine.Platform;
+namespace Lexitap.Engine.Scene;
 
 /// <summary>The services the game's logic calls, handed to the world by its host.</summary>
 public sealed class PlatformServices
@@ -16,6 +17,9 @@ public sealed class PlatformServices
     public IAudioOutput Audio { get; init; } = new NoAudio();
 
     public NoticeBoard Notices { get; init; } = new();
+
+    /// <summary>How wide text is: the host's font, or a fixed width without one.</summary>
+    public ITextMeasurer Text { get; init; } = FixedWidthText.Instance;
 
     /// <summary>The advertising SDK, or null when this run shows no adverts.</summary>
     public IAdSdk? Ads { get; init; }

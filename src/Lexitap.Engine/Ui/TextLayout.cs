@@ -1,12 +1,12 @@
-using Lexitap.Engine.Ui;
+using Lexitap.Engine.Platform;
 
-namespace Lexitap.Desktop.Drawing;
+namespace Lexitap.Engine.Ui;
 
 /// <summary>
 /// A label broken into lines, in design units: '\n' always breaks, and a label with a width wraps by words
 /// (a word longer than the width is broken between its characters, so no line is wider than the box). The box is the label's width, or the widest line.
 /// </summary>
-internal sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<float> LineWidths, float BoxWidth, float LineHeight)
+public sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<float> LineWidths, float BoxWidth, float LineHeight)
 {
     public float BoxHeight => Lines.Count * LineHeight;
 

@@ -3,6 +3,7 @@ using Lexitap.Engine.Input;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Storage;
+using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
@@ -28,7 +29,7 @@ internal static class RealGame
             Random = random,
             Ads = new HouseAds(random, new SelfPromotion(store)),
         };
-        var world = new World(services, GameScenes.Create(LevelCatalog.Load(ContentFolder())));
+        var world = new World(services, GameScenes.Create(LevelCatalog.Load(ContentFolder())), TapDispatcher.For);
         world.Canvas.Resize(1080, 1920);
         world.LoadSceneNow(SceneNumbers.Start);
         Run(world, 60);

@@ -1,6 +1,7 @@
 using Lexitap.Engine.Ads;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
@@ -52,7 +53,7 @@ public sealed class LexitapGame
             Notices = platform.Notices,
             Text = platform.Text ?? FixedWidthText.Instance,
         };
-        var world = new World(services, GameScenes.Create(LevelCatalog.Load(contentDir), settings.Settings, platform.Notices.Post));
+        var world = new World(services, GameScenes.Create(LevelCatalog.Load(contentDir), settings.Settings, platform.Notices.Post), TapDispatcher.For);
         world.LoadSceneNow(SceneNumbers.Start);
         if (quitAfterSeconds is float seconds)
         {

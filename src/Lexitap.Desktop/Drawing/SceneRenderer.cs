@@ -23,7 +23,6 @@ internal sealed class SceneRenderer
 
     private readonly FontSet fonts;
     private readonly PictureRegistry pictures;
-    private readonly HashSet<SceneObject> pressed = new();
     private readonly Stack<WindowRect> clips = new();
 
     public SceneRenderer(FontSet fonts, PictureRegistry pictures)
@@ -48,11 +47,6 @@ internal sealed class SceneRenderer
         var canvas = CanvasRect(geometry);
         DrawRectangleRec(ToRectangle(canvas), ToColor(camera.Background));
 
-        pressed.Clear();
-        foreach (var button in world.PressedButtons.Values)
-        {
-            pressed.Add(button.Owner);
-        }
         clips.Clear();
         foreach (var root in world.Roots)
         {
@@ -76,7 +70,7 @@ internal sealed class SceneRenderer
         if (image != null && image.Enabled)
         {
             var rect = WindowRect.From(ScreenRects.Of(o), geometry.ScreenHeight);
-            DrawImage(image, rect, pressed.Contains(o));
+            DrawImage(image, rect, o.World.Taps?.IsHeld(o) == true);
             if (image.ClipsChildren)
             {
                 clip = rect;

@@ -38,7 +38,7 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
             // an SDK that shows its adverts in the window (the house adverts) steps with the world
             Adverts = o.Adverts ?? o.Ads as IAdvertLayer,
         };
-        World = new World(Services, scenes);
+        World = new World(Services, scenes, TapDispatcher.For);
         World.Canvas.Resize(o.ScreenWidth, o.ScreenHeight);
         OwnedFolder = o.OwnedFolder;
     }

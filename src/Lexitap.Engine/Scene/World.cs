@@ -4,7 +4,6 @@ using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Routines;
-using Lexitap.Engine.Ui;
 
 namespace Lexitap.Engine.Scene;
 
@@ -20,7 +19,7 @@ public sealed class World
     private List<SceneObject> pendingDestroys = new();
     private List<SceneObject> destroyBatch = new();
     private readonly List<Component> updateList = new();
-    private readonly TapDispatcher taps;
+    private readonly ITapRouter? taps;
     private readonly Dictionary<Type, object> locals = new();
     private int hierarchyVersion;
     private int updateListVersion = -1;
@@ -32,12 +31,15 @@ public sealed class World
     [ThreadStatic]
     private static World? current;
 
-    public World(PlatformServices services, SceneMap? scenes = null)
+    /// <param name="services">The host's services.</param>
+    /// <param name="scenes">The scenes by number; none when omitted.</param>
+    /// <param name="taps">Makes what sends touches to buttons (<c>TapDispatcher.For</c> of the UI); a world without it takes no taps.</param>
+    public World(PlatformServices services, SceneMap? scenes = null, Func<World, ITapRouter>? taps = null)
     {
         Services = services;
         Scenes = scenes ?? new SceneMap();
         Routines = new RoutineRunner(() => Time.Frame);
-        taps = new TapDispatcher(this);
+        this.taps = taps?.Invoke(this);
     }
 
     public PlatformServices Services { get; }
@@ -83,8 +85,8 @@ public sealed class World
         return (T)state;
     }
 
-    /// <summary>The buttons held down by each finger, for the host's pressed look.</summary>
-    public IReadOnlyDictionary<int, Button> PressedButtons => taps.Pressed;
+    /// <summary>What sends this world's touches to buttons, or null for a world that takes no taps.</summary>
+    public ITapRouter? Taps => taps;
 
     /// <summary>
     /// One frame, always in this order:
@@ -113,11 +115,11 @@ public sealed class World
         Input = InputBlocked ? FrameInput.None : input;
         if (InputBlocked)
         {
-            taps.Release();
+            taps?.Release();
         }
 
         // taps to buttons
-        taps.Dispatch(Input);
+        taps?.Dispatch(Input);
 
         // starts, before the first per-frame call of each component
         RunPendingStarts();
@@ -296,7 +298,7 @@ public sealed class World
                 DestroyNow(root);
             }
         }
-        taps.Release();
+        taps?.Release();
         int firstNew = roots.Count;
         building++;
         try

@@ -62,7 +62,7 @@ public sealed class TapTests
             button.ClickableFrom = host.World.Time.Elapsed + 0.5;
             host.Press(host.ScreenCentreOf(play));
             host.Step();
-            Assert.Empty(host.World.PressedButtons);
+            Assert.Empty(((TapDispatcher)host.World.Taps!).Pressed);
             host.RunFor(1f);
             host.Release();
             host.Step();

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Input;
-using Lexitap.Engine.Ui;
+using Lexitap.Engine.Scene;
 
-namespace Lexitap.Engine.Scene;
+namespace Lexitap.Engine.Ui;
 
 /// <summary>
 /// Sends taps to buttons. A finger reaches the topmost image under it (the last drawn) among the images that
@@ -11,7 +11,7 @@ namespace Lexitap.Engine.Scene;
 /// on that image's object or above it is the one pressed, unless it takes no presses yet
 /// (<see cref="Button.ClickableFrom"/>). Lifting the finger over the same button while it is enabled clicks it.
 /// </summary>
-internal sealed class TapDispatcher
+public sealed class TapDispatcher : ITapRouter
 {
     private readonly World world;
     private readonly Dictionary<int, Button> pressed = new();
@@ -21,7 +21,23 @@ internal sealed class TapDispatcher
 
     public TapDispatcher(World world) => this.world = world;
 
+    /// <summary>The dispatcher of a world's taps, as a world is given it: <c>new World(services, scenes, TapDispatcher.For)</c>.</summary>
+    public static ITapRouter For(World world) => new TapDispatcher(world);
+
+    /// <summary>The buttons held down by each finger.</summary>
     public IReadOnlyDictionary<int, Button> Pressed => pressed;
+
+    public bool IsHeld(SceneObject o)
+    {
+        foreach (var button in pressed.Values)
+        {
+            if (button.Owner == o)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     public void Dispatch(FrameInput input)
     {

@@ -3,7 +3,6 @@ using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Routines;
-using Lexitap.Engine.Scene;
 
 namespace Lexitap.Engine.Ads;
 

@@ -30,7 +30,7 @@ public abstract class Component : IRoutineOwner
                 return;
             }
             enabled = value;
-            World.OnComponentEnabledChanged(this);
+            World.Life.ComponentEnabledChanged(this);
         }
     }
 

@@ -101,7 +101,7 @@ public sealed class SceneObject
         bool was = ActiveInHierarchy;
         activeSelf = active;
         Parent?.ShownChanged(this);
-        World.OnActivityChanged(this, was);
+        World.Life.ActivityChanged(this, was);
     }
 
     /// <summary>Hides this object and clears the active flag of every object below it as well.</summary>
@@ -166,24 +166,24 @@ public sealed class SceneObject
         Parent = parent;
         if (parent == null)
         {
-            World.AddRoot(this);
+            World.Tree.Roots.Add(this);
         }
         else
         {
             parent.AttachChildRaw(this);
         }
-        World.OnHierarchyChanged();
-        World.OnActivityChanged(this, was);
+        World.Tree.Changed();
+        World.Life.ActivityChanged(this, was);
     }
 
     /// <summary>Moves the object to the given place among its siblings (drawn later means drawn on top).</summary>
     public void SetSiblingIndex(int index)
     {
-        var list = Parent?.children ?? World.RootList;
+        var list = Parent?.children ?? World.Tree.Roots;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
         Parent?.RebuildShown();
-        World.OnHierarchyChanged();
+        World.Tree.Changed();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -197,7 +197,7 @@ public sealed class SceneObject
         }
         else
         {
-            World.RemoveRoot(this);
+            World.Tree.Roots.Remove(this);
         }
         Parent = null;
     }
@@ -302,7 +302,7 @@ public sealed class SceneObject
     {
         component.Owner = this;
         components.Add(component);
-        World.OnComponentAdded(component);
+        World.Life.ComponentAdded(component);
     }
 
     /// <summary>The first component of the type on this object, enabled or not.</summary>

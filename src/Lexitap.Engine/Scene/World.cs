@@ -1,29 +1,18 @@
-using System.Numerics;
-using Lexitap.Engine.Ads;
 using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Input;
-using Lexitap.Engine.Platform;
 using Lexitap.Engine.Routines;
 
 namespace Lexitap.Engine.Scene;
 
 /// <summary>
-/// The running game: the scene tree, the frame clock, this frame's input, the platform services and the
-/// scene map. A host calls <see cref="Step"/> once per frame and draws what the tree holds afterwards.
+/// The running game: the platform services, the scene map, the frame clock, this frame's input and the frame
+/// itself, over the scene tree (<see cref="SceneTree"/>) and the components' lifecycle (<see cref="Lifecycle"/>).
+/// A host calls <see cref="Step"/> once per frame and draws what the tree holds afterwards.
 /// </summary>
 public sealed class World
 {
-    private readonly List<SceneObject> roots = new();
-    private List<Component> pendingStarts = new();
-    private List<Component> startBatch = new();
-    private List<SceneObject> pendingDestroys = new();
-    private List<SceneObject> destroyBatch = new();
-    private readonly List<Component> updateList = new();
     private readonly ITapRouter? taps;
     private readonly Dictionary<Type, object> locals = new();
-    private int hierarchyVersion;
-    private int updateListVersion = -1;
-    private int building;
     private int? pendingScene;
 
     // the world that last stepped or built a scene on this thread: class-wide operations of the game reach their
@@ -39,6 +28,8 @@ public sealed class World
         Services = services;
         Scenes = scenes ?? new SceneMap();
         Routines = new RoutineRunner(() => Time.Frame);
+        Tree = new SceneTree(this);
+        Life = new Lifecycle(Tree, Routines);
         this.taps = taps?.Invoke(this);
     }
 
@@ -61,9 +52,14 @@ public sealed class World
     /// <summary>The index of the scene loaded last, or -1 before the first.</summary>
     public int LoadedSceneIndex { get; private set; } = -1;
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    public IReadOnlyList<SceneObject> Roots => Tree.Roots;
 
-    internal List<SceneObject> RootList => roots;
+    /// <summary>What sends this world's touches to buttons, or null for a world that takes no taps.</summary>
+    public ITapRouter? Taps => taps;
+
+    internal SceneTree Tree { get; }
+
+    internal Lifecycle Life { get; }
 
     /// <summary>
     /// The world that last stepped or built a scene on this thread (the one running, for a host with one world per
@@ -84,9 +80,6 @@ public sealed class World
         }
         return (T)state;
     }
-
-    /// <summary>What sends this world's touches to buttons, or null for a world that takes no taps.</summary>
-    public ITapRouter? Taps => taps;
 
     /// <summary>
     /// One frame, always in this order:
@@ -122,36 +115,27 @@ public sealed class World
         taps?.Dispatch(Input);
 
         // starts, before the first per-frame call of each component
-        RunPendingStarts();
+        Life.RunPendingStarts();
 
         // per-frame calls
-        RunUpdates();
+        Life.RunUpdates();
 
         // routines
         Routines.Tick(deltaTime);
 
         // destroys and the scene load
-        ApplyDestroys();
-        ApplySceneLoad();
+        Tree.ApplyDestroys();
+        if (pendingScene is int index)
+        {
+            pendingScene = null;
+            SwitchScene(index, Scenes.BuilderOf(index)!);
+        }
 
         // saved state
         Services.Store.CommitFrame();
     }
 
-    public SceneObject CreateObject(string name, SceneObject? parent = null)
-    {
-        var o = new SceneObject(this, name);
-        if (parent == null)
-        {
-            roots.Add(o);
-        }
-        else
-        {
-            parent.AttachChildRaw(o);
-        }
-        OnHierarchyChanged();
-        return o;
-    }
+    public SceneObject CreateObject(string name, SceneObject? parent = null) => Tree.Create(name, parent);
 
     /// <summary>
     /// A copy of the object with its components and children, made as a root at the origin. Its creation
@@ -159,70 +143,36 @@ public sealed class World
     /// </summary>
     public SceneObject Instantiate(SceneObject original)
     {
-        var copy = ObjectCopier.Copy(this, original);
-        copy.LocalPosition = Vector3.Zero;
-        roots.Add(copy);
-        OnHierarchyChanged();
-        if (building == 0 && copy.ActiveInHierarchy)
+        var copy = Tree.Copy(original);
+        if (!Life.Building && copy.ActiveInHierarchy)
         {
-            Activate(copy);
+            Life.Activate(copy);
         }
         return copy;
     }
 
     /// <summary>The first active object with the tag, in hierarchy order, or null.</summary>
-    public SceneObject? FindWithTag(string tag)
-    {
-        foreach (var root in roots)
-        {
-            var found = FindTag(root, tag);
-            if (found != null)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
-
-    private static SceneObject? FindTag(SceneObject o, string tag)
-    {
-        if (!o.ActiveSelf || o.IsDestroyed)
-        {
-            return null;
-        }
-        if (o.Tag == tag)
-        {
-            return o;
-        }
-        foreach (var child in o.ShownChildList)
-        {
-            var found = FindTag(child, tag);
-            if (found != null)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
+    public SceneObject? FindWithTag(string tag) => Tree.FindWithTag(tag);
 
     /// <summary>The object at a path of names from a root ("Canvas/Title"), active or not, or null.</summary>
-    public SceneObject? Find(string path)
+    public SceneObject? Find(string path) => Tree.Find(path);
+
+    /// <summary>Removes the object at the end of the frame.</summary>
+    public void Destroy(SceneObject o) => Tree.QueueDestroy(o);
+
+    /// <summary>Every active object in drawing order: each object before its children, later ones on top.</summary>
+    public IEnumerable<SceneObject> ActiveObjectsInOrder()
     {
-        int slash = path.IndexOf('/');
-        string rootName = slash < 0 ? path : path[..slash];
-        foreach (var root in roots)
-        {
-            if (root.Name == rootName && !root.IsDestroyed)
-            {
-                var found = slash < 0 ? root : root.Find(path[(slash + 1)..]);
-                if (found != null)
-                {
-                    return found;
-                }
-            }
-        }
-        return null;
+        var found = new List<SceneObject>();
+        Tree.ActiveInOrder(found);
+        return found;
     }
+
+    /// <summary>
+    /// Fills the list (cleared first) with every active object in drawing order, as <see cref="ActiveObjectsInOrder()"/>
+    /// does; a host that keeps its list for the next frame draws without allocating.
+    /// </summary>
+    public void ActiveObjectsInOrder(List<SceneObject> into) => Tree.ActiveInOrder(into);
 
     /// <summary>Asks for a scene to be loaded at the end of this frame; an index without a scene is ignored.</summary>
     public bool LoadScene(int index)
@@ -245,313 +195,14 @@ public sealed class World
     /// <summary>Builds a scene from a builder that is not in the map (a test's fixture scene) as scene <paramref name="index"/>.</summary>
     public void LoadSceneNow(Action<World> build, int index = -1) => SwitchScene(index, build);
 
-    /// <summary>Removes the object at the end of the frame.</summary>
-    public void Destroy(SceneObject o)
-    {
-        if (!o.IsDestroyed)
-        {
-            pendingDestroys.Add(o);
-        }
-    }
-
-    /// <summary>Every active object in drawing order: each object before its children, later ones on top.</summary>
-    public IEnumerable<SceneObject> ActiveObjectsInOrder()
-    {
-        var found = new List<SceneObject>();
-        ActiveObjectsInOrder(found);
-        return found;
-    }
-
-    /// <summary>
-    /// Fills the list (cleared first) with every active object in drawing order, as <see cref="ActiveObjectsInOrder()"/>
-    /// does; a host that keeps its list for the next frame draws without allocating.
-    /// </summary>
-    public void ActiveObjectsInOrder(List<SceneObject> into)
-    {
-        into.Clear();
-        foreach (var root in roots)
-        {
-            CollectActive(root, into);
-        }
-    }
-
-    private static void CollectActive(SceneObject o, List<SceneObject> into)
-    {
-        if (!o.ActiveSelf || o.IsDestroyed)
-        {
-            return;
-        }
-        into.Add(o);
-        foreach (var child in o.ShownChildList)
-        {
-            CollectActive(child, into);
-        }
-    }
-
     private void SwitchScene(int index, Action<World> build)
     {
         current = this;
-        foreach (var root in roots.ToArray())
-        {
-            if (!root.SurvivesSceneLoads)
-            {
-                DestroyNow(root);
-            }
-        }
+        Tree.DestroyScene();
         taps?.Release();
-        int firstNew = roots.Count;
-        building++;
-        try
-        {
-            build(this);
-        }
-        finally
-        {
-            building--;
-        }
+        int firstNew = Tree.Roots.Count;
+        Life.BuildHeld(this, build);
         LoadedSceneIndex = index;
-        foreach (var root in roots.Skip(firstNew).ToArray())
-        {
-            if (root.ActiveInHierarchy)
-            {
-                Activate(root);
-            }
-        }
-    }
-
-    private void RunPendingStarts()
-    {
-        if (pendingStarts.Count == 0)
-        {
-            return;
-        }
-        // starts queued by these starts go to the fresh list, and so to the next frame
-        var batch = pendingStarts;
-        (pendingStarts, startBatch) = (startBatch, batch);
-        // left over only when a start threw in an earlier frame
-        pendingStarts.Clear();
-        foreach (var c in batch)
-        {
-            c.StartQueued = false;
-            if (c.Started || c.Owner.IsDestroyed)
-            {
-                continue;
-            }
-            if (c.IsActiveAndEnabled)
-            {
-                c.Started = true;
-                c.RunStart();
-            }
-        }
-        batch.Clear();
-    }
-
-    private void RunUpdates()
-    {
-        // the list holds the components of active objects only, so a change costs a walk of what is shown, however
-        // much waits hidden; showing, hiding, moving, making and destroying objects all change the version
-        if (updateListVersion != hierarchyVersion)
-        {
-            updateList.Clear();
-            foreach (var root in roots)
-            {
-                CollectUpdaters(root);
-            }
-            updateListVersion = hierarchyVersion;
-        }
-        // the list is only rebuilt before this loop, so objects made, moved or shown by a per-frame call wait for the next frame
-        for (int i = 0; i < updateList.Count; i++)
-        {
-            var c = updateList[i];
-            if (c.Started && c.IsActiveAndEnabled)
-            {
-                c.RunUpdate();
-            }
-        }
-    }
-
-    private void CollectUpdaters(SceneObject o)
-    {
-        if (!o.ActiveSelf || o.IsDestroyed)
-        {
-            return;
-        }
-        foreach (var c in o.ComponentList)
-        {
-            if (UpdateOverrides.Has(c.GetType()))
-            {
-                updateList.Add(c);
-            }
-        }
-        foreach (var child in o.ShownChildList)
-        {
-            CollectUpdaters(child);
-        }
-    }
-
-    private void ApplyDestroys()
-    {
-        while (pendingDestroys.Count > 0)
-        {
-            // destroys asked for while these take effect go to the fresh list and are taken next round
-            var batch = pendingDestroys;
-            (pendingDestroys, destroyBatch) = (destroyBatch, batch);
-            pendingDestroys.Clear();
-            foreach (var o in batch)
-            {
-                DestroyNow(o);
-            }
-            batch.Clear();
-        }
-    }
-
-    private void DestroyNow(SceneObject o)
-    {
-        if (o.IsDestroyed)
-        {
-            return;
-        }
-        if (o.ActiveInHierarchy)
-        {
-            Deactivate(o);
-        }
-        o.Detach();
-        MarkDestroyed(o);
-        OnHierarchyChanged();
-        Routines.StopInactive();
-    }
-
-    private static void MarkDestroyed(SceneObject o)
-    {
-        o.IsDestroyed = true;
-        foreach (var child in o.ChildList)
-        {
-            MarkDestroyed(child);
-        }
-    }
-
-    private void ApplySceneLoad()
-    {
-        if (pendingScene is int index)
-        {
-            pendingScene = null;
-            SwitchScene(index, Scenes.BuilderOf(index)!);
-        }
-    }
-
-    internal void AddRoot(SceneObject o) => roots.Add(o);
-
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
-
-    internal void OnHierarchyChanged() => hierarchyVersion++;
-
-    internal void OnActivityChanged(SceneObject o, bool wasActive)
-    {
-        bool now = o.ActiveInHierarchy;
-        if (now != wasActive)
-        {
-            // the per-frame list holds active objects only
-            OnHierarchyChanged();
-        }
-        if (building > 0)
-        {
-            return;
-        }
-        if (now && !wasActive)
-        {
-            Activate(o);
-        }
-        else if (!now && wasActive)
-        {
-            Deactivate(o);
-            Routines.StopInactive();
-        }
-    }
-
-    internal void OnComponentAdded(Component c)
-    {
-        OnHierarchyChanged();
-        if (building == 0 && c.Owner.ActiveInHierarchy)
-        {
-            Wake(c);
-        }
-    }
-
-    internal void OnComponentEnabledChanged(Component c)
-    {
-        if (!c.Awoken || !c.Owner.ActiveInHierarchy)
-        {
-            return;
-        }
-        if (c.Enabled)
-        {
-            c.RunOnEnable();
-            QueueStart(c);
-        }
-        else
-        {
-            c.RunOnDisable();
-        }
-    }
-
-    /// <summary>Creation steps, then enables and queued starts, for an object that has just become active and everything active below it.</summary>
-    private void Activate(SceneObject o)
-    {
-        foreach (var c in o.Components.ToArray())
-        {
-            Wake(c);
-        }
-        foreach (var child in o.Children.ToArray())
-        {
-            if (child.ActiveSelf && !child.IsDestroyed)
-            {
-                Activate(child);
-            }
-        }
-    }
-
-    private void Wake(Component c)
-    {
-        if (!c.Owner.ActiveInHierarchy)
-        {
-            return;
-        }
-        if (!c.Awoken)
-        {
-            c.Awoken = true;
-            c.RunAwake();
-        }
-        if (c.Enabled && c.Owner.ActiveInHierarchy)
-        {
-            c.RunOnEnable();
-            QueueStart(c);
-        }
-    }
-
-    private void Deactivate(SceneObject o)
-    {
-        foreach (var c in o.ComponentList)
-        {
-            if (c.Awoken && c.Enabled)
-            {
-                c.RunOnDisable();
-            }
-        }
-        foreach (var child in o.ChildList)
-        {
-            if (child.ActiveSelf)
-            {
-                Deactivate(child);
-            }
-        }
-    }
-
-    private void QueueStart(Component c)
-    {
-        if (!c.Started && !c.StartQueued)
-        {
-            c.StartQueued = true;
-            pendingStarts.Add(c);
-        }
+        Life.WakeRootsFrom(firstNew);
     }
 }

@@ -90,9 +90,10 @@ public sealed class TapDispatcher : ITapRouter
     {
         SceneObject? hit = null;
         clips.Clear();
-        foreach (var root in world.RootList)
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
-            Visit(root, screenPoint, receiving: false, ref hit);
+            Visit(roots[i], screenPoint, receiving: false, ref hit);
         }
         return hit;
     }

@@ -129,7 +129,11 @@ internal sealed class PictureSources(string modulesDir, IconTints tints)
             .PostConcat(SKMatrix.CreateScale(scale, scale))
             .PostConcat(SKMatrix.CreateTranslation(box.MidX, box.MidY));
         using var paint = new SKPaint { IsAntialias = true };
+        // a trimmed drawing's faintest edge pixels lie outside its bounds: the box keeps them out of the margin
+        canvas.Save();
+        canvas.ClipRect(box);
         canvas.DrawPicture(picture, in matrix, paint);
+        canvas.Restore();
     }
 
     // the part of the view box that is drawn on, found on a trial rendering (the same for the same SVG)

@@ -27,7 +27,7 @@ const option = name => {
 const root = resolve(option('--root') ?? join(here, '..', '..'));
 const wanted = (option('--lang') ?? languages.map(l => l.code).join(',')).split(',');
 const packsDir = join(root, 'content', 'packs');
-const exceptionsFile = join(root, 'tests', 'Lexitap.Game.Tests', 'Content', 'WordListExceptions.tsv');
+const exceptionsFile = join(root, 'tests', 'Lexitap.Content.Tests', 'WordListExceptions.tsv');
 
 if (!existsSync(packsDir)) {
     console.error(`no packs folder at ${packsDir}`);

@@ -37,7 +37,7 @@ export function writeReport(file, language, info, rows, puzzles, frequency) {
         `## 1. Not in the word list (${missing.length})`,
         '',
         'Mend the spelling, or choose another word; a right word the list lacks goes into',
-        'tests/Lexitap.Game.Tests/Content/WordListExceptions.tsv with the reason.',
+        'tests/Lexitap.Content.Tests/WordListExceptions.tsv with the reason.',
         '',
     ];
     if (missing.length > 0) {

@@ -1,6 +1,6 @@
 using StbImageSharp;
 
-namespace Lexitap.Game.Tests.Content;
+namespace Lexitap.Content.Tests;
 
 /// <summary>
 /// What a shipped picture must be: a readable 384 × 384 PNG with an alpha channel, a clear margin of 16 px on

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Lexitap.Game.Content;
 
-namespace Lexitap.Game.Tests.Content;
+namespace Lexitap.Content.Tests;
 
 /// <summary>
 /// The packs and pictures that ship in content/, whatever packs there are: every pack passes the game's own
@@ -9,6 +9,7 @@ namespace Lexitap.Game.Tests.Content;
 /// every answer, in small letters by its language's rules, is a word of the language's open word list (as
 /// tools/content/check-words.mjs found it) or a reviewed exception.
 /// </summary>
+[Trait("Category", "Slow")]
 public sealed class ShippedPacksTests
 {
     private const long ContentLimit = 40L * 1024 * 1024;
@@ -17,7 +18,7 @@ public sealed class ShippedPacksTests
 
     private static readonly string Root = FindRoot();
     private static readonly string ContentDir = Path.Combine(Root, "content");
-    private static readonly string ExceptionsFile = Path.Combine(Root, "tests", "Lexitap.Game.Tests", "Content", "WordListExceptions.tsv");
+    private static readonly string ExceptionsFile = Path.Combine(Root, "tests", "Lexitap.Content.Tests", "WordListExceptions.tsv");
 
     public static TheoryData<string> Languages => new(Alphabet.All.Select(a => a.Code));
 

@@ -1,8 +1,7 @@
 using System.Text.RegularExpressions;
 using Lexitap.Game.Content;
-using Lexitap.Game.Tests.Support;
 
-namespace Lexitap.Game.Tests.Content;
+namespace Lexitap.Content.Tests;
 
 /// <summary>
 /// Every shipped picture has a credited source: the kind of its name (Twemoji code points, <c>om-</c> OpenMoji,

@@ -1,12 +1,12 @@
 using Lexitap.Game.Content;
-using Lexitap.Game.Tests.Support;
 
-namespace Lexitap.Game.Tests.Content;
+namespace Lexitap.Content.Tests;
 
 /// <summary>
 /// The content tool's report is current: tools/content/reports/&lt;code&gt;-rows.tsv, which check-words.mjs
 /// writes with every row's answer and frequency, lists exactly the rows the packs hold now, in order.
 /// </summary>
+[Trait("Category", "Slow")]
 public sealed class WordReportTests
 {
     private const string Rerun = "run 'node check-words.mjs' in tools/content";

@@ -1,12 +1,12 @@
 using Lexitap.Game.Scenes;
-using Lexitap.Game.Tests.Support;
 
-namespace Lexitap.Game.Tests.Content;
+namespace Lexitap.Content.Tests;
 
 /// <summary>
 /// The pictures of the game's own screens: every name the game uses is a 384 × 384 PNG with a clear margin in
 /// content/ui, and content/ui holds nothing else.
 /// </summary>
+[Trait("Category", "Slow")]
 public sealed class UiPicturesTests
 {
     private const string Prefix = "ui/";

@@ -1,8 +1,7 @@
 using System.Text.RegularExpressions;
 using Lexitap.Game.Content;
-using Lexitap.Game.Tests.Support;
 
-namespace Lexitap.Game.Tests.Content;
+namespace Lexitap.Content.Tests;
 
 /// <summary>
 /// A clue never gives its answer away: compared in the language's own small letters (Russian ё read as е, since
@@ -10,6 +9,7 @@ namespace Lexitap.Game.Tests.Content;
 /// first four letters; an answer shorter than four letters counts only as a whole word of the clue. Nor does a
 /// clue word of four letters or more begin with a part of the answer ("travel case" for SUITCASE).
 /// </summary>
+[Trait("Category", "Slow")]
 public sealed class ClueTests
 {
     private const int RootLength = 4;

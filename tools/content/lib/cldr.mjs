@@ -20,9 +20,14 @@ export function openAnnotations(language) {
         /** True when some emoji's name or keywords hold this word. */
         has: smallWord => words.has(smallWord),
 
-        /** The name and keywords of a Twemoji picture ("1f34e"), or null when CLDR has no entry for it. */
+        /**
+         * The name and keywords of a Twemoji or OpenMoji picture ("1f34e", "om-1f34e"), or null when CLDR has no
+         * entry for it: a game-icon or a two-picture compound has none.
+         */
         picture(name) {
-            const points = name.split('-').map(h => parseInt(h, 16));
+            const code = name.startsWith('om-') ? name.slice(3) : name;
+            if (!/^[0-9a-f]+(-[0-9a-f]+)*$/.test(code)) return null;
+            const points = code.split('-').map(h => parseInt(h, 16));
             const withoutVariation = points.filter(p => p !== 0xfe0f);
             for (const candidate of [points, withoutVariation, [withoutVariation[0], 0xfe0f, ...withoutVariation.slice(1)]]) {
                 const entry = annotations[String.fromCodePoint(...candidate)];

@@ -8,7 +8,10 @@ public static class InfoText
     private static readonly string[] Credits =
     [
         "Pictures: Twemoji by Twitter, Inc.",
-        "and contributors, CC-BY 4.0",
+        "and contributors, CC-BY 4.0;",
+        "OpenMoji (openmoji.org), CC BY-SA 4.0,",
+        "game-icons.net by Lorc, Delapouite",
+        "and contributors, CC BY 3.0",
         "Font: Comfortaa by Johan Aakerlund,",
         "SIL Open Font License 1.1",
         "Words checked with CLDR annotations",

@@ -18,6 +18,9 @@ internal static class PictureRasterizer
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException("Skia could not make a drawing surface");
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
+        // whatever a drawing's edge does, the margin stays clear
+        int margin = Margin(size);
+        canvas.ClipRect(new SKRect(margin, margin, size - margin, size - margin));
         foreach (var (part, box) in picture.Parts.Zip(Boxes(picture.Parts.Count, size)))
             sources.Draw(canvas, part, box);
         canvas.Flush();

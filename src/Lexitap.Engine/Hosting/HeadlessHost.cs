@@ -20,7 +20,6 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
     private readonly Dictionary<int, Vector2> fingers = new();
     private readonly List<Action<FrameInput>> queued = new();
     private readonly List<int> lifted = new();
-    private readonly FrameInput frameInput = new();
 
     public HeadlessHost(SceneMap? scenes = null, HeadlessOptions? options = null)
     {
@@ -82,9 +81,8 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
     {
         for (int f = 0; f < frames; f++)
         {
-            // one input, emptied for every frame: a frame without input allocates nothing
-            var input = frameInput;
-            input.Clear();
+            // a frame without input is the shared empty one and allocates nothing; the world freezes any other
+            var input = fingers.Count == 0 && queued.Count == 0 ? FrameInput.None : new FrameInput();
             foreach (var (id, pos) in fingers)
             {
                 input.AddTouch(new Touch(id, TouchPhase.Stationary, pos));

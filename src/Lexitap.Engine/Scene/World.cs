@@ -91,6 +91,7 @@ public sealed class World
     public void Step(FrameInput input, float deltaTime)
     {
         current = this;
+        input.Freeze();
 
         // the clock
         Time.Advance(deltaTime);

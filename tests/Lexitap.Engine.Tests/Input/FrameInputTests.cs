@@ -7,27 +7,37 @@ namespace Lexitap.Engine.Tests.Input;
 public sealed class FrameInputTests
 {
     [Fact]
-    public void A_cleared_input_holds_nothing_of_the_frame_before_and_takes_new_input()
+    public void The_input_a_frame_was_given_cannot_be_changed_by_anything_in_the_frame()
     {
-        var input = new FrameInput { Typed = "ab", Wheel = 2f, Pointer = new Vector2(3, 4) };
-        input.AddTouch(new Touch(0, TouchPhase.Began, Vector2.One)).AddKeyDown(Key.Enter).AddKeyHeld(Key.Left);
+        using var host = new HeadlessHost();
+        FrameInput? seen = null;
+        var changes = new List<Action>();
+        host.Load(world => world.CreateObject("Probe").AddComponent<InputProbe>().Seen = input =>
+        {
+            seen = input;
+            changes.Add(() => input.AddTouch(new Touch(3, TouchPhase.Began, Vector2.One)));
+            changes.Add(() => input.AddKeyDown(Key.Escape));
+            changes.Add(() => input.Typed = "x");
+            changes.Add(() => input.Wheel = 1f);
+            changes.Add(() => input.Pointer = Vector2.Zero);
+            changes.Add(() => input.ClearTouches());
+        });
+        host.Step();
+        host.PressKey(Key.Enter);
 
-        input.Clear();
+        Assert.True(seen!.IsFrozen);
+        Assert.All(changes, change => Assert.Throws<InvalidOperationException>(change));
+        Assert.True(seen.KeyDown(Key.Enter));
+        Assert.False(seen.KeyDown(Key.Escape));
+        Assert.True(FrameInput.None.IsFrozen);
+        Assert.Throws<InvalidOperationException>(() => FrameInput.None.AddKeyDown(Key.Tab));
+    }
 
-        Assert.True(input.IsEmpty);
-        Assert.Empty(input.Touches);
-        Assert.Empty(input.KeysDown);
-        Assert.False(input.AnyKeyDown);
-        Assert.False(input.KeyDown(Key.Enter));
-        Assert.False(input.KeyHeld(Key.Left));
-        Assert.Equal("", input.Typed);
-        Assert.Null(input.Pointer);
+    private sealed class InputProbe : Lexitap.Engine.Scene.Component
+    {
+        public Action<FrameInput>? Seen;
 
-        input.AddKeyHeld(Key.Up).AddTouch(new Touch(1, TouchPhase.Moved, Vector2.Zero));
-        Assert.True(input.KeyHeld(Key.Up));
-        Assert.False(input.KeyDown(Key.Up));
-        Assert.Equal(1, input.TouchCount);
-        Assert.Equal(1, input.GetTouch(0).FingerId);
+        protected override void Update() => Seen?.Invoke(Input);
     }
 
     [Fact]

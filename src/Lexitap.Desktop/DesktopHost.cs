@@ -20,12 +20,19 @@ namespace Lexitap.Desktop;
 /// <summary>
 /// The game in a window: opens it, wires the platform services to raylib and the data folder, and runs the
 /// frames: input → one step of the world → drawing, until the game quits, the window closes or --exit-after
-/// has passed.
+/// has passed. A frame that would show what the window already shows is not drawn: the loop then waits a few
+/// milliseconds for input instead, and the world keeps stepping with the real time that passed.
 /// </summary>
 internal static class DesktopHost
 {
     // a longer frame (a dragged window, a slow disk) counts as this long, so timers do not leap
     private const float MaxFrameSeconds = 0.1f;
+
+    // while nothing changes on screen, input and timers are looked at this often
+    private const int IdleWaitMilliseconds = 15;
+
+    // raylib does not report a window uncovered, so a still screen is drawn again now and then all the same
+    private const float RefreshSeconds = 2f;
 
     public const int NoDisplayExitCode = 2;
 
@@ -93,10 +100,11 @@ internal static class DesktopHost
     private static int RunWindow(
         HostOptions options, string content, string dataFolder, ISavedState store, NoticeBoard notices, FontSet fonts, HostLog log, StartupTimer startup)
     {
-        using var pictures = new PictureRegistry(log);
-        pictures.AddFolder("clue", Path.Combine(content, "pictures"));
-        pictures.AddFolder("ui", Path.Combine(content, "ui"));
-        pictures.AddSource("letter", new LetterTileFaces(fonts).Make);
+        var textureSources = new RaylibTextures();
+        textureSources.AddFolder("clue", Path.Combine(content, "pictures"));
+        textureSources.AddFolder("ui", Path.Combine(content, "ui"));
+        textureSources.AddSource("letter", new LetterTileFaces(fonts).Make);
+        using var pictures = new PictureCache(textureSources, name => log.Write($"missing picture {name}; drawing a plain rectangle instead"));
 
         using var audio = new RaylibAudio(Path.Combine(content, "sounds"), log);
         var settings = SettingsFile.Load(dataFolder);
@@ -127,11 +135,19 @@ internal static class DesktopHost
         }
         startup.Mark("scene");
 
-        var renderer = new SceneRenderer(fonts, pictures);
-        var adView = new HouseAdView(renderer, pictures);
+        var renderer = new SceneRenderer(new TextLayoutCache(fonts), pictures);
+        using var backEnd = new RaylibDrawBackEnd(fonts);
+        var adView = new HouseAdView();
+        var tracker = new RedrawTracker();
+        var frame = new DrawList();
+        var clips = new Stack<WindowRect>();
+        var window = new WindowWatch();
+        var stats = new FrameStats();
         var input = new RaylibInput();
         var dump = options.UiDumpPath != null ? new UiDumpFile(options.UiDumpPath, log) : null;
         bool first = true;
+        long clock = Stopwatch.GetTimestamp();
+        float sinceDrawn = 0f;
         try
         {
             while (true)
@@ -142,24 +158,41 @@ internal static class DesktopHost
                 {
                     GameWindow.ToggleFullScreen();
                 }
+                bool windowChanged = window.Changed();
                 world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
-                float delta = Math.Min(GetFrameTime(), MaxFrameSeconds);
-                world.Step(input.Read(), delta);
+                // the host's own clock: raylib's frame time only counts from one drawn frame to the next
+                long now = Stopwatch.GetTimestamp();
+                float real = (float)Stopwatch.GetElapsedTime(clock, now).TotalSeconds;
+                clock = now;
+                var frameInput = input.Read();
+                world.Step(frameInput, Math.Min(real, MaxFrameSeconds));
                 bool last = closing || quit.Requested;
 
-                // Draw
-                renderer.Prepare(world);
-                if (ads != null)
+                // Draw, when the frame differs from the one on screen
+                renderer.Build(world, frame, ads, adView);
+                sinceDrawn += real;
+                bool forced = first || last || windowChanged || options.DrawEveryFrame || sinceDrawn >= RefreshSeconds;
+                bool draw = tracker.Wants(frame, frameInput, forced);
+                if (draw)
                 {
-                    adView.Prepare(ads);
+                    BeginDrawing();
+                    DrawListPlayer.Play(frame, backEnd, clips);
+                    if (last && options.ScreenshotPath != null)
+                    {
+                        GameWindow.SaveScreenshot(options.ScreenshotPath, log);
+                    }
+                    EndDrawing();
+                    frame = tracker.Drew(frame);
+                    sinceDrawn = 0f;
                 }
-                BeginDrawing();
-                renderer.Draw(world, adView, ads);
-                if (last && options.ScreenshotPath != null)
+                else
                 {
-                    GameWindow.SaveScreenshot(options.ScreenshotPath, log);
+                    // the screen stays as it is: wait a little for input, then look again (timers keep their time)
+                    Thread.Sleep(IdleWaitMilliseconds);
+                    PollInputEvents();
                 }
-                EndDrawing();
+                pictures.EndFrame();
+                stats.Note(draw, real);
 
                 if (first)
                 {
@@ -169,9 +202,10 @@ internal static class DesktopHost
                     // the audio device opens after the first frame is up, not before it
                     audio.Start();
                 }
-                dump?.AfterFrame(world, fonts, GetFrameTime(), last);
+                dump?.AfterFrame(world, fonts, real, last);
                 if (last)
                 {
+                    log.Write(stats.Summary());
                     return 0;
                 }
             }

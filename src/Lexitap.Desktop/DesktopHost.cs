@@ -57,6 +57,16 @@ internal static class DesktopHost
 
         // the glyphs and the saved state need no window: they are made on other threads while it opens
         var fonts = FontSet.StartLoading(Path.Combine(content, "fonts"), log);
+        var catalog = Task.Run(() => LevelCatalog.Load(content));
+        var textureSources = new RaylibTextures();
+        textureSources.AddFolder("clue", Path.Combine(content, "pictures"));
+        textureSources.AddFolder("ui", Path.Combine(content, "ui"));
+        var pictures = new PictureCache(textureSources, name => log.Write($"missing picture {name}; drawing a plain rectangle instead"));
+        // the screens' icons are read while the window opens; they become textures once it is there
+        foreach (string icon in Pictures.All)
+        {
+            pictures.Prefetch(icon);
+        }
         var notices = new NoticeBoard();
         notices.Posted += text => log.Write($"notice: {text}");
         var store = OpenStore(dataFolder, notices);
@@ -77,7 +87,11 @@ internal static class DesktopHost
             var (savedState, took) = store.GetAwaiter().GetResult();
             startup.Alongside("store", took);
             startup.Mark("waiting for both");
-            return RunWindow(options, content, dataFolder, savedState, notices, fontSet, log, startup);
+            textureSources.AddSource("letter", new LetterTileFaces(fontSet).Make);
+            using (pictures)
+            {
+                return RunWindow(options, catalog.GetAwaiter().GetResult(), dataFolder, savedState, notices, fontSet, pictures, log, startup);
+            }
         }
         catch (Exception e)
         {
@@ -98,15 +112,10 @@ internal static class DesktopHost
     });
 
     private static int RunWindow(
-        HostOptions options, string content, string dataFolder, ISavedState store, NoticeBoard notices, FontSet fonts, HostLog log, StartupTimer startup)
+        HostOptions options, LevelCatalog catalog, string dataFolder, ISavedState store, NoticeBoard notices, FontSet fonts, PictureCache pictures,
+        HostLog log, StartupTimer startup)
     {
-        var textureSources = new RaylibTextures();
-        textureSources.AddFolder("clue", Path.Combine(content, "pictures"));
-        textureSources.AddFolder("ui", Path.Combine(content, "ui"));
-        textureSources.AddSource("letter", new LetterTileFaces(fonts).Make);
-        using var pictures = new PictureCache(textureSources, name => log.Write($"missing picture {name}; drawing a plain rectangle instead"));
-
-        using var audio = new RaylibAudio(Path.Combine(content, "sounds"), log);
+        using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), log);
         var settings = SettingsFile.Load(dataFolder);
         if (settings.Problem != null)
         {
@@ -126,7 +135,7 @@ internal static class DesktopHost
             Audio = audio,
             Notices = notices,
         };
-        var world = new World(services, GameScenes.Create(LevelCatalog.Load(content), settings.Settings, notices.Post));
+        var world = new World(services, GameScenes.Create(catalog, settings.Settings, notices.Post));
         world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
         world.LoadSceneNow(GameScenes.Start);
         if (options.ExitAfterSeconds is float seconds)

@@ -26,12 +26,15 @@ internal sealed class PictureCache : IDisposable
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private readonly List<KeyValuePair<string, Entry>> unused = new();
     private static readonly Comparison<KeyValuePair<string, Entry>> NewestFirst = (a, b) => b.Value.LastUsed.CompareTo(a.Value.LastUsed);
+    private readonly Func<Func<RlImage?>, Task<RlImage?>> startDecode;
     private long frame;
 
-    public PictureCache(ITextureBackEnd backEnd, Action<string> reportMissing)
+    /// <param name="startDecode">Runs a decode ahead of need; a worker thread unless told otherwise.</param>
+    public PictureCache(ITextureBackEnd backEnd, Action<string> reportMissing, Func<Func<RlImage?>, Task<RlImage?>>? startDecode = null)
     {
         this.backEnd = backEnd;
         this.reportMissing = reportMissing;
+        this.startDecode = startDecode ?? Task.Run;
     }
 
     /// <summary>Textures alive now.</summary>
@@ -88,8 +91,11 @@ internal sealed class PictureCache : IDisposable
         {
             return;
         }
-        entry.Decoding = Task.Run(() => backEnd.Decode(name));
+        entry.Decoding = StartDecode(name);
     }
+
+    // apart from Prefetch, whose every call would otherwise make the closure
+    private Task<RlImage?> StartDecode(string name) => startDecode(() => backEnd.Decode(name));
 
     /// <summary>After each frame: one finished decode becomes a texture, and now and then unused textures beyond the spare budget go.</summary>
     public void EndFrame()

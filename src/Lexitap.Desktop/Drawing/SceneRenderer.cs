@@ -47,7 +47,7 @@ internal sealed class SceneRenderer
         geometry = world.Canvas;
         canvas = CanvasRect(geometry);
         clips.Clear();
-        var camera = world.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
+        var camera = MainCamera(world.Roots);
         if (camera == null || !camera.Enabled)
         {
             list.Reset(Color.Black);
@@ -79,6 +79,28 @@ internal sealed class SceneRenderer
             adverts.Add(this, ads, geometry);
         }
         Notices(world.Services.Notices);
+    }
+
+    /// <summary>The camera of the first active object tagged as the main camera, in hierarchy order (as the world finds it, without its enumerators).</summary>
+    private static Camera? MainCamera(IReadOnlyList<SceneObject> objects)
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.ActiveSelf || o.IsDestroyed)
+            {
+                continue;
+            }
+            if (o.Tag == Camera.MainCameraTag)
+            {
+                return o.GetComponent<Camera>();
+            }
+            if (MainCamera(o.Children) is { } below)
+            {
+                return below;
+            }
+        }
+        return null;
     }
 
     private void Letterbox(Color shade)

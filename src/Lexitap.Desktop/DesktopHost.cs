@@ -62,11 +62,6 @@ internal static class DesktopHost
         textureSources.AddFolder("clue", Path.Combine(content, "pictures"));
         textureSources.AddFolder("ui", Path.Combine(content, "ui"));
         var pictures = new PictureCache(textureSources, name => log.Write($"missing picture {name}; drawing a plain rectangle instead"));
-        // the screens' icons are read while the window opens; they become textures once it is there
-        foreach (string icon in Pictures.All)
-        {
-            pictures.Prefetch(icon);
-        }
         var notices = new NoticeBoard();
         notices.Posted += text => log.Write($"notice: {text}");
         var store = OpenStore(dataFolder, notices);

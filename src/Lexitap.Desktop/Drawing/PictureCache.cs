@@ -13,7 +13,7 @@ namespace Lexitap.Desktop.Drawing;
 internal sealed class PictureCache : IDisposable
 {
     /// <summary>Texture memory kept for pictures not shown lately, for a quick way back.</summary>
-    public const long SpareBytes = 8L * 1024 * 1024;
+    public const long SpareBytes = 3L * 1024 * 1024;
 
     /// <summary>Frames a picture counts as in use after it was last drawn or asked for.</summary>
     public const int GraceFrames = 120;

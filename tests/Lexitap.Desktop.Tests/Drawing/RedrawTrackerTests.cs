@@ -7,6 +7,10 @@ using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
+using Lexitap.Game.Core;
+using Lexitap.Game.Levels;
+using Lexitap.Game.Scenes;
+using Lexitap.Game.Shell;
 using Lexitap.Game.Scenes.Level;
 using RlImage = Raylib_cs.Image;
 
@@ -32,13 +36,24 @@ public sealed class RedrawTrackerTests : IDisposable
     {
     }
 
-    private RedrawTrackerTests(bool withAds)
+    private RedrawTrackerTests(bool withAds, bool menu = false)
     {
         ads = withAds ? new HouseAds(new SeededRandom(3), new OneCreative()) : null;
-        host = new HeadlessHost(options: new HeadlessOptions { Ads = ads, ScreenWidth = 540, ScreenHeight = 960 });
-        var puzzles = new[] { "CAT", "DOG", "SUN" }.Select((a, i) => new PackPuzzle(a, "p" + i, null)).ToList();
-        var level = new PackLevel(Alphabet.English, 1, puzzles);
-        host.Load(world => LevelScene.Build(world, level, endOfGame: false), 10);
+        var options = new HeadlessOptions { Ads = ads, ScreenWidth = 540, ScreenHeight = 960 };
+        if (menu)
+        {
+            string content = Path.Combine(DesktopProcess.RepositoryRoot()!, "content");
+            host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(content), GameSettings.Default), options);
+            host.Store.Write(SaveKeys.ENG, 1);
+            host.Load(MenuScenes.English);
+        }
+        else
+        {
+            host = new HeadlessHost(options: options);
+            var puzzles = new[] { "CAT", "DOG", "SUN" }.Select((a, i) => new PackPuzzle(a, "p" + i, null)).ToList();
+            var level = new PackLevel(Alphabet.English, 1, puzzles);
+            host.Load(world => LevelScene.Build(world, level, endOfGame: false), 10);
+        }
         pictures = new PictureCache(new FakeTextures(), _ => { }, work => Task.FromResult<RlImage?>(work()));
         renderer = new SceneRenderer(new TextLayoutCache(new FixedWidthMeasurer()), pictures);
     }
@@ -68,12 +83,19 @@ public sealed class RedrawTrackerTests : IDisposable
         return wanted;
     }
 
-    /// <summary>Frames until nothing changes any more, as the level's start settles.</summary>
-    private void Settle()
+    /// <summary>Frames until nothing changes any more, as the scene's start settles; how many it took.</summary>
+    private int Settle()
     {
-        for (int f = 0; f < 600 && (Frame() || Frame() || Frame()); f++)
+        int frames = 0;
+        while (frames < 600)
         {
+            frames += 3;
+            if (!(Frame() | Frame() | Frame()))
+            {
+                break;
+            }
         }
+        return frames;
     }
 
     private SceneObject Tile(int puzzle, int index) => host.Find($"Canvas/Puzzles/{puzzle}/Board/Tiles/Tile {index}");
@@ -159,6 +181,20 @@ public sealed class RedrawTrackerTests : IDisposable
         host.Type("CAT");
 
         Assert.True(Wanted());
+    }
+
+    [Fact]
+    public void The_info_buttons_countdown_ends_on_a_still_menu_and_its_pulse_is_drawn_every_frame()
+    {
+        using var game = new RedrawTrackerTests(withAds: false, menu: true);
+        int settled = game.Settle();
+        Assert.True(settled < 60 * 10, "the menu did not come to rest");
+
+        var wanted = Enumerable.Range(0, 60 * 33 - settled).Select(_ => game.Frame()).ToList();
+
+        int pulse = wanted.IndexOf(true);
+        Assert.InRange((settled + pulse) / 60f, ButtonReturnInfo.IdleSeconds - 0.5f, ButtonReturnInfo.IdleSeconds + 0.5f);
+        Assert.All(wanted.Skip(pulse).Take(120), Assert.True);
     }
 
     [Fact]

@@ -68,16 +68,6 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Whether the picture is a texture now.</summary>
     public bool Holds(string name) => entries.TryGetValue(name, out var entry) && entry.Texture != null;
 
-    /// <summary>
-    /// While set, <see cref="Get"/> only starts the decode of a picture it does not have yet (when it may run on
-    /// a worker) and notes it in <see cref="Deferred"/>: a frame that needs several new pictures has them read side
-    /// by side, then asks again.
-    /// </summary>
-    public bool Deferring { get; set; }
-
-    /// <summary>Whether a <see cref="Get"/> was deferred since this was last cleared.</summary>
-    public bool Deferred { get; set; }
-
     /// <summary>The picture's texture for this frame, made now if need be (waiting for a decode under way), or null when it cannot be had.</summary>
     public Texture2D? Get(string name)
     {
@@ -86,12 +76,6 @@ internal sealed class PictureCache : IDisposable
         if (entry.Texture != null || entry.Missing)
         {
             return entry.Texture;
-        }
-        if (Deferring && (entry.Decoding != null || backEnd.DecodesOffThread(name)))
-        {
-            entry.Decoding ??= StartDecode(name);
-            Deferred = true;
-            return null;
         }
         var pixels = entry.Decoding != null ? Finish(entry) : backEnd.Decode(name);
         Upload(name, entry, pixels);

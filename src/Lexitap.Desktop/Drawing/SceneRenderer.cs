@@ -43,19 +43,6 @@ internal sealed class SceneRenderer
     /// <summary>Fills <paramref name="into"/> with the frame the world shows now, adverts and notices included.</summary>
     public void Build(World world, DrawList into, HouseAds? ads = null, HouseAdView? adverts = null)
     {
-        // a frame with new pictures (a scene's first) first starts reading them all side by side, then is made with them
-        pictures.Deferring = true;
-        pictures.Deferred = false;
-        BuildOnce(world, into, ads, adverts);
-        pictures.Deferring = false;
-        if (pictures.Deferred)
-        {
-            BuildOnce(world, into, ads, adverts);
-        }
-    }
-
-    private void BuildOnce(World world, DrawList into, HouseAds? ads, HouseAdView? adverts)
-    {
         list = into;
         geometry = world.Canvas;
         canvas = CanvasRect(geometry);

@@ -63,31 +63,6 @@ public class PictureCacheTests
     }
 
     [Fact]
-    public void While_deferring_new_pictures_are_started_together_and_come_at_the_next_ask()
-    {
-        var textures = new FakeTextures();
-        var started = new List<Func<RlImage?>>();
-        using var cache = new PictureCache(textures, _ => { }, work =>
-        {
-            started.Add(work);
-            return Task.FromResult<RlImage?>(work());
-        });
-
-        cache.Deferring = true;
-        Assert.Null(cache.Get("ui/coin"));
-        Assert.Null(cache.Get("ui/star"));
-        // a picture only the window's thread can make is made at once all the same
-        Assert.NotNull(cache.Get("letter/en/01"));
-        Assert.True(cache.Deferred);
-        Assert.Equal(2, started.Count);
-
-        cache.Deferring = false;
-        Assert.NotNull(cache.Get("ui/coin"));
-        Assert.NotNull(cache.Get("ui/star"));
-        Assert.Equal(2, started.Count);
-    }
-
-    [Fact]
     public void A_picture_that_cannot_be_made_is_reported_once_and_drawn_without_a_texture()
     {
         var missing = new List<string>();

@@ -11,7 +11,7 @@ internal sealed class FakeTextures : ITextureBackEnd
 
     public HashSet<uint> Live { get; } = new();
 
-    /// <summary>Pictures decoded in a call of the cache that needed them at once.</summary>
+    /// <summary>Every picture decoded, in order.</summary>
     public List<string> Decoded { get; } = new();
 
     public bool DecodesOffThread(string name) => !name.StartsWith("letter/", StringComparison.Ordinal);

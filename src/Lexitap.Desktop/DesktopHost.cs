@@ -6,9 +6,10 @@ using Lexitap.Desktop.Input;
 using Lexitap.Desktop.Platform;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Storage;
-using Lexitap.Game;
+using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Shell;
+using Lexitap.Game;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -17,12 +18,19 @@ namespace Lexitap.Desktop;
 /// <summary>
 /// The game in a window: opens it, wires the platform services to raylib and the data folder, and runs the
 /// frames: input → one step of the world → drawing, until the game quits, the window closes or --exit-after
-/// has passed.
+/// has passed. A frame that would show what the window already shows is not drawn: the loop then waits a few
+/// milliseconds for input instead, and the world keeps stepping with the real time that passed.
 /// </summary>
 internal static class DesktopHost
 {
     // a longer frame (a dragged window, a slow disk) counts as this long, so timers do not leap
     private const float MaxFrameSeconds = 0.1f;
+
+    // while nothing changes on screen, input and timers are looked at this often
+    private const int IdleWaitMilliseconds = 15;
+
+    // raylib does not report a window uncovered, so a still screen is drawn again now and then all the same
+    private const float RefreshSeconds = 2f;
 
     public const int NoDisplayExitCode = 2;
 
@@ -91,6 +99,11 @@ internal static class DesktopHost
 
         // the glyphs and the saved state need no window: they are made on other threads while it opens
         var fonts = FontSet.StartLoading(Path.Combine(content, "fonts"), log);
+        var catalog = Task.Run(() => LevelCatalog.Load(content));
+        var textureSources = new RaylibTextures();
+        textureSources.AddFolder("clue", Path.Combine(content, "pictures"));
+        textureSources.AddFolder("ui", Path.Combine(content, "ui"));
+        var pictures = new PictureCache(textureSources, name => log.Write($"missing picture {name}; drawing a plain rectangle instead"));
         var notices = new NoticeBoard();
         notices.Posted += text => log.Write($"notice: {text}");
         var store = OpenStore(dataFolder, notices);
@@ -112,7 +125,11 @@ internal static class DesktopHost
             var (savedState, took) = store.GetAwaiter().GetResult();
             startup.Alongside("store", took);
             startup.Mark("waiting for both");
-            return RunWindow(options, content, settings, savedState, notices, fontSet, log, startup);
+            textureSources.AddSource("letter", new LetterTileFaces(fontSet).Make);
+            using (pictures)
+            {
+                return RunWindow(options, catalog.GetAwaiter().GetResult(), settings, savedState, notices, fontSet, pictures, log, startup);
+            }
         }
         catch (Exception e)
         {
@@ -137,18 +154,14 @@ internal static class DesktopHost
     });
 
     private static int RunWindow(
-        HostOptions options, string content, SettingsResult settings, ISavedState store, NoticeBoard notices, FontSet fonts, HostLog log, StartupTimer startup)
+        HostOptions options, LevelCatalog catalog, SettingsResult settings, ISavedState store, NoticeBoard notices, FontSet fonts, PictureCache pictures,
+        HostLog log, StartupTimer startup)
     {
-        using var pictures = new PictureRegistry(log);
-        pictures.AddFolder("clue", Path.Combine(content, "pictures"));
-        pictures.AddFolder("ui", Path.Combine(content, "ui"));
-        pictures.AddSource("letter", new LetterTileFaces(fonts).Make);
-
-        using var audio = new RaylibAudio(Path.Combine(content, "sounds"), log);
+        using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), log);
         var quit = new QuitSignal();
         var random = new SeededRandom(options.Seed ?? Environment.TickCount);
         var game = LexitapGame.Create(
-            content,
+            catalog,
             settings,
             new GamePlatform(store, random, new SystemUrlOpener(log), quit, audio, notices, fonts),
             options.NoAds,
@@ -158,11 +171,19 @@ internal static class DesktopHost
         world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
         startup.Mark("scene");
 
-        var renderer = new SceneRenderer(fonts, pictures);
-        var adView = new HouseAdView(renderer, pictures);
+        var renderer = new SceneRenderer(new TextLayoutCache(fonts), pictures);
+        using var backEnd = new RaylibDrawBackEnd(fonts);
+        var adView = new HouseAdView();
+        var tracker = new RedrawTracker();
+        var frame = new DrawList();
+        var clips = new Stack<WindowRect>();
+        var window = new WindowWatch();
+        var stats = new FrameStats();
         var input = new RaylibInput();
         var dump = options.UiDumpPath != null ? new UiDumpFile(options.UiDumpPath, log) : null;
         bool first = true;
+        long clock = Stopwatch.GetTimestamp();
+        float sinceDrawn = 0f;
         try
         {
             while (true)
@@ -173,24 +194,41 @@ internal static class DesktopHost
                 {
                     GameWindow.ToggleFullScreen();
                 }
+                bool windowChanged = window.Changed();
                 world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
-                float delta = Math.Min(GetFrameTime(), MaxFrameSeconds);
-                world.Step(input.Read(), delta);
+                // the host's own clock: raylib's frame time only counts from one drawn frame to the next
+                long now = Stopwatch.GetTimestamp();
+                float real = (float)Stopwatch.GetElapsedTime(clock, now).TotalSeconds;
+                clock = now;
+                var frameInput = input.Read();
+                world.Step(frameInput, Math.Min(real, MaxFrameSeconds));
                 bool last = closing || quit.Requested;
 
-                // Draw
-                renderer.Prepare(world);
-                if (ads != null)
+                // Draw, when the frame differs from the one on screen
+                renderer.Build(world, frame, ads, adView);
+                sinceDrawn += real;
+                bool forced = first || last || windowChanged || options.DrawEveryFrame || sinceDrawn >= RefreshSeconds;
+                bool draw = tracker.Wants(frame, frameInput, forced);
+                if (draw)
                 {
-                    adView.Prepare(ads);
+                    BeginDrawing();
+                    DrawListPlayer.Play(frame, backEnd, clips);
+                    if (last && options.ScreenshotPath != null)
+                    {
+                        GameWindow.SaveScreenshot(options.ScreenshotPath, log);
+                    }
+                    EndDrawing();
+                    frame = tracker.Drew(frame);
+                    sinceDrawn = 0f;
                 }
-                BeginDrawing();
-                renderer.Draw(world, adView, ads);
-                if (last && options.ScreenshotPath != null)
+                else
                 {
-                    GameWindow.SaveScreenshot(options.ScreenshotPath, log);
+                    // the screen stays as it is: wait a little for input, then look again (timers keep their time)
+                    Thread.Sleep(IdleWaitMilliseconds);
+                    PollInputEvents();
                 }
-                EndDrawing();
+                pictures.EndFrame();
+                stats.Note(draw, real);
 
                 if (first)
                 {
@@ -200,9 +238,10 @@ internal static class DesktopHost
                     // the audio device opens after the first frame is up, not before it
                     audio.Start();
                 }
-                dump?.AfterFrame(world, GetFrameTime(), last);
+                dump?.AfterFrame(world, real, last);
                 if (last)
                 {
+                    log.Write(stats.Summary());
                     return 0;
                 }
             }

@@ -24,7 +24,7 @@ internal static class GameWindow
     {
         // raylib's own chatter stays out of the terminal; the host logs what matters
         SetTraceLogLevel(TraceLogLevel.Error);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         InitWindow(540, 960, Title);
         if (!IsWindowReady())
         {

@@ -12,7 +12,7 @@ namespace Lexitap.Game;
 
 /// <summary>
 /// The game as a host starts it: the settings' problem told to the player, the house adverts with the game's own
-/// promotion (unless adverts are off), the scenes over the content folder, the start scene loaded and the timed
+/// promotion (unless adverts are off), the scenes of the word packs, the start scene loaded and the timed
 /// quit set. A host supplies only the platform: the store, chance, sound, the browser, quitting and the notices.
 /// </summary>
 public sealed class LexitapGame
@@ -29,12 +29,12 @@ public sealed class LexitapGame
     /// <summary>The house adverts the host draws above the game, or null when adverts are off.</summary>
     public HouseAds? Adverts { get; }
 
-    /// <param name="contentDir">The folder of the word packs, pictures and sounds.</param>
+    /// <param name="catalog">The word packs of the content folder, as read.</param>
     /// <param name="settings">lexitap.json as read, with what went wrong reading it.</param>
     /// <param name="platform">The host's services.</param>
     /// <param name="noAds">Adverts are off whatever the settings say (<c>--no-ads</c>).</param>
     /// <param name="quitAfterSeconds">Game time after which the game quits by itself, or null.</param>
-    public static LexitapGame Create(string contentDir, SettingsResult settings, GamePlatform platform, bool noAds = false, float? quitAfterSeconds = null)
+    public static LexitapGame Create(LevelCatalog catalog, SettingsResult settings, GamePlatform platform, bool noAds = false, float? quitAfterSeconds = null)
     {
         if (settings.Problem != null)
         {
@@ -53,7 +53,7 @@ public sealed class LexitapGame
             Notices = platform.Notices,
             Text = platform.Text ?? FixedWidthText.Instance,
         };
-        var world = new World(services, GameScenes.Create(LevelCatalog.Load(contentDir), settings.Settings, platform.Notices.Post), TapDispatcher.For);
+        var world = new World(services, GameScenes.Create(catalog, settings.Settings, platform.Notices.Post), TapDispatcher.For);
         world.LoadSceneNow(SceneNumbers.Start);
         if (quitAfterSeconds is float seconds)
         {

@@ -1,6 +1,7 @@
 using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Storage;
+using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Shell;
 using Lexitap.Game.Tests.Support;
@@ -14,7 +15,7 @@ public sealed class LexitapGameTests
         var platform = new HeadlessHost();
         var notices = new NoticeBoard();
         var game = LexitapGame.Create(
-            RepoPaths.Content, settings,
+            LevelCatalog.Load(RepoPaths.Content), settings,
             new GamePlatform(new MemorySavedState(), new SeededRandom(3), platform, platform, platform, notices),
             noAds, quitAfter);
         return (game, notices, platform);

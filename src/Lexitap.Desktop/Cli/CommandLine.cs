@@ -26,6 +26,7 @@ internal static class CommandLine
           --ui-dump PATH         keep the live scene tree as JSON in PATH
           --seed N               seed the game's chance with N (an integer)
           --no-ads               never show or request an advert
+          --draw-every-frame     draw 60 frames a second even while nothing changes
           --help                 show this text and exit
 
         """;
@@ -56,13 +57,13 @@ internal static class CommandLine
                 continue;
             }
 
-            if (name == "--no-ads")
+            if (name is "--no-ads" or "--draw-every-frame")
             {
                 if (inline != null)
                 {
-                    return CommandLineResult.Fail("--no-ads takes no value.");
+                    return CommandLineResult.Fail($"{name} takes no value.");
                 }
-                options = options with { NoAds = true };
+                options = name == "--no-ads" ? options with { NoAds = true } : options with { DrawEveryFrame = true };
                 continue;
             }
 

@@ -19,4 +19,7 @@ public sealed record HostOptions
 
     /// <summary>No advert is ever requested.</summary>
     public bool NoAds { get; init; }
+
+    /// <summary>Every frame is drawn, even one that shows what the window already shows (to measure drawing).</summary>
+    public bool DrawEveryFrame { get; init; }
 }

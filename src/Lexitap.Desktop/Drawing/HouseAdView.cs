@@ -3,8 +3,6 @@ using Lexitap.Engine.Ads;
 using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Scenes;
-using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace Lexitap.Desktop.Drawing;
 
@@ -22,30 +20,15 @@ internal sealed class HouseAdView
     private static readonly Color32 Light = Palette.White;
     private static readonly Color32 Dim = new(255, 255, 255, 110);
 
-    private readonly SceneRenderer renderer;
-    private readonly PictureRegistry pictures;
+    // the close button's countdown, made once
+    private static readonly string[] Seconds = Enumerable.Range(0, 100).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
-    public HouseAdView(SceneRenderer renderer, PictureRegistry pictures)
-    {
-        this.renderer = renderer;
-        this.pictures = pictures;
-    }
+    private SceneRenderer renderer = null!;
 
-    /// <summary>Loads the adverts' pictures before the frame is drawn.</summary>
-    public void Prepare(HouseAds ads)
+    /// <summary>Adds the adverts on screen to the frame the renderer is building.</summary>
+    public void Add(SceneRenderer into, HouseAds ads, CanvasGeometry geometry)
     {
-        if (ads.Screen?.Creative.Picture is { } full)
-        {
-            pictures.Get(full);
-        }
-        if (ads.Banner?.Creative.Picture is { } strip)
-        {
-            pictures.Get(strip);
-        }
-    }
-
-    public void Draw(HouseAds ads, CanvasGeometry geometry)
-    {
+        renderer = into;
         if (ads.Banner is { } banner && ads.Screen == null)
         {
             DrawBanner(banner, geometry);
@@ -115,32 +98,13 @@ internal sealed class HouseAdView
 
         var close = screen.CloseButton;
         Box(geometry, close.Centre, close.Width, close.Height, screen.CloseActive ? Light : Dim, 1f);
-        string mark = screen.CloseActive ? "×" : MathF.Ceiling(screen.SecondsUntilClose).ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+        int left = (int)Math.Clamp(MathF.Ceiling(screen.SecondsUntilClose), 0f, Seconds.Length - 1);
+        string mark = screen.CloseActive ? "×" : Seconds[left];
         renderer.Text(geometry, mark, close.Centre, 64f, true, Ink, TextAlign.Centre, close.Width);
     }
 
-    private void Picture(CanvasGeometry geometry, string name, Vector2 centre, float size)
-    {
-        if (pictures.Get(name) is not Texture2D texture)
-        {
-            return;
-        }
-        var rect = WindowRect.From(geometry.RectOf(centre, size, size), geometry.ScreenHeight);
-        DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, Color.White);
-    }
+    private void Picture(CanvasGeometry geometry, string name, Vector2 centre, float size) => renderer.Picture(geometry, name, centre, size);
 
-    private static void Box(CanvasGeometry geometry, Vector2 centre, float width, float height, Color32 colour, float roundness)
-    {
-        var rect = WindowRect.From(geometry.RectOf(centre, width, height), geometry.ScreenHeight);
-        var r = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
-        var c = new Color(colour.R, colour.G, colour.B, colour.A);
-        if (roundness <= 0f)
-        {
-            DrawRectangleRec(r, c);
-        }
-        else
-        {
-            DrawRectangleRounded(r, roundness, 0, c);
-        }
-    }
+    private void Box(CanvasGeometry geometry, Vector2 centre, float width, float height, Color32 colour, float roundness) =>
+        renderer.Box(geometry, centre, width, height, colour, roundness);
 }

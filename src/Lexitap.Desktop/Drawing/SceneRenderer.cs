@@ -6,14 +6,17 @@ using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace Lexitap.Desktop.Drawing;
 
 /// <summary>
-/// Turns the scene tree into pixels. Objects are drawn in hierarchy order, each as its image, then its label,
-/// then its children; an image that clips its children limits them to its rectangle. Nothing of the scene is
-/// drawn without an active camera; notices for the player go on top of everything.
+/// Turns the scene tree into a frame's <see cref="DrawList"/>. Objects go in hierarchy order, each as its image,
+/// then its label, then its children; an image that clips its children limits them to its rectangle. Nothing of
+/// the scene is drawn without an active camera; notices for the player go on top of everything. The window is
+/// cleared to the camera's colour, and only the bars beside the canvas are painted darker; an image of exactly
+/// that colour over the whole canvas is already there and is left out, as is whatever falls outside the window.
+/// Pictures come from the <see cref="PictureCache"/>, which also gets the next puzzle's pictures to prepare.
+/// Building a frame of an unchanged scene allocates nothing.
 /// </summary>
 internal sealed class SceneRenderer
 {
@@ -21,217 +24,301 @@ internal sealed class SceneRenderer
     private const float PressedShade = 0.85f;
     private const float LetterboxShade = 0.6f;
 
-    private readonly FontSet fonts;
-    private readonly PictureRegistry pictures;
+    private readonly TextLayoutCache layouts;
+    private readonly PictureCache pictures;
+    private readonly UpcomingPictures upcoming;
+    private ITapRouter? taps;
     private readonly Stack<WindowRect> clips = new();
+    private DrawList list = new();
+    private CanvasGeometry geometry = new();
+    private Color paper;
+    private WindowRect canvas;
 
-    public SceneRenderer(FontSet fonts, PictureRegistry pictures)
+    public SceneRenderer(TextLayoutCache layouts, PictureCache pictures)
     {
-        this.fonts = fonts;
+        this.layouts = layouts;
         this.pictures = pictures;
+        upcoming = new UpcomingPictures();
     }
 
-    public void Draw(World world, HouseAdView? adverts = null, HouseAds? ads = null)
+    /// <summary>Fills <paramref name="into"/> with the frame the world shows now, adverts and notices included.</summary>
+    public void Build(World world, DrawList into, HouseAds? ads = null, HouseAdView? adverts = null)
     {
-        var geometry = world.Canvas;
-        var camera = world.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
+        list = into;
+        geometry = world.Canvas;
+        canvas = CanvasRect(geometry);
+        clips.Clear();
+        var camera = MainCamera(world.Roots);
         if (camera == null || !camera.Enabled)
         {
-            ClearBackground(Color.Black);
-            DrawNotices(world.Services.Notices, geometry);
+            list.Reset(Color.Black);
+            Notices(world.Services.Notices);
             return;
         }
 
-        // the background fills the canvas; the bars around it are a darker shade of it
-        ClearBackground(ToColor(camera.Background, LetterboxShade));
-        var canvas = CanvasRect(geometry);
-        DrawRectangleRec(ToRectangle(canvas), ToColor(camera.Background));
+        paper = ToColor(camera.Background);
+        list.Reset(paper);
+        Letterbox(ToColor(camera.Background, LetterboxShade));
 
-        clips.Clear();
-        foreach (var root in world.Roots)
+        taps = world.Taps;
+        upcoming.BeginFrame();
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
-            DrawObject(root, geometry);
+            Walk(roots[i]);
         }
+        upcoming.Prefetch(pictures);
         if (adverts != null && ads != null)
         {
-            adverts.Draw(ads, geometry);
+            adverts.Add(this, ads, geometry);
         }
-        DrawNotices(world.Services.Notices, geometry);
+        Notices(world.Services.Notices);
     }
 
-    private void DrawObject(SceneObject o, CanvasGeometry geometry)
+    /// <summary>The camera of the first active object tagged as the main camera, in hierarchy order (as the world finds it, without its enumerators).</summary>
+    private static Camera? MainCamera(IReadOnlyList<SceneObject> objects)
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.ActiveSelf || o.IsDestroyed)
+            {
+                continue;
+            }
+            if (o.Tag == Camera.MainCameraTag)
+            {
+                return o.GetComponent<Camera>();
+            }
+            if (MainCamera(o.Children) is { } below)
+            {
+                return below;
+            }
+        }
+        return null;
+    }
+
+    private void Letterbox(Color shade)
+    {
+        float width = geometry.ScreenWidth, height = geometry.ScreenHeight;
+        float right = canvas.X + canvas.Width, bottom = canvas.Y + canvas.Height;
+        if (canvas.X >= 0.5f)
+        {
+            Add(new DrawCommand(DrawKind.Fill, new WindowRect(0f, 0f, canvas.X, height), shade));
+        }
+        if (width - right >= 0.5f)
+        {
+            Add(new DrawCommand(DrawKind.Fill, new WindowRect(right, 0f, width - right, height), shade));
+        }
+        if (canvas.Y >= 0.5f)
+        {
+            Add(new DrawCommand(DrawKind.Fill, new WindowRect(0f, 0f, width, canvas.Y), shade));
+        }
+        if (height - bottom >= 0.5f)
+        {
+            Add(new DrawCommand(DrawKind.Fill, new WindowRect(0f, bottom, width, height - bottom), shade));
+        }
+    }
+
+    private void Walk(SceneObject o)
     {
         if (!o.ActiveSelf || o.IsDestroyed)
         {
             return;
         }
-        var image = o.GetComponent<Image>();
-        WindowRect? clip = null;
+        Image? image = null;
+        TextLabel? label = null;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image found when image == null:
+                    image = found;
+                    break;
+                case TextLabel found when label == null:
+                    label = found;
+                    break;
+                default:
+                    upcoming.Look(components[i]);
+                    break;
+            }
+        }
+        bool clipped = false;
         if (image != null && image.Enabled)
         {
             var rect = WindowRect.From(ScreenRects.Of(o), geometry.ScreenHeight);
-            DrawImage(image, rect, o.World.Taps?.IsHeld(o) == true);
+            AddImage(image, rect, taps?.IsHeld(o) == true);
             if (image.ClipsChildren)
             {
-                clip = rect;
+                var clip = clips.Count > 0 ? clips.Peek().Intersect(rect) : rect;
+                clips.Push(clip);
+                Add(new DrawCommand(DrawKind.Clip, rect, default));
+                clipped = true;
             }
         }
-        var label = o.GetComponent<TextLabel>();
         if (label != null && label.Enabled)
         {
-            DrawLabel(o, label, geometry);
+            AddLabel(o, label);
         }
-        if (clip is WindowRect limit)
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            PushClip(limit);
+            Walk(children[i]);
         }
-        foreach (var child in o.Children)
+        if (clipped)
         {
-            DrawObject(child, geometry);
-        }
-        if (clip != null)
-        {
-            PopClip();
+            clips.Pop();
+            Add(new DrawCommand(DrawKind.Unclip, default, default));
         }
     }
 
-    private void DrawImage(Image image, WindowRect rect, bool held)
+    private void AddImage(Image image, WindowRect rect, bool held)
     {
-        if (rect.Width <= 0f || rect.Height <= 0f || image.Color.A == 0)
+        if (rect.Width <= 0f || rect.Height <= 0f || image.Color.A == 0 || !Visible(rect))
         {
             return;
         }
         var color = ToColor(image.Color, held ? PressedShade : 1f);
         if (image.Picture != null && pictures.Get(image.Picture) is Texture2D texture)
         {
-            var source = new Rectangle(0, 0, texture.Width, texture.Height);
-            DrawTexturePro(texture, source, ToRectangle(rect), Vector2.Zero, 0f, color);
+            Add(new DrawCommand(DrawKind.Picture, rect, color, Texture: texture));
             return;
         }
         float roundness = Math.Clamp(image.Roundness, 0f, 1f);
         if (roundness <= 0f)
         {
-            DrawRectangleRec(ToRectangle(rect), color);
+            // the window is already cleared to this: a full-canvas backdrop of the camera's colour adds nothing
+            if (SameColour(color, paper) && Covers(rect, canvas) && clips.Count == 0)
+            {
+                return;
+            }
+            Add(new DrawCommand(DrawKind.Fill, rect, color));
         }
         else
         {
-            DrawRectangleRounded(ToRectangle(rect), roundness, 0, color);
+            Add(new DrawCommand(DrawKind.Rounded, rect, color, roundness));
         }
     }
 
-    /// <summary>
-    /// Makes every picture the scene shows before the frame is drawn: some are drawn into textures of their own,
-    /// which cannot happen in the middle of drawing the frame.
-    /// </summary>
-    public void Prepare(World world)
-    {
-        foreach (var o in world.ActiveObjectsInOrder())
-        {
-            if (o.GetComponent<Image>() is { Enabled: true, Picture: { } picture })
-            {
-                pictures.Get(picture);
-            }
-        }
-    }
-
-    /// <summary>A line or lines of text centred on a canvas point, for what the host draws itself (adverts).</summary>
-    public void Text(CanvasGeometry geometry, string text, Vector2 canvasCentre, float size, bool bold, Color32 colour, TextAlign align, float width)
-    {
-        if (text.Length == 0)
-        {
-            return;
-        }
-        var layout = TextLayout.Of(text, size, width, bold, fonts);
-        var centre = geometry.ToScreen(canvasCentre);
-        float scale = geometry.Scale;
-        float left = align == TextAlign.Left ? centre.X : centre.X - layout.BoxWidth * scale / 2f;
-        float top = geometry.ScreenHeight - centre.Y - layout.BoxHeight * scale / 2f;
-        DrawLines(layout, align, fonts.For(bold), left, top, scale, ToColor(colour));
-    }
-
-    private void DrawLabel(SceneObject o, TextLabel label, CanvasGeometry geometry)
+    private void AddLabel(SceneObject o, TextLabel label)
     {
         if (label.Text.Length == 0 || label.FontSize <= 0f || label.Color.A == 0)
         {
             return;
         }
-        var layout = TextLayout.Of(label, fonts);
-        var centre = geometry.ToScreen(new Vector2(o.WorldPosition.X, o.WorldPosition.Y));
+        var layout = layouts.Of(label.Text, label.FontSize, label.Width, label.Bold);
+        var position = o.WorldPosition;
+        var centre = geometry.ToScreen(new Vector2(position.X, position.Y));
         float scale = geometry.Scale;
         float left = centre.X - layout.BoxWidth * scale / 2f;
         float top = geometry.ScreenHeight - centre.Y - layout.BoxHeight * scale / 2f;
-        DrawLines(layout, label.Align, fonts.For(label.Bold), left, top, scale, ToColor(label.Color));
+        Lines(layout, label.Align, label.Bold, left, top, scale, ToColor(label.Color));
     }
 
-    private static void DrawLines(TextLayout layout, TextAlign align, Font font, float left, float top, float scale, Color color)
+    /// <summary>A line or lines of text centred on a canvas point, for what the host draws itself (adverts).</summary>
+    public void Text(CanvasGeometry on, string text, Vector2 canvasCentre, float size, bool bold, Color32 colour, TextAlign align, float width)
+    {
+        if (text.Length == 0)
+        {
+            return;
+        }
+        var layout = layouts.Of(text, size, width, bold);
+        var centre = on.ToScreen(canvasCentre);
+        float scale = on.Scale;
+        float left = align == TextAlign.Left ? centre.X : centre.X - layout.BoxWidth * scale / 2f;
+        float top = on.ScreenHeight - centre.Y - layout.BoxHeight * scale / 2f;
+        Lines(layout, align, bold, left, top, scale, ToColor(colour));
+    }
+
+    /// <summary>A box of the host's own (adverts), in canvas units.</summary>
+    public void Box(CanvasGeometry on, Vector2 centre, float width, float height, Color32 colour, float roundness)
+    {
+        var rect = WindowRect.From(on.RectOf(centre, width, height), on.ScreenHeight);
+        if (!Visible(rect))
+        {
+            return;
+        }
+        var kind = roundness <= 0f ? DrawKind.Fill : DrawKind.Rounded;
+        Add(new DrawCommand(kind, rect, ToColor(colour), roundness));
+    }
+
+    /// <summary>A square picture of the host's own (adverts), in canvas units.</summary>
+    public void Picture(CanvasGeometry on, string name, Vector2 centre, float size)
+    {
+        var rect = WindowRect.From(on.RectOf(centre, size, size), on.ScreenHeight);
+        if (Visible(rect) && pictures.Get(name) is Texture2D texture)
+        {
+            Add(new DrawCommand(DrawKind.Picture, rect, Color.White, Texture: texture));
+        }
+    }
+
+    private void Lines(TextLayout layout, TextAlign align, bool bold, float left, float top, float scale, Color color)
     {
         float lineHeight = layout.LineHeight * scale;
-        for (int i = 0; i < layout.Lines.Count; i++)
+        if (lineHeight <= 0f)
         {
-            if (layout.Lines[i].Length == 0)
+            return;
+        }
+        // only the lines that can be seen: a very long text costs what the window shows of it
+        var view = clips.Count > 0 ? clips.Peek() : new WindowRect(0f, 0f, geometry.ScreenWidth, geometry.ScreenHeight);
+        int first = Math.Max(0, (int)MathF.Floor((view.Y - top) / lineHeight));
+        int last = Math.Min(layout.Lines.Count - 1, (int)MathF.Ceiling((view.Y + view.Height - top) / lineHeight));
+        for (int i = first; i <= last; i++)
+        {
+            string line = layout.Lines[i];
+            if (line.Length == 0)
             {
                 continue;
             }
             // whole pixels keep the glyphs crisp
-            var at = new Vector2(MathF.Round(left + layout.LineOffset(i, align) * scale), MathF.Round(top + i * lineHeight));
-            DrawTextEx(font, layout.Lines[i], at, lineHeight, 0f, color);
+            var rect = new WindowRect(
+                MathF.Round(left + layout.LineOffset(i, align) * scale), MathF.Round(top + i * lineHeight),
+                layout.LineWidths[i] * scale, lineHeight);
+            Add(new DrawCommand(DrawKind.Text, rect, color, Text: line, Size: lineHeight, Bold: bold));
         }
     }
 
     /// <summary>Each notice as a dark strip across the top of the canvas, fading out in its last half second.</summary>
-    private void DrawNotices(NoticeBoard notices, CanvasGeometry geometry)
+    private void Notices(NoticeBoard notices)
     {
-        if (notices.Current.Count == 0)
+        var current = notices.Current;
+        if (current.Count == 0)
         {
             return;
         }
         const float textSize = 40f, padding = 24f, gap = 12f, wrap = 980f;
-        var canvas = CanvasRect(geometry);
         float scale = geometry.Scale;
         float y = canvas.Y + gap * scale;
-        foreach (var notice in notices.Current)
+        for (int i = 0; i < current.Count; i++)
         {
+            var notice = current[i];
             float fade = Math.Clamp(notice.SecondsLeft / 0.5f, 0f, 1f);
-            var layout = TextLayout.Of(notice.Text, textSize, wrap, false, fonts);
+            var layout = layouts.Of(notice.Text, textSize, wrap, false);
             float height = (layout.BoxHeight + padding * 2f) * scale;
             var strip = new WindowRect(canvas.X + gap * scale, y, canvas.Width - gap * 2f * scale, height);
-            DrawRectangleRounded(ToRectangle(strip), 0.3f, 0, new Color(20, 20, 28, (int)(220 * fade)));
+            Add(new DrawCommand(DrawKind.Rounded, strip, new Color(20, 20, 28, (int)(220 * fade)), 0.3f));
             float left = canvas.X + (canvas.Width - wrap * scale) / 2f;
-            DrawLines(layout, TextAlign.Centre, fonts.Regular, left, y + padding * scale, scale, new Color(255, 255, 255, (int)(255 * fade)));
+            Lines(layout, TextAlign.Centre, false, left, y + padding * scale, scale, new Color(255, 255, 255, (int)(255 * fade)));
             y += height + gap * scale;
         }
     }
 
-    private void PushClip(WindowRect rect)
+    private void Add(in DrawCommand command) => list.Add(command);
+
+    private bool Visible(WindowRect rect)
     {
-        var clip = clips.Count > 0 ? clips.Peek().Intersect(rect) : rect;
-        clips.Push(clip);
-        Scissor(clip);
+        var view = clips.Count > 0 ? clips.Peek() : new WindowRect(0f, 0f, geometry.ScreenWidth, geometry.ScreenHeight);
+        return rect.X < view.X + view.Width && rect.X + rect.Width > view.X && rect.Y < view.Y + view.Height && rect.Y + rect.Height > view.Y;
     }
 
-    private void PopClip()
-    {
-        clips.Pop();
-        if (clips.Count > 0)
-        {
-            Scissor(clips.Peek());
-        }
-        else
-        {
-            EndScissorMode();
-        }
-    }
+    private static bool Covers(WindowRect outer, WindowRect inner) =>
+        outer.X <= inner.X + 0.5f && outer.Y <= inner.Y + 0.5f
+        && outer.X + outer.Width >= inner.X + inner.Width - 0.5f && outer.Y + outer.Height >= inner.Y + inner.Height - 0.5f;
 
-    private static void Scissor(WindowRect clip)
-    {
-        int x = (int)MathF.Floor(clip.X), y = (int)MathF.Floor(clip.Y);
-        BeginScissorMode(x, y, (int)MathF.Ceiling(clip.X + clip.Width) - x, (int)MathF.Ceiling(clip.Y + clip.Height) - y);
-    }
+    private static bool SameColour(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A && a.A == 255;
 
     private static WindowRect CanvasRect(CanvasGeometry geometry) =>
         WindowRect.From(geometry.RectOf(Vector2.Zero, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight), geometry.ScreenHeight);
-
-    private static Rectangle ToRectangle(WindowRect r) => new(r.X, r.Y, r.Width, r.Height);
 
     private static Color ToColor(Color32 c, float shade = 1f) =>
         new((byte)(c.R * shade), (byte)(c.G * shade), (byte)(c.B * shade), c.A);

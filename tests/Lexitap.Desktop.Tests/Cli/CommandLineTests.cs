@@ -13,6 +13,7 @@ public class CommandLineTests
         { ["--exit-after=0.25"], new HostOptions { ExitAfterSeconds = 0.25f } },
         { ["--exit-after", "0"], new HostOptions { ExitAfterSeconds = 0f } },
         { ["--seed", "-7"], new HostOptions { Seed = -7 } },
+        { ["--draw-every-frame", "--no-ads"], new HostOptions { DrawEveryFrame = true, NoAds = true } },
         {
             ["--screenshot", "shot.png", "--ui-dump", "ui.json", "--exit-after", "1.5", "--data-dir", "d"],
             new HostOptions { ScreenshotPath = "shot.png", UiDumpPath = "ui.json", ExitAfterSeconds = 1.5f, DataDir = "d" }
@@ -59,6 +60,7 @@ public class CommandLineTests
     [InlineData("--seed 1.5", "--seed needs a whole number, not '1.5'")]
     [InlineData("--seed 99999999999", "not '99999999999'")]
     [InlineData("--help=yes", "--help takes no value")]
+    [InlineData("--draw-every-frame=1", "--draw-every-frame takes no value")]
     public void Bad_lines_are_refused_with_a_message(string line, string message)
     {
         var result = CommandLine.Parse(line.Split(' '));
@@ -70,7 +72,7 @@ public class CommandLineTests
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--help" })
+        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--no-ads", "--draw-every-frame", "--help" })
         {
             Assert.Contains(option, CommandLine.Usage);
         }

@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Lexitap.Desktop.Drawing;
+
+/// <summary>Hands a frame's commands to a back end, keeping the stack of clips.</summary>
+internal static class DrawListPlayer
+{
+    public static void Play(DrawList list, IDrawBackEnd to, Stack<WindowRect> clips)
+    {
+        clips.Clear();
+        to.Clear(list.Clear);
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var c = ref list[i];
+            switch (c.Kind)
+            {
+                case DrawKind.Fill:
+                    to.Fill(c.Rect, c.Colour);
+                    break;
+                case DrawKind.Rounded:
+                    to.Rounded(c.Rect, c.Roundness, c.Colour);
+                    break;
+                case DrawKind.Picture:
+                    to.Picture(c.Texture, c.Rect, c.Colour);
+                    break;
+                case DrawKind.Text:
+                    to.Text(c.Text!, c.Bold, new Vector2(c.Rect.X, c.Rect.Y), c.Size, c.Colour);
+                    break;
+                case DrawKind.Clip:
+                    var clip = clips.Count > 0 ? clips.Peek().Intersect(c.Rect) : c.Rect;
+                    clips.Push(clip);
+                    to.Clip(clip);
+                    break;
+                case DrawKind.Unclip:
+                    clips.Pop();
+                    if (clips.Count > 0)
+                    {
+                        to.Clip(clips.Peek());
+                    }
+                    else
+                    {
+                        to.Unclip();
+                    }
+                    break;
+            }
+        }
+    }
+}

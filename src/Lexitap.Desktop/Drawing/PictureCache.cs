@@ -1,0 +1,212 @@
+using Raylib_cs;
+using RlImage = Raylib_cs.Image;
+
+namespace Lexitap.Desktop.Drawing;
+
+/// <summary>
+/// The textures of the pictures the game shows ("clue/1f34e", "ui/gold", "letter/en/07"), bounded. A picture the
+/// frame needs is made at once; one the game will soon need (the next puzzle's clue) is decoded on a worker and
+/// uploaded between frames. Textures no frame has used for a couple of seconds are kept only up to
+/// <see cref="SpareBytes"/>, the least recently used released first, so a long session holds about what its
+/// current screen shows. A name no source can make is reported once and then drawn as a plain rectangle.
+/// </summary>
+internal sealed class PictureCache : IDisposable
+{
+    /// <summary>Texture memory kept for pictures not shown lately, for a quick way back.</summary>
+    public const long SpareBytes = 3L * 1024 * 1024;
+
+    /// <summary>Frames a picture counts as in use after it was last drawn or asked for.</summary>
+    public const int GraceFrames = 120;
+
+    // how often unused textures are looked for
+    private const int SweepEvery = 30;
+
+    private readonly ITextureBackEnd backEnd;
+    private readonly Action<string> reportMissing;
+    private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    private readonly List<KeyValuePair<string, Entry>> unused = new();
+    private static readonly Comparison<KeyValuePair<string, Entry>> NewestFirst = (a, b) => b.Value.LastUsed.CompareTo(a.Value.LastUsed);
+    private readonly Func<Func<RlImage?>, Task<RlImage?>> startDecode;
+    private long frame;
+
+    /// <param name="startDecode">Runs a decode ahead of need; a worker thread unless told otherwise.</param>
+    public PictureCache(ITextureBackEnd backEnd, Action<string> reportMissing, Func<Func<RlImage?>, Task<RlImage?>>? startDecode = null)
+    {
+        this.backEnd = backEnd;
+        this.reportMissing = reportMissing;
+        this.startDecode = startDecode ?? Task.Run;
+    }
+
+    /// <summary>Textures alive now.</summary>
+    public int LiveTextures
+    {
+        get
+        {
+            int live = 0;
+            foreach (var entry in entries.Values)
+            {
+                live += entry.Texture != null ? 1 : 0;
+            }
+            return live;
+        }
+    }
+
+    /// <summary>Bytes of texture memory alive now.</summary>
+    public long LiveBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var entry in entries.Values)
+            {
+                bytes += entry.Texture is Texture2D t ? BytesOf(t) : 0;
+            }
+            return bytes;
+        }
+    }
+
+    /// <summary>Whether the picture is a texture now.</summary>
+    public bool Holds(string name) => entries.TryGetValue(name, out var entry) && entry.Texture != null;
+
+    /// <summary>The picture's texture for this frame, made now if need be (waiting for a decode under way), or null when it cannot be had.</summary>
+    public Texture2D? Get(string name)
+    {
+        var entry = EntryOf(name);
+        entry.LastUsed = frame;
+        if (entry.Texture != null || entry.Missing)
+        {
+            return entry.Texture;
+        }
+        var pixels = entry.Decoding != null ? Finish(entry) : backEnd.Decode(name);
+        Upload(name, entry, pixels);
+        return entry.Texture;
+    }
+
+    /// <summary>Starts making a picture the game will soon show, off the window's thread where the source allows, and keeps it from release meanwhile.</summary>
+    public void Prefetch(string name)
+    {
+        var entry = EntryOf(name);
+        entry.LastUsed = frame;
+        if (entry.Texture != null || entry.Missing || entry.Decoding != null || !backEnd.DecodesOffThread(name))
+        {
+            return;
+        }
+        entry.Decoding = StartDecode(name);
+    }
+
+    // apart from Prefetch, whose every call would otherwise make the closure
+    private Task<RlImage?> StartDecode(string name) => startDecode(() => backEnd.Decode(name));
+
+    /// <summary>After each frame: one finished decode becomes a texture, and now and then unused textures beyond the spare budget go.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        foreach (var (name, entry) in entries)
+        {
+            if (entry.Decoding is { IsCompleted: true })
+            {
+                Upload(name, entry, Finish(entry));
+                break;
+            }
+        }
+        if (frame % SweepEvery == 0)
+        {
+            Sweep();
+        }
+    }
+
+    private void Sweep()
+    {
+        unused.Clear();
+        foreach (var pair in entries)
+        {
+            if (pair.Value.Texture != null && frame - pair.Value.LastUsed > GraceFrames)
+            {
+                unused.Add(pair);
+            }
+        }
+        if (unused.Count == 0)
+        {
+            return;
+        }
+        unused.Sort(NewestFirst);
+        long kept = 0;
+        foreach (var (name, entry) in unused)
+        {
+            long bytes = BytesOf(entry.Texture!.Value);
+            if (kept + bytes <= SpareBytes)
+            {
+                kept += bytes;
+                continue;
+            }
+            backEnd.Release(entry.Texture.Value);
+            entries.Remove(name);
+        }
+        unused.Clear();
+    }
+
+    private Entry EntryOf(string name)
+    {
+        if (!entries.TryGetValue(name, out var entry))
+        {
+            entry = new Entry();
+            entries[name] = entry;
+        }
+        return entry;
+    }
+
+    private static RlImage? Finish(Entry entry)
+    {
+        var decoding = entry.Decoding!;
+        entry.Decoding = null;
+        try
+        {
+            return decoding.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private void Upload(string name, Entry entry, RlImage? pixels)
+    {
+        entry.Texture = pixels is RlImage image ? backEnd.Upload(image) : null;
+        if (entry.Texture == null)
+        {
+            entry.Missing = true;
+            reportMissing(name);
+        }
+    }
+
+    private static long BytesOf(Texture2D t)
+    {
+        long bytes = (long)t.Width * t.Height * 4;
+        // the mipmaps below a picture add a third of it
+        return t.Mipmaps > 1 ? bytes * 4 / 3 : bytes;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values)
+        {
+            if (entry.Decoding != null && Finish(entry) is RlImage pixels)
+            {
+                backEnd.Discard(pixels);
+            }
+            if (entry.Texture is Texture2D t)
+            {
+                backEnd.Release(t);
+            }
+        }
+        entries.Clear();
+    }
+
+    private sealed class Entry
+    {
+        public Texture2D? Texture;
+        public Task<RlImage?>? Decoding;
+        public bool Missing;
+        public long LastUsed;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Lexitap.Desktop.Drawing;
+
+/// <summary>
+/// Draws commands with raylib. The window has no multisampling (on a software renderer it costs more than the
+/// rest of the frame), so round corners come from <see cref="SoftCorners"/>: quarters of a smooth disc, with the
+/// straight parts filled from the same texture so that they stay in one batch.
+/// </summary>
+internal sealed class RaylibDrawBackEnd : IDrawBackEnd, IDisposable
+{
+    private readonly FontSet fonts;
+    private readonly SoftCorners corners;
+
+    public RaylibDrawBackEnd(FontSet fonts)
+    {
+        this.fonts = fonts;
+        corners = new SoftCorners();
+    }
+
+    public void Clear(Color colour) => ClearBackground(colour);
+
+    public void Fill(WindowRect rect, Color colour) => DrawRectangleRec(ToRectangle(rect), colour);
+
+    public void Rounded(WindowRect rect, float roundness, Color colour) => corners.Draw(rect, roundness, colour);
+
+    public void Picture(Texture2D texture, WindowRect rect, Color tint) =>
+        DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), ToRectangle(rect), Vector2.Zero, 0f, tint);
+
+    public void Text(string line, bool bold, Vector2 topLeft, float size, Color colour) =>
+        DrawTextEx(fonts.For(bold), line, topLeft, size, 0f, colour);
+
+    public void Clip(WindowRect clip)
+    {
+        int x = (int)MathF.Floor(clip.X), y = (int)MathF.Floor(clip.Y);
+        BeginScissorMode(x, y, (int)MathF.Ceiling(clip.X + clip.Width) - x, (int)MathF.Ceiling(clip.Y + clip.Height) - y);
+    }
+
+    public void Unclip() => EndScissorMode();
+
+    public void Dispose() => corners.Dispose();
+
+    internal static Rectangle ToRectangle(WindowRect r) => new(r.X, r.Y, r.Width, r.Height);
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlImage = Raylib_cs.Image;
+
+namespace Lexitap.Desktop.Drawing;
+
+/// <summary>
+/// Round corners with smooth edges and no multisampling: a white disc with an antialiased rim, in a texture with
+/// mipmaps, whose quarters are stretched over the corners of a rounded rectangle. The disc's opaque middle is
+/// also raylib's shapes texture, so plain rectangles and corners share one texture and one batch.
+/// </summary>
+internal sealed class SoftCorners : IDisposable
+{
+    private const int Size = 256;
+    private const float Radius = Size / 2f;
+
+    private readonly Texture2D disc;
+
+    public unsafe SoftCorners()
+    {
+        var image = GenImageColor(Size, Size, new Color(255, 255, 255, 0));
+        var pixels = (Color*)image.Data;
+        for (int y = 0; y < Size; y++)
+        {
+            for (int x = 0; x < Size; x++)
+            {
+                float dx = x + 0.5f - Radius, dy = y + 0.5f - Radius;
+                // coverage of the pixel by the disc, from its distance to the rim
+                float cover = Math.Clamp(Radius - MathF.Sqrt(dx * dx + dy * dy) + 0.5f, 0f, 1f);
+                pixels[y * Size + x] = new Color((byte)255, (byte)255, (byte)255, (byte)MathF.Round(cover * 255f));
+            }
+        }
+        ImageMipmaps(&image);
+        disc = LoadTextureFromImage(image);
+        UnloadImage(image);
+        SetTextureFilter(disc, TextureFilter.Trilinear);
+        SetTextureWrap(disc, TextureWrap.Clamp);
+        SetShapesTexture(disc, new Rectangle(Radius - 1f, Radius - 1f, 2f, 2f));
+    }
+
+    /// <summary>A rounded rectangle as raylib's own would be (the radius is <paramref name="roundness"/> of half the shorter side).</summary>
+    public void Draw(WindowRect rect, float roundness, Color colour)
+    {
+        float r = MathF.Min(rect.Width, rect.Height) * Math.Clamp(roundness, 0f, 1f) / 2f;
+        if (r < 0.5f)
+        {
+            DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), colour);
+            return;
+        }
+        float left = rect.X, top = rect.Y, right = rect.X + rect.Width, bottom = rect.Y + rect.Height;
+        Quarter(0f, 0f, left, top, r, colour);
+        Quarter(Radius, 0f, right - r, top, r, colour);
+        Quarter(0f, Radius, left, bottom - r, r, colour);
+        Quarter(Radius, Radius, right - r, bottom - r, r, colour);
+        float middle = rect.Width - 2f * r;
+        if (middle > 0f)
+        {
+            DrawRectangleRec(new Rectangle(left + r, top, middle, rect.Height), colour);
+        }
+        float side = rect.Height - 2f * r;
+        if (side > 0f)
+        {
+            DrawRectangleRec(new Rectangle(left, top + r, r, side), colour);
+            DrawRectangleRec(new Rectangle(right - r, top + r, r, side), colour);
+        }
+    }
+
+    private void Quarter(float sourceX, float sourceY, float x, float y, float r, Color colour) =>
+        DrawTexturePro(disc, new Rectangle(sourceX, sourceY, Radius, Radius), new Rectangle(x, y, r, r), Vector2.Zero, 0f, colour);
+
+    public void Dispose()
+    {
+        SetShapesTexture(default, default);
+        UnloadTexture(disc);
+    }
+}

@@ -83,6 +83,7 @@ public static class LevelScene
         for (int k = 0; k < level.Puzzles.Count; k++)
         {
             puzzles.Add(PuzzleBuilder.Build(board, k + 1, level.Puzzles[k], parts));
+            sounds.Gold.Hear(puzzles[^1].Owner.GetComponent<OtkrytBukvu>()!);
         }
         for (int k = 0; k + 1 < puzzles.Count; k++)
         {
@@ -100,7 +101,7 @@ public static class LevelScene
         {
             NextLevel.Offer(canvas, success.Card, success.Continue, board, language, level.Number, selectorLevels, texts);
         }
-        RewardedVideoButton.Place(canvas, 365f, LevelLayout.HintsY);
+        RewardedVideoButton.Place(canvas, 365f, LevelLayout.HintsY, sounds.Gold);
 
         var keyboard = world.CreateObject("Keyboard").AddComponent<KeyboardPlay>();
         keyboard.Language = language;

@@ -11,6 +11,9 @@ public sealed class Reklama : Component
 {
     public const int Reward = 3;
 
+    /// <summary>Raised when a press has paid the reward, with the gold paid.</summary>
+    public event Action<int>? RewardPaid;
+
     /// <summary><c>Pokaz</c>: show — the button's press: with a video loaded, shows it and pays <see cref="Reward"/> gold at once.</summary>
     public void Pokaz()
     {
@@ -20,5 +23,6 @@ public sealed class Reklama : Component
         }
         ShowAdMobADS.ShowAds(ShowAdMobADS.typeADS.RewardVideo);
         Store.Write(SaveKeys.Golda, Store.Read(SaveKeys.Golda) + Reward);
+        RewardPaid?.Invoke(Reward);
     }
 }

@@ -1,12 +1,14 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Hints;
 using Lexitap.Game.Scenes;
 
 namespace Lexitap.Game.Ads;
 
 /// <summary>
 /// The rewarded-video button any screen can place: a video picture, "+3" and a coin on a red face, bound to
-/// <see cref="Reklama.Pokaz"/>, dimmed while no video is loaded.
+/// <see cref="Reklama.Pokaz"/>, dimmed while no video is loaded. The screen's gold sounds, when given, jingle for
+/// every video it pays.
 /// </summary>
 public static class RewardedVideoButton
 {
@@ -18,7 +20,7 @@ public static class RewardedVideoButton
 
     private static readonly Color32 Face = new(229, 57, 53, 255);
 
-    public static Button Place(SceneObject parent, float x, float y)
+    public static Button Place(SceneObject parent, float x, float y, GoldSounds? sounds = null)
     {
         var button = Ui.Button(parent, ObjectName, "", x, y, Width, Height, Face, Color32.White);
         var o = button.Owner;
@@ -28,6 +30,7 @@ public static class RewardedVideoButton
 
         var reklama = o.AddComponent<Reklama>();
         button.Bind(reklama.Pokaz);
+        sounds?.Hear(reklama);
 
         var readiness = o.AddComponent<RewardedVideoReadiness>();
         readiness.Target = button;

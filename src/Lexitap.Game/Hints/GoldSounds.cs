@@ -1,37 +1,34 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
-using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Hints;
 
 /// <summary>
-/// Sounds for the gold as the saved state shows it each frame: a sparkle when hints spend it (3 a letter), a
-/// jingle when a rewarded video pays its 3. A solve's single coin has the solved sound already.
+/// Sounds for what the gold is spent on and earned by: a sparkle for every letter a hint buys, a jingle for every
+/// rewarded video that pays. A solve's single coin has the solved sound already, and gold changed any other way
+/// makes no sound.
 /// </summary>
 public sealed class GoldSounds : Component
 {
-    /// <summary>Played when hints have spent gold, 3 a letter.</summary>
+    /// <summary>Played once for every letter a hint buys.</summary>
     public AudioSource? Spent;
 
-    /// <summary>Played when a rewarded video has paid its 3 gold.</summary>
+    /// <summary>Played once for every rewarded video that pays.</summary>
     public AudioSource? Earned;
 
-    private int last;
+    /// <summary>Plays <see cref="Spent"/> for the letters these hints buy.</summary>
+    public void Hear(OtkrytBukvu hints) => hints.LetterBought += _ => Play(Spent);
 
-    protected override void Start() => last = Store.Read(SaveKeys.Golda);
+    /// <summary>Plays <see cref="Earned"/> for the rewards this advert pays.</summary>
+    public void Hear(Reklama advert) => advert.RewardPaid += _ => Play(Earned);
 
-    protected override void Update()
+    // a screen that has gone (or its sounds' holder switched off) stays quiet
+    private void Play(AudioSource? sound)
     {
-        int gold = Store.Read(SaveKeys.Golda);
-        if (gold < last && (last - gold) % OtkrytBukvu.Price == 0)
+        if (IsActiveAndEnabled)
         {
-            Spent?.Play();
+            sound?.Play();
         }
-        else if (gold - last == Reklama.Reward)
-        {
-            Earned?.Play();
-        }
-        last = gold;
     }
 }

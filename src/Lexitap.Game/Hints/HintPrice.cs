@@ -16,7 +16,27 @@ public sealed class HintPrice : Component
 
     private readonly NumberText shown = new();
 
-    protected override void Update()
+    // shown whenever the button comes up and after every letter bought, the only ways the hidden letters change in play
+    protected override void OnEnable()
+    {
+        if (Reveal != null)
+        {
+            Reveal.LetterBought += Bought;
+        }
+        Show();
+    }
+
+    protected override void OnDisable()
+    {
+        if (Reveal != null)
+        {
+            Reveal.LetterBought -= Bought;
+        }
+    }
+
+    private void Bought(int revealed) => Show();
+
+    private void Show()
     {
         if (Reveal?.PravOtv == null || Price == null)
         {

@@ -41,6 +41,9 @@ public sealed class OtkrytBukvu : Component
     /// <summary><c>Sbr</c>: reset — the puzzle's reset, run before a paid hint.</summary>
     public Sbros? Sbr;
 
+    /// <summary>Raised for every letter bought, once it is paid for and shown, with the new revealed-letter count.</summary>
+    public event Action<int>? LetterBought;
+
     private string Answer => PravOtv?.PravilnyOtvet ?? "";
 
     private int Revealed => Store.Read(SaveKeys.RevealedCount(Answer));
@@ -215,5 +218,6 @@ public sealed class OtkrytBukvu : Component
         }
         Store.Write(SaveKeys.RevealedCount(Answer), Revealed + 1);
         ApplyRevealed();
+        LetterBought?.Invoke(Revealed);
     }
 }

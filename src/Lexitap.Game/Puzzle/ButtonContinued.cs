@@ -18,6 +18,16 @@ public sealed class ButtonContinued : Component
     /// <summary>Set after a level's last word: the button then leaves for the language's menu.</summary>
     public bool Exit;
 
+    /// <summary>Raised when the level's last word has armed the button to leave.</summary>
+    public event Action? ExitArmed;
+
+    /// <summary>Sets <see cref="Exit"/>: the level's last word is solved, the next press leaves for the menu.</summary>
+    public void ArmExit()
+    {
+        Exit = true;
+        ExitArmed?.Invoke();
+    }
+
     public void Act()
     {
         if (Exit)

@@ -93,6 +93,9 @@ public sealed class PravilnyiOtvet : Component
     /// <summary>Direction of the next shake move: clear moves to +15, set to −15.</summary>
     private bool d;
 
+    /// <summary>Raised at the end of a solve, once the success panel has taken the word's display.</summary>
+    public event Action<SolvedWord>? WordSolved;
+
     /// <summary>Solved during this visit of the scene.</summary>
     public bool Solved => Otv;
 
@@ -127,12 +130,14 @@ public sealed class PravilnyiOtvet : Component
             Otv = true;
             Store.Write(NamePrefs, 1);
             Store.Write(SaveKeys.Golda, Store.Read(SaveKeys.Golda) + 1);
-            Store.Write(SaveKeys.Rejting, Store.Read(SaveKeys.Rejting) + RatingGain());
+            int gain = RatingGain();
+            Store.Write(SaveKeys.Rejting, Store.Read(SaveKeys.Rejting) + gain);
             Rejt?.ReloadRating();
             MessegePravOtvet?.Show();
             AudioPrav?.GetComponent<AudioSource>()?.Play();
             InterstitialCounter.CountSolve(World);
             Acts();
+            WordSolved?.Invoke(new SolvedWord(PravilnyOtvet, gain, PrO));
         }
         if (NepravOtv)
         {
@@ -182,7 +187,7 @@ public sealed class PravilnyiOtvet : Component
         VerxMenu?.Hide();
         if (ButCont != null)
         {
-            ButCont.Exit = true;
+            ButCont.ArmExit();
         }
         if (EndEnd)
         {

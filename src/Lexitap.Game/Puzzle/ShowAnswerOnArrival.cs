@@ -1,4 +1,3 @@
-
 using Lexitap.Engine.Scene;
 
 namespace Lexitap.Game.Puzzle;
@@ -11,12 +10,13 @@ public sealed class ShowAnswerOnArrival : Component
 {
     public const string AnswerRowName = "Answer";
 
-    protected override void Update()
+    /// <summary>Shows the answer row of the solved word's display, if the display has come to this holder.</summary>
+    public void ShowAnswerOf(SolvedWord word)
     {
-        var row = Owner.FirstChild?.Child(AnswerRowName);
-        if (row is { ActiveSelf: false })
+        // a panel not yet up shows the row when it comes up; a removed or switched-off holder does nothing
+        if (Enabled && !Owner.IsDestroyed && word.Display is { IsDestroyed: false } display && display.Parent == Owner)
         {
-            row.Show();
+            display.Child(AnswerRowName)?.Show();
         }
     }
 }

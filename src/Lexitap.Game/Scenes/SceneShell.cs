@@ -23,10 +23,10 @@ public static class SceneShell
             Sound(holder, "Wrong", Sounds.Wrong, 1f),
             Sound(holder, "Tap", Sounds.Tap, TapVolume),
             Sound(holder, "Hint", Sounds.Hint, 1f),
-            Sound(holder, "Coins", Sounds.Coins, 1f));
-        var gold = holder.AddComponent<GoldSounds>();
-        gold.Spent = sounds.Hint;
-        gold.Earned = sounds.Coins;
+            Sound(holder, "Coins", Sounds.Coins, 1f),
+            holder.AddComponent<GoldSounds>());
+        sounds.Gold.Spent = sounds.Hint;
+        sounds.Gold.Earned = sounds.Coins;
         return sounds;
     }
 
@@ -53,5 +53,5 @@ public static class SceneShell
     }
 }
 
-/// <summary>The sound sources of a screen.</summary>
-public sealed record ScreenSounds(AudioSource Solved, AudioSource Wrong, AudioSource Tap, AudioSource Hint, AudioSource Coins);
+/// <summary>The sound sources of a screen, and the gold's sounds, which hints and rewarded videos are wired to.</summary>
+public sealed record ScreenSounds(AudioSource Solved, AudioSource Wrong, AudioSource Tap, AudioSource Hint, AudioSource Coins, GoldSounds Gold);

@@ -280,6 +280,24 @@ public sealed class HintRaceTests
 public sealed class HintLookTests
 {
     [Fact]
+    public void The_word_hints_price_is_three_gold_for_every_letter_still_hidden_and_falls_with_each_letter_bought()
+    {
+        using var level = new LevelFixture(["TIGER", "LION"], before: s =>
+        {
+            s.Write(Lexitap.Game.Core.SaveKeys.Golda, 20);
+            s.Write("TIGER", 1);
+        });
+        var price = level.Puzzle(1).Find("Hints/Word/Price")!.GetComponent<TextLabel>()!;
+        Assert.Equal("12", price.Text);
+        foreach (var left in new[] { "9", "6" })
+        {
+            level.Host.Tap(level.Puzzle(1).Find("Hints/Letter")!);
+            level.Host.Step(10);
+            Assert.Equal(left, price.Text);
+        }
+    }
+
+    [Fact]
     public void The_hint_buttons_look_faded_while_the_gold_cannot_pay_for_a_letter()
     {
         using var level = new LevelFixture(["TIGER"], before: s => s.Write(Lexitap.Game.Core.SaveKeys.Golda, 2));

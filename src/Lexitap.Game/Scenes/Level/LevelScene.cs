@@ -83,6 +83,8 @@ public static class LevelScene
         for (int k = 0; k < level.Puzzles.Count; k++)
         {
             puzzles.Add(PuzzleBuilder.Build(board, k + 1, level.Puzzles[k], parts));
+            puzzles[^1].WordSolved += success.Holder.GetComponent<ShowAnswerOnArrival>()!.ShowAnswerOf;
+            sounds.Gold.Hear(puzzles[^1].Owner.GetComponent<OtkrytBukvu>()!);
         }
         for (int k = 0; k + 1 < puzzles.Count; k++)
         {
@@ -100,7 +102,7 @@ public static class LevelScene
         {
             NextLevel.Offer(canvas, success.Card, success.Continue, board, language, level.Number, selectorLevels, texts);
         }
-        RewardedVideoButton.Place(canvas, 365f, LevelLayout.HintsY);
+        RewardedVideoButton.Place(canvas, 365f, LevelLayout.HintsY, sounds.Gold);
 
         var keyboard = world.CreateObject("Keyboard").AddComponent<KeyboardPlay>();
         keyboard.Language = language;
@@ -187,7 +189,7 @@ public static class LevelScene
             Ui.Label(more, "Body", texts.MoreBody, 0, -45f, 38f, Palette.SoftInk).Width = 860f;
             more.Hide();
             var offer = card.AddComponent<OfferAfterLastWord>();
-            offer.Continue = continued;
+            offer.Follow(continued);
             offer.Offer = more;
         }
 

@@ -77,7 +77,7 @@ public static class NextLevel
         button.Bind(after.Acts);
         button.Owner.Hide();
         var offer = card.AddComponent<OfferAfterLastWord>();
-        offer.Continue = continued;
+        offer.Follow(continued);
         offer.Offer = button.Owner;
     }
 }

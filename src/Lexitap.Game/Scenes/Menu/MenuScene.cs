@@ -27,7 +27,7 @@ public static class MenuScene
     public static void Build(World world, Alphabet language, LevelCatalog catalog, GameSettings settings)
     {
         var texts = MenuTexts.For(language);
-        SceneShell.Place(world);
+        var sounds = SceneShell.Place(world);
         var canvas = Ui.Canvas(world);
         // Escape leaves the game from a menu
         canvas.AddComponent<ExitGame>();
@@ -38,7 +38,7 @@ public static class MenuScene
         var top = Ui.Panel(canvas, "Top Menu", 0, 870f, 1080f, 150f, Palette.Bar, 0f).Owner;
         Counters.Place(top, -470f, 0);
         SceneShell.SoundSwitch(top, -20f, 0);
-        RewardedVideoButton.Place(top, 200f, 0);
+        RewardedVideoButton.Place(top, 200f, 0, sounds.Gold);
         var info = InfoPanel(canvas, texts, settings);
         InfoButton(top, info, 430f);
 

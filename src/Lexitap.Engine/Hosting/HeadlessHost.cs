@@ -147,10 +147,24 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
         Step();
     }
 
-    /// <summary>A key going down in the next frame, then runs that frame.</summary>
-    public void PressKey(Key key)
+    /// <summary>A key going down in the next frame, with any others held down (Shift for Shift+Tab), then runs that frame.</summary>
+    public void PressKey(Key key, params Key[] held)
     {
-        queued.Add(input => input.AddKeyDown(key));
+        queued.Add(input =>
+        {
+            input.AddKeyDown(key);
+            foreach (var other in held)
+            {
+                input.AddKeyHeld(other);
+            }
+        });
+        Step();
+    }
+
+    /// <summary>The mouse pointer moved to a screen point in the next frame, no button held, then runs that frame.</summary>
+    public void PointAt(Vector2 screen)
+    {
+        queued.Add(input => input.Pointer = screen);
         Step();
     }
 

@@ -15,4 +15,7 @@ public interface ITapRouter
 
     /// <summary>Whether a finger is holding down a button on the object, for the host's pressed look.</summary>
     bool IsHeld(SceneObject o);
+
+    /// <summary>The object whose button lies under the mouse pointer and would take a click now, for the host's hover look and hand pointer; null without one.</summary>
+    SceneObject? Hovered { get; }
 }

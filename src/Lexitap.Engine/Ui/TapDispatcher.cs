@@ -27,6 +27,11 @@ public sealed class TapDispatcher : ITapRouter
     /// <summary>The buttons held down by each finger.</summary>
     public IReadOnlyDictionary<int, Button> Pressed => pressed;
 
+    /// <summary>The button under the pointer at this frame's input that would take a click: enabled, interactable and taking presses.</summary>
+    public Button? HoveredButton { get; private set; }
+
+    public SceneObject? Hovered => HoveredButton?.Owner;
+
     public bool IsHeld(SceneObject o)
     {
         foreach (var button in pressed.Values)
@@ -41,6 +46,8 @@ public sealed class TapDispatcher : ITapRouter
 
     public void Dispatch(FrameInput input)
     {
+        HoveredButton = input.Pointer is { } pointer && ButtonAt(pointer) is { Interactable: true, IsActiveAndEnabled: true } under
+            && under.ClickableAt(world.Time.Elapsed) ? under : null;
         foreach (var touch in input.Touches)
         {
             switch (touch.Phase)
@@ -70,7 +77,11 @@ public sealed class TapDispatcher : ITapRouter
         }
     }
 
-    public void Release() => pressed.Clear();
+    public void Release()
+    {
+        pressed.Clear();
+        HoveredButton = null;
+    }
 
     public Button? ButtonAt(Vector2 screenPoint)
     {

@@ -94,11 +94,8 @@ public sealed class ScrollBar : Component
         }
         else if (input.TouchCount == 0 && input.Wheel != 0f && OverWheelArea(input.Pointer))
         {
-            // a notch moves the list as far as a drag does, within the same bounds, then lets go for the snap
-            var at = Scroll.LocalPosition;
-            float moved = Math.Clamp(at.Y - input.Wheel * WheelStep, Bottom, Top);
-            Scroll.LocalPosition = new Vector3(at.X, moved, at.Z);
-            Release();
+            // a notch moves the list as far as a drag does
+            MoveTo(Scroll.LocalPosition.Y - input.Wheel * WheelStep);
         }
 
         var p = Scroll.LocalPosition;
@@ -139,6 +136,22 @@ public sealed class ScrollBar : Component
         {
             CentreSearch();
         }
+    }
+
+    /// <summary>
+    /// Moves the list at once to a height, within the drag's bounds, then lets go for the snap, as a notch of the
+    /// wheel does; the row at the centre is looked for again, so the highlight follows the move.
+    /// </summary>
+    public void MoveTo(float height)
+    {
+        if (Scroll == null)
+        {
+            return;
+        }
+        var at = Scroll.LocalPosition;
+        Scroll.LocalPosition = new Vector3(at.X, Math.Clamp(height, Bottom, Top), at.Z);
+        Release();
+        c = true;
     }
 
     private void MoveToward(float height)

@@ -1,6 +1,7 @@
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Engine.Ui.Focus;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 
@@ -10,7 +11,8 @@ namespace Lexitap.Game.Puzzle;
 /// Plays the level from the keyboard through the same paths as taps: a typed letter taps the first usable tile
 /// that carries it (by the language's own letter rules), Backspace takes back the last letter placed, Delete is
 /// the reset button, Space deals the tiles anew and Enter presses continue on the success panel, once the button
-/// would take a click. Keys do nothing while taps are stopped.
+/// would take a click, unless the focus ring shows (Enter then presses the focused button). Keys do nothing while
+/// taps are stopped.
 /// </summary>
 public sealed class KeyboardPlay : Component
 {
@@ -39,8 +41,10 @@ public sealed class KeyboardPlay : Component
         }
         if (SuccessPanel is { ActiveInHierarchy: true })
         {
-            // the panel's own wait holds for Enter as for a click: a key held for the hint cannot dismiss it unseen
-            if (input.KeyDown(Key.Enter) && Continue is { Interactable: true } && Continue.ClickableAt(World.Time.Elapsed))
+            // the panel's own wait holds for Enter as for a click: a key held for the hint cannot dismiss it unseen;
+            // while the focus ring shows, Enter presses the button it is on instead
+            if (input.KeyDown(Key.Enter) && KeyFocus.In(World) is not { Shown: true }
+                && Continue is { Interactable: true } && Continue.ClickableAt(World.Time.Elapsed))
             {
                 Continue.Click();
             }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Engine.Ui.Focus;
 using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Scenes;
@@ -8,12 +9,13 @@ namespace Lexitap.Game.Scenes;
 /// <summary>Small builders that keep the scene code short: the UI root, panels, labels, icons and buttons.</summary>
 public static class Ui
 {
-    /// <summary>The UI root: tagged "Canvas", with the tap receiver every tap goes through.</summary>
+    /// <summary>The UI root: tagged "Canvas", with the tap receiver every tap goes through and the keyboard's focus.</summary>
     public static SceneObject Canvas(World world)
     {
         var o = world.CreateObject("Canvas");
         o.Tag = SceneLinks.UiRootTag;
         o.AddComponent<TapReceiver>();
+        o.AddComponent<KeyFocus>();
         return o;
     }
 

@@ -1,5 +1,6 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Engine.Ui.Focus;
 
 namespace Lexitap.Game.Shell;
 
@@ -7,9 +8,10 @@ namespace Lexitap.Game.Shell;
 /// A panel that comes up over the screen (the success panel, the rating prompt, the info panel, the level
 /// selector). Its shade catches every tap, so nothing beneath it takes one; and its own buttons take a press
 /// only once it has been up for <see cref="ReadyAfter"/>, so that a burst of clicks aimed at what brought it up
-/// (a hint that solved the word) cannot dismiss it before the player has seen it.
+/// (a hint that solved the word) cannot dismiss it before the player has seen it. While it is up the keyboard's
+/// focus stays among its buttons.
 /// </summary>
-public sealed class ModalPanel : Component
+public sealed class ModalPanel : Component, IFocusLayer
 {
     /// <summary>Seconds after the panel appears before its buttons take a press.</summary>
     public const float ReadyAfter = 0.4f;

@@ -18,6 +18,9 @@ public static class LevelLayout
     public const float TilesBottomRowY = -410f;
     public const float HintsY = -700f;
 
+    /// <summary>The line under the tiles that tells a new player letters can be typed.</summary>
+    public const float TypeHintY = -555f;
+
     /// <summary>The success panel's card: its centre and height; its buttons sit in its lower part, above the hints.</summary>
     public const float CardY = 60f;
     public const float CardHeight = 1400f;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Engine.Ui.Focus;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
@@ -47,6 +48,8 @@ public static class LevelScene
         var texts = LevelTexts.For(language);
         var sounds = SceneShell.Place(world);
         var canvas = Ui.Canvas(world);
+        // Space deals the tiles here, so only Enter presses the focused button
+        canvas.GetComponent<KeyFocus>()!.SpacePresses = false;
         Ui.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
 
         var board = world.CreateObject("Puzzles", canvas);
@@ -103,6 +106,8 @@ public static class LevelScene
             NextLevel.Offer(canvas, success.Card, success.Continue, board, language, level.Number, selectorLevels, texts);
         }
         RewardedVideoButton.Place(canvas, 365f, LevelLayout.HintsY, sounds.Gold);
+        var typeHint = Ui.Label(canvas, "Type Hint", texts.TypeHint, 0, LevelLayout.TypeHintY, 42f, Palette.SoftInk);
+        typeHint.Owner.AddComponent<FirstWordHint>();
 
         var keyboard = world.CreateObject("Keyboard").AddComponent<KeyboardPlay>();
         keyboard.Language = language;

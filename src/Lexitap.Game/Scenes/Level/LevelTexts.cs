@@ -18,7 +18,8 @@ public sealed record LevelTexts(
     string NextLevel,
     string RateNow,
     string MoreTitle,
-    string MoreBody)
+    string MoreBody,
+    string TypeHint)
 {
     public static LevelTexts For(Alphabet language) => language.Code switch
     {
@@ -27,18 +28,21 @@ public sealed record LevelTexts(
             ["Отлично!", "Молодец!", "Превосходно!", "Так держать!", "Здорово!"],
             "Все слова отгаданы!", "Вы прошли всю игру. Прогресс начинается заново, язык сохранён.",
             "Нравится Lexitap?", "Позже", "Следующий уровень", "Оценить",
-            "Скоро новые уровни!", "Вы прошли все уровни, какие есть. Весь прогресс сохранён."),
+            "Скоро новые уровни!", "Вы прошли все уровни, какие есть. Весь прогресс сохранён.",
+            "Печатайте буквы или нажимайте на них"),
         "tr" => new LevelTexts(
             "Seviye", "Harf", "Kelime", "Sil", "Devam", "Doğru!",
             ["Harika!", "Aferin!", "Süper!", "Çok iyi!", "Mükemmel!"],
             "Bütün kelimeler bulundu!", "Oyunun sonuna geldiniz. İlerleme sıfırlandı, dil korundu.",
             "Lexitap'i sevdiniz mi?", "Sonra", "Sonraki seviye", "Puan ver",
-            "Yeni seviyeler yolda!", "Şimdilik bütün seviyeleri bitirdiniz. İlerlemeniz korunuyor."),
+            "Yeni seviyeler yolda!", "Şimdilik bütün seviyeleri bitirdiniz. İlerlemeniz korunuyor.",
+            "Harfleri yazın ya da tıklayın"),
         _ => new LevelTexts(
             "Level", "Letter", "Word", "Clear", "Continue", "Correct!",
             ["Great!", "Well done!", "Brilliant!", "Superb!", "Nice one!"],
             "Every word solved!", "You have finished the whole game. Progress starts afresh; your language stays.",
             "Enjoying Lexitap?", "Later", "Next level", "Rate",
-            "More levels are coming!", "You have played every level there is so far. All your progress is kept."),
+            "More levels are coming!", "You have played every level there is so far. All your progress is kept.",
+            "Type or click the letters"),
     };
 }

@@ -89,6 +89,7 @@ public static class MenuScene
 
         var levels = world.CreateObject("Level Items", list);
         var open = new List<SceneObject>();
+        var buttons = new List<Button>();
         var closed = new List<SceneObject>();
         var heights = new List<float>();
         var rows = new List<SceneObject?>();
@@ -104,6 +105,7 @@ public static class MenuScene
             var pack = i < packs.Count ? packs[i] : null;
             var (openLook, closedLook) = Item(rows[^1]!, i, language, pack, texts);
             open.Add(openLook);
+            buttons.Add(openLook.GetComponent<Button>()!);
             closed.Add(closedLook);
             heights.Add(HeightFor(i));
         }
@@ -124,6 +126,13 @@ public static class MenuScene
         carousel.Object = rows;
         carousel.ImageUvel = highlight;
         carousel.WheelArea = view.Owner;
+
+        var keys = view.Owner.AddComponent<LevelListKeys>();
+        keys.Carousel = carousel;
+        keys.Items = buttons;
+        keys.Columns = Columns;
+        keys.RowStep = RowStep;
+        keys.RowsPerPage = (int)(ViewHeight / RowStep);
     }
 
     private static (SceneObject Open, SceneObject Closed) Item(SceneObject row, int index, Alphabet language, PackResult? pack, MenuTexts texts)
@@ -181,6 +190,7 @@ public static class MenuScene
         open.Scr = info.Scroller;
         button.Bind(open.Act);
         info.Close.Bind(open.Act);
+        o.AddComponent<InfoKey>().Open = open;
     }
 
     /// <summary>The outside pages: the maker's other games, the paid edition, and the picture licence.</summary>

@@ -26,9 +26,13 @@ public static class StartScene
         var choice = world.CreateObject("Languages", canvas);
         choice.LocalPosition = new Vector3(0, -80, 0);
         var choose = choice.AddComponent<VyborJazyka>();
-        Ui.Button(choice, "Русский", "Русский", 0, 220, 640, 160, Palette.Rose, Palette.White, 64).Bind(choose.RUS);
-        Ui.Button(choice, "English", "English", 0, 0, 640, 160, Palette.Indigo, Palette.White, 64).Bind(choose.ENG);
-        Ui.Button(choice, "Türkçe", "Türkçe", 0, -220, 640, 160, Palette.Orange, Palette.Ink, 64).Bind(choose.TUR);
+        var numbers = choice.AddComponent<NumberKeys>();
+        numbers.Buttons =
+        [
+            Ui.Button(choice, "Русский", "Русский", 0, 220, 640, 160, Palette.Rose, Palette.White, 64).Bind(choose.RUS),
+            Ui.Button(choice, "English", "English", 0, 0, 640, 160, Palette.Indigo, Palette.White, 64).Bind(choose.ENG),
+            Ui.Button(choice, "Türkçe", "Türkçe", 0, -220, 640, 160, Palette.Orange, Palette.Ink, 64).Bind(choose.TUR),
+        ];
 
         canvas.AddComponent<ContinueToMenu>();
     }

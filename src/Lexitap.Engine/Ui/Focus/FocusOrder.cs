@@ -1,0 +1,195 @@
+using Lexitap.Engine.Geometry;
+using Lexitap.Engine.Scene;
+
+namespace Lexitap.Engine.Ui.Focus;
+
+/// <summary>
+/// The buttons the keyboard can reach on the screen, found by the rules taps follow: an enabled, interactable
+/// button on an image that catches taps below an enabled <see cref="TapReceiver"/>, not wholly under an image
+/// drawn later that catches taps (the shade of a panel that is up), and, while a layer (<see cref="IFocusLayer"/>)
+/// is up, only the buttons of the last drawn one. The ones inside every clipping parent are in
+/// <see cref="Buttons"/>, in reading order: rows from the top of the screen down, each row left to right; one
+/// scrolled out of its clipping parent can still hold the focus (<see cref="CanHold"/>).
+/// </summary>
+public sealed class FocusOrder
+{
+    private readonly List<Entry> drawn = new();
+    private readonly List<ScreenRect> clips = new();
+    private readonly List<SceneObject> layers = new();
+    private readonly List<Entry> candidates = new();
+    private readonly List<Button> order = new();
+    private readonly Dictionary<Button, ScreenRect> rects = new();
+    private int visits;
+
+    /// <summary>The reachable buttons in view, in reading order.</summary>
+    public IReadOnlyList<Button> Buttons => order;
+
+    /// <summary>The layer whose buttons are reachable, or null when no layer is up.</summary>
+    public SceneObject? Layer { get; private set; }
+
+    /// <summary>Whether the button is reachable now, in view or scrolled out of it.</summary>
+    public bool CanHold(Button? button) => button != null && rects.ContainsKey(button);
+
+    /// <summary>Where a reachable button is on the screen.</summary>
+    public ScreenRect RectOf(Button button) => rects[button];
+
+    /// <summary>Finds the reachable buttons of the world as it stands.</summary>
+    public void Collect(World world)
+    {
+        drawn.Clear();
+        clips.Clear();
+        layers.Clear();
+        candidates.Clear();
+        order.Clear();
+        rects.Clear();
+        visits = 0;
+        Layer = null;
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            Visit(roots[i], receiving: false, layer: -1, layerObject: null);
+        }
+
+        int topLayer = -1;
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            var entry = drawn[i];
+            if (entry.Button != null && !Covered(i))
+            {
+                candidates.Add(entry);
+                if (entry.Layer > topLayer)
+                {
+                    topLayer = entry.Layer;
+                    Layer = entry.LayerObject;
+                }
+            }
+        }
+        foreach (var entry in candidates)
+        {
+            if (entry.Layer != topLayer)
+            {
+                continue;
+            }
+            rects[entry.Button!] = entry.Full;
+            if (entry.InView)
+            {
+                order.Add(entry.Button!);
+            }
+        }
+        SortIntoReadingOrder();
+    }
+
+    private void Visit(SceneObject o, bool receiving, int layer, SceneObject? layerObject)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed)
+        {
+            return;
+        }
+        int visit = visits++;
+        if (o.GetComponent<TapReceiver>() is { } receiver)
+        {
+            receiving = receiver.Enabled;
+        }
+        if (o.GetComponent<IFocusLayer>() is Component { Enabled: true })
+        {
+            layer = visit;
+            layerObject = o;
+        }
+        bool clipping = false;
+        if (o.GetComponent<Image>() is { Enabled: true } image)
+        {
+            var full = ScreenRects.Of(o);
+            var shown = full;
+            foreach (var clip in clips)
+            {
+                shown = Intersect(shown, clip);
+            }
+            bool inView = shown.Width > 0f && shown.Height > 0f;
+            if (receiving && image.CatchesTaps)
+            {
+                var button = o.GetComponent<Button>();
+                bool reachable = button is { Enabled: true, Interactable: true };
+                drawn.Add(new Entry(o, full, inView ? shown : full, inView, reachable ? button : null, layer, layerObject));
+            }
+            if (image.ClipsChildren)
+            {
+                clips.Add(full);
+                clipping = true;
+            }
+        }
+        foreach (var child in o.ShownChildList)
+        {
+            Visit(child, receiving, layer, layerObject);
+        }
+        if (clipping)
+        {
+            clips.RemoveAt(clips.Count - 1);
+        }
+    }
+
+    // an image drawn later that catches taps and covers the whole button (and is not part of it) hides it
+    private bool Covered(int index)
+    {
+        var button = drawn[index];
+        for (int j = index + 1; j < drawn.Count; j++)
+        {
+            var later = drawn[j];
+            if (Covers(later.Shown, button.Shown) && !IsBelow(later.Object, button.Object))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void SortIntoReadingOrder()
+    {
+        // top to bottom by centre, then rows: a button whose centre lies within half a height of the row's first
+        // button belongs to that row; each row reads left to right
+        order.Sort((a, b) => rects[b].Centre.Y.CompareTo(rects[a].Centre.Y));
+        int start = 0;
+        while (start < order.Count)
+        {
+            var first = rects[order[start]];
+            int end = start + 1;
+            while (end < order.Count)
+            {
+                var next = rects[order[end]];
+                if (first.Centre.Y - next.Centre.Y > MathF.Min(first.Height, next.Height) / 2f)
+                {
+                    break;
+                }
+                end++;
+            }
+            order.Sort(start, end - start, Comparer<Button>.Create((a, b) => rects[a].Centre.X.CompareTo(rects[b].Centre.X)));
+            start = end;
+        }
+    }
+
+    private static ScreenRect Intersect(ScreenRect a, ScreenRect b)
+    {
+        float left = MathF.Max(a.X, b.X);
+        float bottom = MathF.Max(a.Y, b.Y);
+        float right = MathF.Min(a.X + a.Width, b.X + b.Width);
+        float top = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new ScreenRect(left, bottom, MathF.Max(0f, right - left), MathF.Max(0f, top - bottom));
+    }
+
+    private static bool Covers(ScreenRect outer, ScreenRect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y
+        && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
+
+    private static bool IsBelow(SceneObject o, SceneObject ancestor)
+    {
+        for (var at = o; at != null; at = at.Parent)
+        {
+            if (at == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private readonly record struct Entry(SceneObject Object, ScreenRect Full, ScreenRect Shown, bool InView, Button? Button, int Layer, SceneObject? LayerObject);
+}

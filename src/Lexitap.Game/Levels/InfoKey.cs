@@ -1,0 +1,24 @@
+using Lexitap.Engine.Input;
+using Lexitap.Engine.Scene;
+using Lexitap.Game.Core;
+
+namespace Lexitap.Game.Levels;
+
+/// <summary>F1, the desktop's help key: opens the info panel as its button does, and closes it again.</summary>
+public sealed class InfoKey : Component
+{
+    /// <summary>The info button's own operation, which opens and closes the panel.</summary>
+    public ButtonReturnInfo? Open;
+
+    private SceneObject? uiRoot;
+
+    protected override void Start() => uiRoot = SceneLinks.FindUiRoot(World);
+
+    protected override void Update()
+    {
+        if (Input.KeyDown(Key.F1) && Open != null && SceneLinks.TapsAllowed(uiRoot))
+        {
+            Open.Act();
+        }
+    }
+}

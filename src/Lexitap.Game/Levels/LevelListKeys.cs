@@ -5,17 +5,19 @@ using Lexitap.Engine.Ui.Focus;
 namespace Lexitap.Game.Levels;
 
 /// <summary>
-/// The level list from the keyboard: Up and Down move the focus a row, Page Up and Page Down a screenful (to the
-/// nearest open item of the row reached, or of the last row on the way that has one), and whenever the focus
-/// lands on an item the carousel brings its row to the middle of the view through its own move and snap.
+/// The level list from the keyboard: Left and Right move the focus along a row, Up and Down a row, Page Up and
+/// Page Down a screenful, over
+/// every item, open or locked (a locked item's look carries a button that takes no click, so the focus can rest on
+/// it and Enter does nothing there, as a click does nothing), and whenever the focus lands on an item the carousel
+/// brings its row to the middle of the view through its own move and snap.
 /// </summary>
 public sealed class LevelListKeys : Component, IFocusArea
 {
     /// <summary>The carousel that moves the list.</summary>
     public ScrollBar? Carousel;
 
-    /// <summary>The items' buttons in level order, <see cref="Columns"/> to a row.</summary>
-    public List<Button> Items = new();
+    /// <summary>The items in level order, <see cref="Columns"/> to a row; the button of the look an item shows is its place for the focus.</summary>
+    public List<SceneObject> Items = new();
 
     public int Columns = 3;
 
@@ -30,10 +32,17 @@ public sealed class LevelListKeys : Component, IFocusArea
 
     public Button? Move(Button from, FocusMove move)
     {
-        int at = Items.IndexOf(from);
+        int at = IndexOf(from);
         if (at < 0)
         {
             return null;
+        }
+        int column = at % Columns;
+        if (move is FocusMove.Left or FocusMove.Right)
+        {
+            // along the row; past its ends the screen's own order takes over
+            int next = column + (move == FocusMove.Right ? 1 : -1);
+            return next >= 0 && next < Columns ? Nearest(at / Columns, next, exact: true) : null;
         }
         int rows = move switch
         {
@@ -51,10 +60,10 @@ public sealed class LevelListKeys : Component, IFocusArea
         int lastRow = (Items.Count - 1) / Columns;
         int target = Math.Clamp(row + rows, 0, lastRow);
         int step = Math.Sign(rows);
-        // from the row aimed at back toward the focus, the first row with an item open
+        // from the row aimed at back toward the focus, the first row with an item showing
         for (int r = target; r != row; r -= step)
         {
-            if (NearestOpen(r, at % Columns) is { } found)
+            if (Nearest(r, column) is { } found)
             {
                 return found;
             }
@@ -65,7 +74,7 @@ public sealed class LevelListKeys : Component, IFocusArea
     protected override void Update()
     {
         var focused = KeyFocus.In(World)?.Ringed;
-        int at = focused == null ? -1 : Items.IndexOf(focused);
+        int at = focused == null ? -1 : IndexOf(focused);
         if (at < 0)
         {
             centredRow = -1;
@@ -79,17 +88,30 @@ public sealed class LevelListKeys : Component, IFocusArea
         }
     }
 
-    private Button? NearestOpen(int row, int column)
+    private int IndexOf(Button button)
+    {
+        for (var o = button.Owner; o != null; o = o.Parent)
+        {
+            int at = Items.IndexOf(o);
+            if (at >= 0)
+            {
+                return at;
+            }
+        }
+        return -1;
+    }
+
+    private Button? Nearest(int row, int column, bool exact = false)
     {
         Button? best = null;
         int bestDistance = int.MaxValue;
         for (int c = 0; c < Columns; c++)
         {
             int index = row * Columns + c;
-            if (index < Items.Count && Items[index] is { Interactable: true, IsActiveAndEnabled: true } item
-                && Math.Abs(c - column) < bestDistance)
+            if (index < Items.Count && Items[index].GetComponentInChildren<Button>() is { Enabled: true } shown
+                && Math.Abs(c - column) < bestDistance && (!exact || c == column))
             {
-                best = item;
+                best = shown;
                 bestDistance = Math.Abs(c - column);
             }
         }

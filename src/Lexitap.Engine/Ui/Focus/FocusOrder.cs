@@ -9,7 +9,8 @@ namespace Lexitap.Engine.Ui.Focus;
 /// drawn later that catches taps (the shade of a panel that is up), and, while a layer (<see cref="IFocusLayer"/>)
 /// is up, only the buttons of the last drawn one. The ones inside every clipping parent are in
 /// <see cref="Buttons"/>, in reading order: rows from the top of the screen down, each row left to right; one
-/// scrolled out of its clipping parent can still hold the focus (<see cref="CanHold"/>).
+/// scrolled out of its clipping parent can still hold the focus (<see cref="CanHold"/>), and so can a button that
+/// takes no click inside an <see cref="IFocusArea"/> (a locked row of a list, which the area's own moves walk).
 /// </summary>
 public sealed class FocusOrder
 {
@@ -21,7 +22,7 @@ public sealed class FocusOrder
     private readonly Dictionary<Button, ScreenRect> rects = new();
     private int visits;
 
-    /// <summary>The reachable buttons in view, in reading order.</summary>
+    /// <summary>The reachable buttons in view that take a click, in reading order.</summary>
     public IReadOnlyList<Button> Buttons => order;
 
     /// <summary>The layer whose buttons are reachable, or null when no layer is up.</summary>
@@ -47,7 +48,7 @@ public sealed class FocusOrder
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i], receiving: false, layer: -1, layerObject: null);
+            Visit(roots[i], receiving: false, inArea: false, layer: -1, layerObject: null);
         }
 
         int topLayer = -1;
@@ -71,7 +72,7 @@ public sealed class FocusOrder
                 continue;
             }
             rects[entry.Button!] = entry.Full;
-            if (entry.InView)
+            if (entry.InView && entry.Pressable)
             {
                 order.Add(entry.Button!);
             }
@@ -79,7 +80,7 @@ public sealed class FocusOrder
         SortIntoReadingOrder();
     }
 
-    private void Visit(SceneObject o, bool receiving, int layer, SceneObject? layerObject)
+    private void Visit(SceneObject o, bool receiving, bool inArea, int layer, SceneObject? layerObject)
     {
         if (!o.ActiveSelf || o.IsDestroyed)
         {
@@ -89,6 +90,10 @@ public sealed class FocusOrder
         if (o.GetComponent<TapReceiver>() is { } receiver)
         {
             receiving = receiver.Enabled;
+        }
+        if (o.GetComponent<IFocusArea>() is Component { Enabled: true })
+        {
+            inArea = true;
         }
         if (o.GetComponent<IFocusLayer>() is Component { Enabled: true })
         {
@@ -108,8 +113,9 @@ public sealed class FocusOrder
             if (receiving && image.CatchesTaps)
             {
                 var button = o.GetComponent<Button>();
-                bool reachable = button is { Enabled: true, Interactable: true };
-                drawn.Add(new Entry(o, full, inView ? shown : full, inView, reachable ? button : null, layer, layerObject));
+                bool pressable = button is { Enabled: true, Interactable: true };
+                bool reachable = pressable || (inArea && button is { Enabled: true });
+                drawn.Add(new Entry(o, full, inView ? shown : full, inView, reachable ? button : null, pressable, layer, layerObject));
             }
             if (image.ClipsChildren)
             {
@@ -119,7 +125,7 @@ public sealed class FocusOrder
         }
         foreach (var child in o.ShownChildList)
         {
-            Visit(child, receiving, layer, layerObject);
+            Visit(child, receiving, inArea, layer, layerObject);
         }
         if (clipping)
         {
@@ -191,5 +197,5 @@ public sealed class FocusOrder
         return false;
     }
 
-    private readonly record struct Entry(SceneObject Object, ScreenRect Full, ScreenRect Shown, bool InView, Button? Button, int Layer, SceneObject? LayerObject);
+    private readonly record struct Entry(SceneObject Object, ScreenRect Full, ScreenRect Shown, bool InView, Button? Button, bool Pressable, int Layer, SceneObject? LayerObject);
 }

@@ -75,6 +75,7 @@ public sealed class KeyFocus : Component
                 if (!order.CanHold(Focused))
                 {
                     Refocus();
+                    Remember();
                     Shown = Focused != null;
                 }
             }
@@ -91,6 +92,7 @@ public sealed class KeyFocus : Component
             {
                 Focused = Step(move) ?? Focused;
             }
+            Remember();
             Shown = Focused != null;
             return;
         }
@@ -102,13 +104,22 @@ public sealed class KeyFocus : Component
             {
                 // the screen changed under the ring: show where the focus went, press nothing unseen
                 Refocus();
+                Remember();
                 Shown = Focused != null;
                 return;
             }
             var button = Focused!;
-            if (button.IsActiveAndEnabled && button.ClickableAt(World.Time.Elapsed))
+            if (button is { Interactable: true, IsActiveAndEnabled: true } && button.ClickableAt(World.Time.Elapsed))
             {
                 button.Click();
+                // a press that closed its panel hands the ring on before it is drawn again
+                Collect();
+                if (!order.CanHold(Focused))
+                {
+                    Refocus();
+                    Remember();
+                    Shown = Focused != null;
+                }
             }
         }
     }
@@ -116,6 +127,11 @@ public sealed class KeyFocus : Component
     private void Collect()
     {
         order.Collect(World);
+        Remember();
+    }
+
+    private void Remember()
+    {
         if (Focused != null && IndexOf(Focused) is int at and >= 0)
         {
             lastIndex = at;
@@ -219,10 +235,10 @@ public sealed class KeyFocus : Component
             FocusMove.Previous => buttons[at < 0 ? buttons.Count - 1 : (at - 1 + buttons.Count) % buttons.Count],
             FocusMove.First => buttons[0],
             FocusMove.Last => buttons[^1],
-            FocusMove.Up => Nearest(from, 0f, 1f),
-            FocusMove.Down => Nearest(from, 0f, -1f),
-            FocusMove.Left => Nearest(from, -1f, 0f) ?? (at > 0 ? buttons[at - 1] : null),
-            FocusMove.Right => Nearest(from, 1f, 0f) ?? (at >= 0 && at + 1 < buttons.Count ? buttons[at + 1] : null),
+            FocusMove.Up => Nearest(from, 0f, 1f, sameLine: false),
+            FocusMove.Down => Nearest(from, 0f, -1f, sameLine: false),
+            FocusMove.Left => Nearest(from, -1f, 0f, sameLine: true) ?? (at > 0 ? buttons[at - 1] : null),
+            FocusMove.Right => Nearest(from, 1f, 0f, sameLine: true) ?? (at >= 0 && at + 1 < buttons.Count ? buttons[at + 1] : null),
             _ => null,
         };
     }
@@ -240,10 +256,12 @@ public sealed class KeyFocus : Component
         return -1;
     }
 
-    // the closest button whose centre lies that way; a step across the way counts double, so a move keeps its line
-    private Button? Nearest(Button from, float dx, float dy)
+    // the closest button whose centre lies that way; a step across the way counts double, so a move keeps its line;
+    // sideways only the buttons level with this one count, so Right at a row's end never jumps across the screen
+    private Button? Nearest(Button from, float dx, float dy, bool sameLine)
     {
-        var centre = order.RectOf(from).Centre;
+        var rect = order.RectOf(from);
+        var centre = rect.Centre;
         Button? best = null;
         float bestCost = float.MaxValue;
         foreach (var button in order.Buttons)
@@ -252,7 +270,12 @@ public sealed class KeyFocus : Component
             {
                 continue;
             }
-            var offset = order.RectOf(button).Centre - centre;
+            var other = order.RectOf(button);
+            if (sameLine && (other.Y > rect.Y + rect.Height || other.Y + other.Height < rect.Y))
+            {
+                continue;
+            }
+            var offset = other.Centre - centre;
             float along = offset.X * dx + offset.Y * dy;
             float across = MathF.Abs(offset.X * dy - offset.Y * dx);
             if (along <= 1f)

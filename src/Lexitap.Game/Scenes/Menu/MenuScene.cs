@@ -89,7 +89,7 @@ public static class MenuScene
 
         var levels = world.CreateObject("Level Items", list);
         var open = new List<SceneObject>();
-        var buttons = new List<Button>();
+        var items = new List<SceneObject>();
         var closed = new List<SceneObject>();
         var heights = new List<float>();
         var rows = new List<SceneObject?>();
@@ -105,7 +105,7 @@ public static class MenuScene
             var pack = i < packs.Count ? packs[i] : null;
             var (openLook, closedLook) = Item(rows[^1]!, i, language, pack, texts);
             open.Add(openLook);
-            buttons.Add(openLook.GetComponent<Button>()!);
+            items.Add(openLook.Parent!);
             closed.Add(closedLook);
             heights.Add(HeightFor(i));
         }
@@ -129,7 +129,7 @@ public static class MenuScene
 
         var keys = view.Owner.AddComponent<LevelListKeys>();
         keys.Carousel = carousel;
-        keys.Items = buttons;
+        keys.Items = items;
         keys.Columns = Columns;
         keys.RowStep = RowStep;
         keys.RowsPerPage = (int)(ViewHeight / RowStep);
@@ -168,6 +168,8 @@ public static class MenuScene
         openLook.Hide();
 
         var closedImage = Ui.Panel(item, "Closed", 0, 0, ItemWidth, ItemHeight, new Color32(226, 214, 192, 255), 0.3f);
+        // a button that takes no click, so that the keyboard can rest on a locked level while walking the list
+        closedImage.Owner.AddComponent<Button>().Interactable = false;
         Ui.Label(closedImage.Owner, "Number", number, -40f, playable ? 0f : 20f, 70f, Palette.SoftInk, bold: true);
         if (!playable)
         {

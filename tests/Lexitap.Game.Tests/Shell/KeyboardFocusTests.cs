@@ -1,0 +1,270 @@
+using Lexitap.Engine.Hosting;
+using Lexitap.Engine.Input;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Engine.Ui.Focus;
+using Lexitap.Game.Content;
+using Lexitap.Game.Core;
+using Lexitap.Game.Scenes;
+using Lexitap.Game.Shell;
+using Lexitap.Game.Tests.Support;
+
+namespace Lexitap.Game.Tests.Shell;
+
+/// <summary>Every screen played from the keyboard alone: the keys go in, the pressed button's effect comes out.</summary>
+public sealed class KeyboardFocusTests
+{
+    private static readonly Lazy<LevelCatalog> Catalog = new(() => LevelCatalog.Load(RepoPaths.Content));
+
+    private const string Items = "Canvas/Levels/List/Level Items";
+
+    private static string ItemPath(int level) => $"{Items}/Row {(level - 1) / 3}/Item {level}/Open";
+
+    private static HeadlessHost Game(Action<Lexitap.Engine.Platform.ISavedState>? before = null, int scene = SceneNumbers.Start)
+    {
+        var host = new HeadlessHost(GameScenes.Create(Catalog.Value));
+        before?.Invoke(host.Store);
+        host.Load(scene);
+        host.Step(2);
+        return host;
+    }
+
+    private static SceneObject? Ringed(HeadlessHost host) => KeyFocus.In(host.World)?.Ringed?.Owner;
+
+    /// <summary>Presses the key until the ring stands on the target, at most a screen's worth of times.</summary>
+    private static void PressUntil(HeadlessHost host, Key key, SceneObject target, params Key[] held)
+    {
+        for (int i = 0; i < 40 && Ringed(host) != target; i++)
+        {
+            host.PressKey(key, held);
+        }
+        Assert.Equal(target.Path, Ringed(host)?.Path);
+    }
+
+    [Theory]
+    [InlineData(1, SceneNumbers.RussianMenu)]
+    [InlineData(2, SceneNumbers.EnglishMenu)]
+    [InlineData(3, SceneNumbers.TurkishMenu)]
+    public void The_start_screens_languages_are_chosen_by_Tab_and_Enter_and_by_their_number(int tabs, int menu)
+    {
+        using (var host = Game())
+        {
+            for (int i = 0; i < tabs; i++)
+            {
+                host.PressKey(Key.Tab);
+            }
+            host.PressKey(Key.Enter);
+            host.Step();
+            Assert.Equal(menu, host.World.LoadedSceneIndex);
+        }
+        using (var host = Game())
+        {
+            host.PressKey(Key.Digit1 + (tabs - 1));
+            host.Step();
+            Assert.Equal(menu, host.World.LoadedSceneIndex);
+        }
+    }
+
+    [Fact]
+    public void In_the_menu_the_arrows_reach_the_first_level_and_Enter_opens_it()
+    {
+        using var host = Game(s => s.Write(SaveKeys.ENG, 1), SceneNumbers.EnglishMenu);
+        PressUntil(host, Key.Down, host.Find(ItemPath(1)));
+        host.PressKey(Key.Enter);
+        host.Step();
+        Assert.Equal(SceneNumbers.Level(Language.English, 1), host.World.LoadedSceneIndex);
+    }
+
+    [Fact]
+    public void F1_opens_the_info_panel_Tab_keeps_to_its_buttons_and_Enter_on_Close_closes_it()
+    {
+        using var host = Game(s => s.Write(SaveKeys.ENG, 1), SceneNumbers.EnglishMenu);
+        var info = host.Find("Canvas/Info");
+        host.PressKey(Key.F1);
+        Assert.True(info.ActiveInHierarchy);
+
+        var close = host.Find("Canvas/Info/Card/Close");
+        PressUntil(host, Key.Tab, close);
+        var reached = new HashSet<SceneObject>();
+        for (int i = 0; i < 8; i++)
+        {
+            host.PressKey(Key.Tab);
+            reached.Add(Ringed(host)!);
+        }
+        Assert.All(reached, o => Assert.StartsWith("Canvas/Info/", o.Path));
+
+        PressUntil(host, Key.Tab, close);
+        host.RunFor(ModalPanel.ReadyAfter);
+        host.PressKey(Key.Enter);
+        Assert.False(info.ActiveInHierarchy);
+        // the focus goes back to the menu
+        Assert.DoesNotContain("Canvas/Info/", Ringed(host)?.Path ?? "");
+
+        host.PressKey(Key.F1);
+        host.PressKey(Key.F1);
+        Assert.False(info.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void In_a_puzzle_Tab_reaches_the_hints_and_Enter_on_Letter_buys_one()
+    {
+        using var level = new LevelFixture(["TIGER", "LION"], before: s =>
+        {
+            s.Write(SaveKeys.ENG, 1);
+            s.Write(SaveKeys.Golda, 10);
+        });
+        var host = level.Host;
+        var hints = level.Puzzle(1).Child("Hints")!;
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 20; i++)
+        {
+            host.PressKey(Key.Tab);
+            seen.Add(Ringed(host)!.Path);
+        }
+        Assert.Contains(hints.Child("Reset")!.Path, seen);
+        Assert.Contains(hints.Child("Letter")!.Path, seen);
+        Assert.Contains(hints.Child("Word")!.Path, seen);
+
+        PressUntil(host, Key.Tab, hints.Child("Letter")!);
+        host.PressKey(Key.Enter);
+        host.RunFor(0.2f);
+        Assert.Equal(1, level.Store.Read("TIGER"));
+        Assert.Equal(7, level.Store.Read(SaveKeys.Golda));
+    }
+
+    [Fact]
+    public void Space_in_a_puzzle_still_deals_the_tiles_and_presses_no_focused_button()
+    {
+        using var level = new LevelFixture(["TIGER", "LION"], before: s =>
+        {
+            s.Write(SaveKeys.ENG, 1);
+            s.Write(SaveKeys.Golda, 10);
+        });
+        var host = level.Host;
+        PressUntil(host, Key.Tab, level.Puzzle(1).Find("Hints/Letter")!);
+        var before = level.Tiles(1).Select(t => t.LocalPosition).ToList();
+        bool moved = false;
+        for (int i = 0; i < 5 && !moved; i++)
+        {
+            host.PressKey(Key.Space);
+            moved = !before.SequenceEqual(level.Tiles(1).Select(t => t.LocalPosition));
+        }
+        host.RunFor(0.2f);
+        Assert.True(moved);
+        Assert.Equal(0, level.Store.Read("TIGER"));
+        Assert.Equal(10, level.Store.Read(SaveKeys.Golda));
+    }
+
+    [Fact]
+    public void The_ring_goes_onto_the_success_panel_and_Enter_presses_its_Continue_once_it_takes_presses()
+    {
+        using var level = new LevelFixture(["TIGER", "LION"], before: s => s.Write(SaveKeys.ENG, 1));
+        var host = level.Host;
+        host.PressKey(Key.Tab);
+        host.Type("tiger");
+        host.Step(2);
+        Assert.True(level.Success.ActiveInHierarchy);
+        var next = level.Success.Find("Card/Continue")!;
+        Assert.Equal(next, Ringed(host));
+
+        // too early: the panel's wait holds for the key as for a click
+        host.PressKey(Key.Enter);
+        Assert.True(level.Success.ActiveInHierarchy);
+        host.RunFor(ModalPanel.ReadyAfter);
+        host.PressKey(Key.Enter);
+        host.Step();
+        Assert.False(level.Success.ActiveInHierarchy);
+        Assert.Equal(2, level.ActiveNumber);
+    }
+
+    [Fact]
+    public void The_rating_prompt_takes_the_ring_from_the_panel_beneath_and_Later_hands_it_back()
+    {
+        using var host = ScreenWalk.Open("en/last shipped word");
+        var prompt = host.Find("Canvas/Rate");
+        Assert.True(prompt.ActiveInHierarchy);
+        host.PressKey(Key.Tab);
+        Assert.Equal(prompt.Child("Rate Now"), Ringed(host));
+        host.PressKey(Key.Tab);
+        Assert.Equal(prompt.Child("Later"), Ringed(host));
+        host.PressKey(Key.Enter);
+        host.Step();
+        Assert.False(prompt.ActiveInHierarchy);
+        Assert.Equal(host.Find("Canvas/Success/Card/Continue"), Ringed(host));
+        Assert.Empty(host.OpenedUrls);
+    }
+
+    [Fact]
+    public void A_mouse_move_hides_the_ring()
+    {
+        using var host = Game();
+        host.PressKey(Key.Tab);
+        Assert.NotNull(Ringed(host));
+        host.PointAt(new System.Numerics.Vector2(20, 20));
+        Assert.Null(Ringed(host));
+    }
+
+    [Fact]
+    public void In_the_level_list_the_arrows_and_pages_walk_every_item_and_the_carousel_keeps_the_focused_row_in_view()
+    {
+        using var host = Game(s => s.Write(SaveKeys.ENG, 1), SceneNumbers.EnglishMenu);
+        var view = host.ScreenRectOf(host.Find("Canvas/Levels"));
+        SceneObject Item(int level) => host.Find($"{Items}/Row {(level - 1) / 3}/Item {level}");
+        void InView(int level)
+        {
+            host.RunFor(0.5f);
+            Assert.Equal(Item(level), Ringed(host)?.Parent);
+            var item = host.ScreenRectOf(Ringed(host)!);
+            Assert.InRange(item.Y, view.Y, view.Y + view.Height - item.Height);
+        }
+
+        // only the first level is open: Tab and the arrows from the top of the menu reach it and nothing locked
+        PressUntil(host, Key.Down, host.Find(ItemPath(1)));
+        host.PressKey(Key.Right);
+        InView(2);
+        host.PressKey(Key.Down);
+        InView(5);
+        host.PressKey(Key.PageDown);
+        InView(20);
+        host.PressKey(Key.Down);
+        InView(20);
+        host.PressKey(Key.PageUp);
+        InView(5);
+        host.PressKey(Key.Up);
+        InView(2);
+        // a locked level takes no press, from the keyboard as from the mouse
+        host.PressKey(Key.Enter);
+        host.Step();
+        Assert.Equal(SceneNumbers.EnglishMenu, host.World.LoadedSceneIndex);
+        host.PressKey(Key.Up);
+        Assert.StartsWith("Canvas/Languages/", Ringed(host)?.Path);
+
+        PressUntil(host, Key.Down, host.Find(ItemPath(1)));
+        host.PressKey(Key.Enter);
+        host.Step();
+        Assert.Equal(SceneNumbers.Level(Language.English, 1), host.World.LoadedSceneIndex);
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreenWalk.All), MemberType = typeof(ScreenWalk))]
+    public void On_every_screen_Tab_goes_round_the_visible_buttons_that_take_a_click_and_nothing_else(string screen)
+    {
+        using var host = ScreenWalk.Open(screen);
+        var visible = VisibleButtons.Of(host.World)
+            .Where(b => b.Object.GetComponent<Button>()!.Interactable)
+            .Select(b => b.Object)
+            .ToHashSet();
+        host.PressKey(Key.Tab);
+        var first = Ringed(host);
+        Assert.NotNull(first);
+        var round = new List<SceneObject>();
+        do
+        {
+            round.Add(Ringed(host)!);
+            host.PressKey(Key.Tab);
+        }
+        while (Ringed(host) != first && round.Count < 300);
+        Assert.Equal(round.Count, round.Distinct().Count());
+        Assert.All(round, o => Assert.Contains(o, visible));
+    }
+}

@@ -20,9 +20,14 @@ export function openAnnotations(language) {
         /** True when some emoji's name or keywords hold this word. */
         has: smallWord => words.has(smallWord),
 
-        /** The name and keywords of a Twemoji picture ("1f34e"), or null when CLDR has no entry for it. */
+        /**
+         * The name and keywords of an emoji picture (Twemoji "1f34e" or OpenMoji "om-1f34e"), or null when CLDR has
+         * no entry for it. Game-icons, side-by-side pairs and OpenMoji's own extras name no emoji.
+         */
         picture(name) {
-            const points = name.split('-').map(h => parseInt(h, 16));
+            const hex = name.startsWith('om-') ? name.slice(3) : name;
+            if (!/^[0-9a-f]+(-[0-9a-f]+)*$/.test(hex)) return null;
+            const points = hex.split('-').map(h => parseInt(h, 16));
             const withoutVariation = points.filter(p => p !== 0xfe0f);
             for (const candidate of [points, withoutVariation, [withoutVariation[0], 0xfe0f, ...withoutVariation.slice(1)]]) {
                 const entry = annotations[String.fromCodePoint(...candidate)];

@@ -20,11 +20,11 @@ public static class RewardedVideoButton
 
     public static Button Place(SceneObject parent, float x, float y)
     {
-        var button = Ui.Button(parent, ObjectName, "", x, y, Width, Height, Face, Color32.White);
+        var button = UiKit.Button(parent, ObjectName, "", x, y, Width, Height, Face, Color32.White);
         var o = button.Owner;
-        var video = Ui.Icon(o, Pictures.Video, -95f, 0f, 96f, "Video");
-        var reward = Ui.Label(o, "Reward", "+" + Reklama.Reward, 20f, 0f, 66f, Color32.White, bold: true);
-        var coin = Ui.Icon(o, Pictures.Coin, 110f, 0f, 64f, "Coin");
+        var video = UiKit.Icon(o, Pictures.Video, -95f, 0f, 96f, "Video");
+        var reward = UiKit.Label(o, "Reward", "+" + Reklama.Reward, 20f, 0f, 66f, Color32.White, bold: true);
+        var coin = UiKit.Icon(o, Pictures.Coin, 110f, 0f, 64f, "Coin");
 
         var reklama = o.AddComponent<Reklama>();
         button.Bind(reklama.Pokaz);

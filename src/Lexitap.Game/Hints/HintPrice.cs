@@ -28,9 +28,9 @@ public sealed class HintPrice : Component
     /// <summary>A hint button's two lines: what it buys and its price in gold, with a coin; returns the price label.</summary>
     public static TextLabel Caption(SceneObject button, string title, string price, Color32 ink)
     {
-        Ui.Label(button, "Title", title, 0, 24f, 40f, ink, bold: true);
-        Ui.Icon(button, Pictures.Coin, -28f, -26f, 40f, "Coin");
-        var label = Ui.Label(button, "Price", price, 22f, -26f, 42f, ink, bold: true);
+        UiKit.Label(button, "Title", title, 0, 24f, 40f, ink, bold: true);
+        UiKit.Icon(button, Pictures.Coin, -28f, -26f, 40f, "Coin");
+        var label = UiKit.Label(button, "Price", price, 22f, -26f, 42f, ink, bold: true);
         return label;
     }
 }

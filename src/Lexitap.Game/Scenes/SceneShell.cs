@@ -33,8 +33,8 @@ public static class SceneShell
     /// <summary>The sound switch: a button showing the speaker on or off.</summary>
     public static void SoundSwitch(SceneObject parent, float x, float y)
     {
-        var button = Ui.Button(parent, "Sound", "", x, y, 110f, 110f, Palette.Card, Palette.Ink);
-        var icon = Ui.Icon(button.Owner, Pictures.SoundOn, 0, 0, 76f);
+        var button = UiKit.Button(parent, "Sound", "", x, y, 110f, 110f, Palette.Card, Palette.Ink);
+        var icon = UiKit.Icon(button.Owner, Pictures.SoundOn, 0, 0, 76f);
         var toggle = button.Owner.AddComponent<VklVyklZvuk>();
         toggle.Img = icon;
         toggle.Vkl = Pictures.SoundOn;

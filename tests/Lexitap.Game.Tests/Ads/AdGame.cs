@@ -83,8 +83,8 @@ internal sealed class AdGame : IDisposable
 
     private SceneObject Scene(World world)
     {
-        var canvas = Ui.Canvas(world);
-        Ui.Button(canvas, "Play", "Play", 0, 0, 600, 300, Palette.Ink, Color32.White).Bind(() =>
+        var canvas = UiKit.Canvas(world);
+        UiKit.Button(canvas, "Play", "Play", 0, 0, 600, 300, Palette.Ink, Color32.White).Bind(() =>
         {
             Clicks.Add("Play");
             OnPlay?.Invoke();

@@ -18,8 +18,8 @@ public sealed class SoundSwitchTests
 
     private static void BuildMenu(World world)
     {
-        var canvas = Ui.Canvas(world);
-        var button = Ui.Button(canvas, "Sound", "", 0, 0, 160, 160, Color32.White, Color32.White);
+        var canvas = UiKit.Canvas(world);
+        var button = UiKit.Button(canvas, "Sound", "", 0, 0, 160, 160, Color32.White, Color32.White);
         var toggle = button.Owner.AddComponent<VklVyklZvuk>();
         toggle.Img = button.Owner.GetComponent<Image>();
         toggle.Vkl = On;

@@ -45,8 +45,8 @@ public static class LevelScene
         var language = level.Language;
         var texts = LevelTexts.For(language);
         var sounds = SceneShell.Place(world);
-        var canvas = Ui.Canvas(world);
-        Ui.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
+        var canvas = UiKit.Canvas(world);
+        UiKit.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
 
         var board = world.CreateObject("Puzzles", canvas);
         var (topMenu, gold, rating) = TopMenu(canvas, texts, level.Number);
@@ -115,12 +115,12 @@ public static class LevelScene
 
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating) TopMenu(SceneObject canvas, LevelTexts texts, int level)
     {
-        var menu = Ui.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, 150f, Palette.Bar, 0f).Owner;
-        var back = Ui.Button(menu, "Back", "", -455f, 0, 120f, 110f, Palette.Card, Palette.Ink);
-        Ui.Icon(back.Owner, Pictures.Back, 0, 0, 80f);
+        var menu = UiKit.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, 150f, Palette.Bar, 0f).Owner;
+        var back = UiKit.Button(menu, "Back", "", -455f, 0, 120f, 110f, Palette.Card, Palette.Ink);
+        UiKit.Icon(back.Owner, Pictures.Back, 0, 0, 80f);
         back.Bind(back.Owner.AddComponent<Return>().Act);
         SceneShell.SoundSwitch(menu, -325f, 0);
-        Ui.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -110f, 0, 52f, Palette.Ink, bold: true);
+        UiKit.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -110f, 0, 52f, Palette.Ink, bold: true);
 
         var (gold, rating) = Counters.Place(menu, 120f, 0);
         return (menu, gold, rating);
@@ -139,10 +139,10 @@ public static class LevelScene
     private static SuccessParts SuccessPanel(SceneObject canvas, LevelTexts texts, bool moreToCome)
     {
         var world = canvas.World;
-        var panel = Ui.Panel(canvas, "Success", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
+        var panel = UiKit.Panel(canvas, "Success", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
         panel.AddComponent<ModalPanel>();
-        var card = Ui.Panel(panel, "Card", 0, LevelLayout.CardY, 940f, LevelLayout.CardHeight, Palette.Card, 0.08f).Owner;
-        Ui.Label(card, "Title", texts.Solved, 0, 650f, 84f, Palette.Green, bold: true);
+        var card = UiKit.Panel(panel, "Card", 0, LevelLayout.CardY, 940f, LevelLayout.CardHeight, Palette.Card, 0.08f).Owner;
+        UiKit.Label(card, "Title", texts.Solved, 0, 650f, 84f, Palette.Green, bold: true);
 
         var holder = world.CreateObject("Holder", card);
         holder.LocalPosition = new Vector3(0, 330f, 0);
@@ -153,25 +153,25 @@ public static class LevelScene
         var slova = new List<SceneObject>();
         foreach (var word in texts.Praise)
         {
-            var message = Ui.Label(praise, word, word, 0, 0, 72f, Palette.Orange, bold: true).Owner;
+            var message = UiKit.Label(praise, word, word, 0, 0, 72f, Palette.Orange, bold: true).Owner;
             message.Hide();
             slova.Add(message);
         }
         praise.AddComponent<RandomSlovo>().Slova = slova;
         praise.Hide();
 
-        var hint = Ui.Label(card, "Hint Reward", "", 0, -190f, 58f, Palette.Ink);
-        var ratingReward = Ui.Label(card, "Rating Reward", "", 0, -250f, 58f, Palette.Ink);
+        var hint = UiKit.Label(card, "Hint Reward", "", 0, -190f, 58f, Palette.Ink);
+        var ratingReward = UiKit.Label(card, "Rating Reward", "", 0, -250f, 58f, Palette.Ink);
 
         var end = world.CreateObject("End", card);
         end.LocalPosition = new Vector3(0, -340f, 0);
-        var endTitle = Ui.Label(end, "Title", texts.EndTitle, 0, 25f, 56f, Palette.Indigo, bold: true);
+        var endTitle = UiKit.Label(end, "Title", texts.EndTitle, 0, 25f, 56f, Palette.Indigo, bold: true);
         endTitle.Width = 860f;
-        var endBody = Ui.Label(end, "Body", texts.EndBody, 0, -45f, 38f, Palette.SoftInk);
+        var endBody = UiKit.Label(end, "Body", texts.EndBody, 0, -45f, 38f, Palette.SoftInk);
         endBody.Width = 860f;
         end.Hide();
 
-        var next = Ui.Button(card, "Continue", texts.Continue, 0, ContinueY, 520f, 110f, Palette.Green, Palette.White, 60f);
+        var next = UiKit.Button(card, "Continue", texts.Continue, 0, ContinueY, 520f, 110f, Palette.Green, Palette.White, 60f);
         var continued = next.Owner.AddComponent<ButtonContinued>();
         continued.PravOtvet = panel;
         continued.OtvedDeleteChildrens = holder;
@@ -182,8 +182,8 @@ public static class LevelScene
         {
             var more = world.CreateObject(MoreLevelsName, card);
             more.LocalPosition = end.LocalPosition;
-            Ui.Label(more, "Title", texts.MoreTitle, 0, 25f, 56f, Palette.Indigo, bold: true).Width = 860f;
-            Ui.Label(more, "Body", texts.MoreBody, 0, -45f, 38f, Palette.SoftInk).Width = 860f;
+            UiKit.Label(more, "Title", texts.MoreTitle, 0, 25f, 56f, Palette.Indigo, bold: true).Width = 860f;
+            UiKit.Label(more, "Body", texts.MoreBody, 0, -45f, 38f, Palette.SoftInk).Width = 860f;
             more.Hide();
             var offer = card.AddComponent<OfferAfterLastWord>();
             offer.Continue = continued;
@@ -196,15 +196,15 @@ public static class LevelScene
 
     private static SceneObject RatingPrompt(SceneObject canvas, LevelTexts texts, GameSettings settings)
     {
-        var prompt = Ui.Panel(canvas, "Rate", 0, LevelLayout.RatingPromptY, 1000f, 170f, Palette.Ink, 0.3f).Owner;
+        var prompt = UiKit.Panel(canvas, "Rate", 0, LevelLayout.RatingPromptY, 1000f, 170f, Palette.Ink, 0.3f).Owner;
         prompt.AddComponent<ModalPanel>();
-        Ui.Label(prompt, "Title", texts.RateTitle, -230f, 0, 48f, Palette.White, bold: true);
-        var rate = Ui.Button(prompt, "Rate Now", texts.RateNow, 150f, 0, 250f, 110f, Palette.Orange, Palette.Ink, 42f);
+        UiKit.Label(prompt, "Title", texts.RateTitle, -230f, 0, 48f, Palette.White, bold: true);
+        var rate = UiKit.Button(prompt, "Rate Now", texts.RateNow, 150f, 0, 250f, 110f, Palette.Orange, Palette.Ink, 42f);
         var rating = rate.Owner.AddComponent<Ocenkaa>();
         rating.Deleted = prompt;
         rating.RatingPage = settings.RatingPage;
         rate.Bind(rating.Act);
-        var later = Ui.Button(prompt, "Later", texts.RateLater, 385f, 0, 200f, 110f, Palette.Bar, Palette.Ink, 42f);
+        var later = UiKit.Button(prompt, "Later", texts.RateLater, 385f, 0, 200f, 110f, Palette.Bar, Palette.Ink, 42f);
         later.Bind(prompt.Hide);
         prompt.Hide();
         return prompt;

@@ -27,22 +27,22 @@ public static class MenuScene
     {
         var texts = MenuTexts.For(language);
         SceneShell.Place(world);
-        var canvas = Ui.Canvas(world);
+        var canvas = UiKit.Canvas(world);
         // Escape leaves the game from a menu
         canvas.AddComponent<ExitGame>();
-        Ui.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
+        UiKit.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
         world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = LanguageFlags.FlagOf(language.Language);
         world.CreateObject("Banner").AddComponent<PokazNizhnegoBannera>();
 
-        var top = Ui.Panel(canvas, "Top Menu", 0, 870f, 1080f, 150f, Palette.Bar, 0f).Owner;
+        var top = UiKit.Panel(canvas, "Top Menu", 0, 870f, 1080f, 150f, Palette.Bar, 0f).Owner;
         Counters.Place(top, -470f, 0);
         SceneShell.SoundSwitch(top, -20f, 0);
         RewardedVideoButton.Place(top, 200f, 0);
         var info = InfoPanel(canvas, texts, settings);
         InfoButton(top, info, 430f);
 
-        Ui.Label(canvas, "Title", "Lexitap", 0, 700f, 140f, Palette.Ink, bold: true);
-        Ui.Label(canvas, "Subtitle", texts.Subtitle, 0, 600f, 50f, Palette.SoftInk);
+        UiKit.Label(canvas, "Title", "Lexitap", 0, 700f, 140f, Palette.Ink, bold: true);
+        UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 600f, 50f, Palette.SoftInk);
         LanguageSwitch(canvas, language);
 
         LevelList(canvas, language, catalog, texts);
@@ -67,7 +67,7 @@ public static class MenuScene
         {
             var (language, caption, act) = buttons[i];
             bool here = language == current;
-            Ui.Button(row, caption, caption, (i - 1) * 300f, 0, 270f, 100f, here ? Palette.Indigo : Palette.Bar, here ? Palette.White : Palette.Ink, 44f)
+            UiKit.Button(row, caption, caption, (i - 1) * 300f, 0, 270f, 100f, here ? Palette.Indigo : Palette.Bar, here ? Palette.White : Palette.Ink, 44f)
                 .Bind(act);
         }
     }
@@ -75,14 +75,14 @@ public static class MenuScene
     private static void LevelList(SceneObject canvas, Alphabet language, LevelCatalog catalog, MenuTexts texts)
     {
         var world = canvas.World;
-        var view = Ui.Panel(canvas, "Levels", 0, ViewY, 1040f, ViewHeight, Palette.Card, 0.06f);
+        var view = UiKit.Panel(canvas, "Levels", 0, ViewY, 1040f, ViewHeight, Palette.Card, 0.06f);
         view.ClipsChildren = true;
         var list = world.CreateObject("List", view.Owner);
         list.LocalPosition = new Vector3(0, ScrollBar.Bottom, 0);
-        var header = Ui.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + 170f, 60f, Palette.SoftInk, bold: true);
+        var header = UiKit.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + 170f, 60f, Palette.SoftInk, bold: true);
         header.Owner.Name = "Header";
 
-        var highlight = Ui.Panel(list, "Highlight", 0, 0, 1000f, 190f, new Color32(255, 224, 178, 255), 0.5f);
+        var highlight = UiKit.Panel(list, "Highlight", 0, 0, 1000f, 190f, new Color32(255, 224, 178, 255), 0.5f);
         highlight.CatchesTaps = false;
         highlight.Owner.Hide();
 
@@ -133,16 +133,16 @@ public static class MenuScene
         item.LocalPosition = new Vector3((index % Columns - 1) * 320f, 0, 0);
         bool playable = pack is { Loaded: true };
 
-        var openImage = Ui.Panel(item, "Open", 0, 0, ItemWidth, ItemHeight, playable ? Palette.Orange : Palette.Bar, 0.3f);
+        var openImage = UiKit.Panel(item, "Open", 0, 0, ItemWidth, ItemHeight, playable ? Palette.Orange : Palette.Bar, 0.3f);
         var openLook = openImage.Owner;
         var button = openLook.AddComponent<Button>();
         var go = openLook.AddComponent<InstantUrovnja>();
         go.Level = SceneNumbers.Level(language.Language, level);
         button.Bind(go.Act);
-        Ui.Label(openLook, "Number", number, 0, 22f, 80f, Palette.Ink, bold: true);
+        UiKit.Label(openLook, "Number", number, 0, 22f, 80f, Palette.Ink, bold: true);
         if (playable)
         {
-            var progress = Ui.Label(openLook, "Progress", "", 0, -50f, 40f, Palette.Ink);
+            var progress = UiKit.Label(openLook, "Progress", "", 0, -50f, 40f, Palette.Ink);
             var count = progress.Owner.AddComponent<SkolkoUgadSlov>();
             count.Level = number;
             count.KolVopr = pack!.Level!.Puzzles.Count;
@@ -153,17 +153,17 @@ public static class MenuScene
         {
             // a level whose scene does not exist stays locked, with the reason in a word
             button.Interactable = false;
-            Ui.Label(openLook, "Reason", pack == null ? texts.Soon : texts.Unavailable, 0, -50f, 38f, Palette.SoftInk);
+            UiKit.Label(openLook, "Reason", pack == null ? texts.Soon : texts.Unavailable, 0, -50f, 38f, Palette.SoftInk);
         }
         openLook.Hide();
 
-        var closedImage = Ui.Panel(item, "Closed", 0, 0, ItemWidth, ItemHeight, new Color32(226, 214, 192, 255), 0.3f);
-        Ui.Label(closedImage.Owner, "Number", number, -40f, playable ? 0f : 20f, 70f, Palette.SoftInk, bold: true);
+        var closedImage = UiKit.Panel(item, "Closed", 0, 0, ItemWidth, ItemHeight, new Color32(226, 214, 192, 255), 0.3f);
+        UiKit.Label(closedImage.Owner, "Number", number, -40f, playable ? 0f : 20f, 70f, Palette.SoftInk, bold: true);
         if (!playable)
         {
-            Ui.Label(closedImage.Owner, "Reason", pack == null ? texts.Soon : texts.Unavailable, -40f, -50f, 34f, Palette.SoftInk);
+            UiKit.Label(closedImage.Owner, "Reason", pack == null ? texts.Soon : texts.Unavailable, -40f, -50f, 34f, Palette.SoftInk);
         }
-        Ui.Icon(closedImage.Owner, Pictures.Lock, 60f, 0, 70f, "Lock");
+        UiKit.Icon(closedImage.Owner, Pictures.Lock, 60f, 0, 70f, "Lock");
         return (openLook, closedImage.Owner);
     }
 
@@ -171,7 +171,7 @@ public static class MenuScene
 
     private static void InfoButton(SceneObject top, InfoParts info, float x)
     {
-        var button = Ui.Button(top, "Info", "i", x, 0, 110f, 110f, Palette.Indigo, Palette.White, 70f);
+        var button = UiKit.Button(top, "Info", "i", x, 0, 110f, 110f, Palette.Indigo, Palette.White, 70f);
         var o = button.Owner;
         o.AddComponent<Animator>();
         o.AddComponent<AttentionPulse>();
@@ -187,15 +187,15 @@ public static class MenuScene
     {
         var row = card.World.CreateObject("Links", card);
         row.LocalPosition = new Vector3(0, -655f, 0);
-        var more = Ui.Button(row, "More Games", texts.MoreGames, -305f, 0, 290f, 90f, Palette.Bar, Palette.Ink, 36f);
+        var more = UiKit.Button(row, "More Games", texts.MoreGames, -305f, 0, 290f, 90f, Palette.Bar, Palette.Ink, 36f);
         var all = more.Owner.AddComponent<AllGames>();
         all.DeveloperPage = settings.DeveloperPage;
         more.Bind(all.Act);
-        var pro = Ui.Button(row, "Pro", texts.ProEdition, 0, 0, 290f, 90f, Palette.Orange, Palette.Ink, 36f);
+        var pro = UiKit.Button(row, "Pro", texts.ProEdition, 0, 0, 290f, 90f, Palette.Orange, Palette.Ink, 36f);
         var paid = pro.Owner.AddComponent<PROversion>();
         paid.PaidEditionPage = settings.PaidEditionPage;
         pro.Bind(paid.Act);
-        var licence = Ui.Button(row, "Licence", texts.PictureLicence, 305f, 0, 290f, 90f, Palette.Bar, Palette.Ink, 36f);
+        var licence = UiKit.Button(row, "Licence", texts.PictureLicence, 305f, 0, 290f, 90f, Palette.Bar, Palette.Ink, 36f);
         var page = licence.Owner.AddComponent<OpenAllGames>();
         page.URL = PictureLicencePage;
         licence.Bind(page.Open);
@@ -207,20 +207,20 @@ public static class MenuScene
     private static InfoParts InfoPanel(SceneObject canvas, MenuTexts texts, GameSettings settings)
     {
         var world = canvas.World;
-        var shade = Ui.Panel(canvas, "Info", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f);
+        var shade = UiKit.Panel(canvas, "Info", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f);
         shade.Owner.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom
-        var card = Ui.Panel(shade.Owner, "Card", 0, 80f, 980f, 1640f, Palette.Card, 0.06f).Owner;
-        Ui.Label(card, "Title", texts.InfoTitle, 0, 760f, 72f, Palette.Ink, bold: true);
+        var card = UiKit.Panel(shade.Owner, "Card", 0, 80f, 980f, 1640f, Palette.Card, 0.06f).Owner;
+        UiKit.Label(card, "Title", texts.InfoTitle, 0, 760f, 72f, Palette.Ink, bold: true);
 
         const float lineHeight = 56f;
-        var window = Ui.Panel(card, "Text Window", 0, 30f, 920f, 1260f, Palette.Card, 0f);
+        var window = UiKit.Panel(card, "Text Window", 0, 30f, 920f, 1260f, Palette.Card, 0f);
         window.ClipsChildren = true;
         window.CatchesTaps = false;
         var block = world.CreateObject("Text", window.Owner);
         for (int i = 0; i < texts.Info.Length; i++)
         {
-            var line = Ui.Label(block, "Line " + i, texts.Info[i], 0, 580f - i * lineHeight, 42f, Palette.Ink);
+            var line = UiKit.Label(block, "Line " + i, texts.Info[i], 0, 580f - i * lineHeight, 42f, Palette.Ink);
             line.Width = 900f;
         }
         var slider = card.AddComponent<Slider>();
@@ -234,7 +234,7 @@ public static class MenuScene
         follow.ScrollText = block;
 
         Links(card, texts, settings);
-        var close = Ui.Button(card, "Close", texts.Close, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
+        var close = UiKit.Button(card, "Close", texts.Close, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
         shade.Owner.Hide();
         return new InfoParts(shade.Owner, drag, close);
     }

@@ -17,18 +17,18 @@ public static class StartScene
     {
         SceneShell.Place(world);
         AdService.Place(world);
-        var canvas = Ui.Canvas(world);
-        Ui.Panel(canvas, "Background", 0, 0, 1080, 1920, Palette.Paper, 0f).CatchesTaps = false;
+        var canvas = UiKit.Canvas(world);
+        UiKit.Panel(canvas, "Background", 0, 0, 1080, 1920, Palette.Paper, 0f).CatchesTaps = false;
 
-        Ui.Label(canvas, "Title", Title, 0, 560, 160, Palette.Ink, bold: true);
-        Ui.Label(canvas, "Subtitle", "Угадай слово · Guess the word · Kelimeyi bul", 0, 420, 44, Palette.SoftInk);
+        UiKit.Label(canvas, "Title", Title, 0, 560, 160, Palette.Ink, bold: true);
+        UiKit.Label(canvas, "Subtitle", "Угадай слово · Guess the word · Kelimeyi bul", 0, 420, 44, Palette.SoftInk);
 
         var choice = world.CreateObject("Languages", canvas);
         choice.LocalPosition = new Vector3(0, -80, 0);
         var choose = choice.AddComponent<VyborJazyka>();
-        Ui.Button(choice, "Русский", "Русский", 0, 220, 640, 160, Palette.Rose, Palette.White, 64).Bind(choose.RUS);
-        Ui.Button(choice, "English", "English", 0, 0, 640, 160, Palette.Indigo, Palette.White, 64).Bind(choose.ENG);
-        Ui.Button(choice, "Türkçe", "Türkçe", 0, -220, 640, 160, Palette.Orange, Palette.Ink, 64).Bind(choose.TUR);
+        UiKit.Button(choice, "Русский", "Русский", 0, 220, 640, 160, Palette.Rose, Palette.White, 64).Bind(choose.RUS);
+        UiKit.Button(choice, "English", "English", 0, 0, 640, 160, Palette.Indigo, Palette.White, 64).Bind(choose.ENG);
+        UiKit.Button(choice, "Türkçe", "Türkçe", 0, -220, 640, 160, Palette.Orange, Palette.Ink, 64).Bind(choose.TUR);
 
         canvas.AddComponent<ContinueToMenu>();
     }

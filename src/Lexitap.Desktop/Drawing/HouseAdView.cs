@@ -2,7 +2,7 @@ using System.Numerics;
 using Lexitap.Engine.Ads;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
-using Lexitap.Game.Scenes;
+using Lexitap.Game.Looks;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

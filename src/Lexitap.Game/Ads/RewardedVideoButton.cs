@@ -1,5 +1,6 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes;
 
 namespace Lexitap.Game.Ads;

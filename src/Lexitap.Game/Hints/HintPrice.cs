@@ -1,3 +1,4 @@
+using Lexitap.Game.Looks;
 using System.Globalization;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;

@@ -1,5 +1,6 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Hints;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Scenes;
 

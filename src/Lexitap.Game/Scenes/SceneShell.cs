@@ -1,6 +1,7 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Hints;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Scenes;

@@ -5,6 +5,7 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Storage;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes;
 
 namespace Lexitap.Game.Tests.Ads;

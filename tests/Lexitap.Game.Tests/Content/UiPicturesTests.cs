@@ -1,4 +1,4 @@
-using Lexitap.Game.Scenes;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Tests.Support;
 using StbImageSharp;
 

@@ -3,6 +3,7 @@ using Lexitap.Engine.Input;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes;
 using Lexitap.Game.Scenes.Menu;
 using Lexitap.Game.Shell;

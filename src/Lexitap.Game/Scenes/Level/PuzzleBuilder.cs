@@ -1,3 +1,4 @@
+using Lexitap.Game.Looks;
 using System.Globalization;
 using System.Numerics;
 using Lexitap.Engine.Scene;

@@ -1,3 +1,4 @@
+using Lexitap.Game.Looks;
 using System.Numerics;
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Ads;

@@ -1,6 +1,6 @@
 using Lexitap.Engine.Ui;
 
-namespace Lexitap.Game.Scenes;
+namespace Lexitap.Game.Looks;
 
 /// <summary>The game's colours: a warm paper background, dark ink and a few bright accents.</summary>
 public static class Palette

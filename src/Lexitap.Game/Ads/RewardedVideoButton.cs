@@ -17,11 +17,9 @@ public static class RewardedVideoButton
 
     public const float Height = 140f;
 
-    private static readonly Color32 Face = new(229, 57, 53, 255);
-
     public static Button Place(SceneObject parent, float x, float y)
     {
-        var button = UiKit.Button(parent, ObjectName, "", x, y, Width, Height, Face, Color32.White);
+        var button = UiKit.Button(parent, ObjectName, "", x, y, Width, Height, Palette.VideoRed, Color32.White);
         var o = button.Owner;
         var video = UiKit.Icon(o, Pictures.Video, -95f, 0f, 96f, "Video");
         var reward = UiKit.Label(o, "Reward", "+" + Reklama.Reward, 20f, 0f, 66f, Color32.White, bold: true);

@@ -1,3 +1,4 @@
+using Lexitap.Game.Looks;
 using System.Collections;
 using System.Numerics;
 using Lexitap.Engine.Routines;
@@ -108,7 +109,7 @@ public sealed class OtkrytBukvu : Component
             var image = Buttons[k].GetComponent<Image>();
             if (image != null)
             {
-                image.Color = TileColours.RevealedImage;
+                image.Color = Palette.TileRevealedImage;
             }
         }
         for (int k = 0; k < n; k++)
@@ -116,7 +117,7 @@ public sealed class OtkrytBukvu : Component
             var label = SceneLinks.FirstLabel(Buttons[k]);
             if (label != null)
             {
-                label.Color = TileColours.RevealedLabel;
+                label.Color = Palette.TileRevealedLabel;
             }
         }
         var copies = kept.Select(t => t.PlacedCopy).OfType<SceneObject>().Where(c => !c.IsDestroyed).ToList();

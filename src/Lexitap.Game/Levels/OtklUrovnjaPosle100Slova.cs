@@ -1,3 +1,4 @@
+using Lexitap.Game.Looks;
 using System.Collections;
 using System.Numerics;
 using Lexitap.Engine.Routines;
@@ -51,7 +52,7 @@ public sealed class OtklUrovnjaPosle100Slova : Component
             Act[i - 1].Hide();
             if (Deact[i - 1].GetComponent<Image>() is { } finished)
             {
-                finished.Color = LevelLooks.Finished;
+                finished.Color = Palette.LevelFinished;
             }
             Act[i].GetComponent<Image>()?.SetSize(OpenedSize, OpenedSize);
             Act[i].Show();

@@ -1,3 +1,4 @@
+using Lexitap.Game.Looks;
 using System.Collections;
 using Lexitap.Engine.Routines;
 using Lexitap.Engine.Scene;
@@ -66,12 +67,12 @@ public sealed class Sbros : Component
             var image = tile.GetComponent<Image>();
             if (image != null)
             {
-                image.Color = TileColours.Rest;
+                image.Color = Palette.TileRest;
             }
             var label = SceneLinks.FirstLabel(tile);
             if (label != null)
             {
-                label.Color = TileColours.Rest;
+                label.Color = Palette.TileRest;
             }
             var letter = tile.GetComponent<BukvaVSlovo>();
             if (letter != null)

@@ -1,3 +1,4 @@
+using Lexitap.Game.Looks;
 using System.Numerics;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
@@ -26,12 +27,12 @@ public static class TileCopies
         }
         if (image != null)
         {
-            image.Color = TileColours.Rest;
+            image.Color = Palette.TileRest;
         }
         var label = SceneLinks.FirstLabel(copy);
         if (label != null)
         {
-            label.Color = TileColours.Rest;
+            label.Color = Palette.TileRest;
         }
         return copy;
     }

@@ -52,10 +52,10 @@ public static class NextLevel
             openLook.AddComponent<ShrinkWhenShown>();
             openLook.SetActive(k == finished - 1);
 
-            var closedImage = UiKit.Panel(item, "Closed", 0, 0, 200f, 200f, new Color32(226, 214, 192, 255), 0.3f);
+            var closedImage = UiKit.Panel(item, "Closed", 0, 0, 200f, 200f, Palette.LevelClosed, 0.3f);
             if (k < finished - 1)
             {
-                closedImage.Color = LevelLooks.Finished;
+                closedImage.Color = Palette.LevelFinished;
             }
             UiKit.Label(closedImage.Owner, "Number", number, 0, 0, 90f, Palette.White, bold: true);
             closedImage.Owner.SetActive(k != finished - 1);

@@ -126,7 +126,7 @@ public static class PuzzleBuilder
     {
         var image = UiKit.Panel(row, "Tile " + index, 0, 0, LevelLayout.TileSize, LevelLayout.TileSize, Palette.White, 0.22f);
         var tile = image.Owner;
-        var label = UiKit.Label(tile, "Letter", letter, 0, 0, LevelLayout.TileSize * 0.6f, TileColours.Rest, bold: true);
+        var label = UiKit.Label(tile, "Letter", letter, 0, 0, LevelLayout.TileSize * 0.6f, Palette.TileRest, bold: true);
         var button = tile.AddComponent<Button>();
         var tap = tile.AddComponent<BukvaVSlovo>();
         tap.Slovo = input;

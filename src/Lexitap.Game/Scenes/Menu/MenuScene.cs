@@ -83,7 +83,7 @@ public static class MenuScene
         var header = UiKit.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + 170f, 60f, Palette.SoftInk, bold: true);
         header.Owner.Name = "Header";
 
-        var highlight = UiKit.Panel(list, "Highlight", 0, 0, 1000f, 190f, new Color32(255, 224, 178, 255), 0.5f);
+        var highlight = UiKit.Panel(list, "Highlight", 0, 0, 1000f, 190f, Palette.Highlight, 0.5f);
         highlight.CatchesTaps = false;
         highlight.Owner.Hide();
 
@@ -158,7 +158,7 @@ public static class MenuScene
         }
         openLook.Hide();
 
-        var closedImage = UiKit.Panel(item, "Closed", 0, 0, ItemWidth, ItemHeight, new Color32(226, 214, 192, 255), 0.3f);
+        var closedImage = UiKit.Panel(item, "Closed", 0, 0, ItemWidth, ItemHeight, Palette.LevelClosed, 0.3f);
         UiKit.Label(closedImage.Owner, "Number", number, -40f, playable ? 0f : 20f, 70f, Palette.SoftInk, bold: true);
         if (!playable)
         {

@@ -1,7 +1,7 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Looks;
-using Lexitap.Game.Scenes;
+using Lexitap.Game.Scenes.Shared;
 
 namespace Lexitap.Game.Ads;
 

@@ -1,9 +1,9 @@
 using Lexitap.Game.Looks;
+using Lexitap.Game.Scenes.Shared;
 using System.Globalization;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
-using Lexitap.Game.Scenes;
 
 namespace Lexitap.Game.Hints;
 

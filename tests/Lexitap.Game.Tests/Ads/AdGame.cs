@@ -6,7 +6,7 @@ using Lexitap.Engine.Storage;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Looks;
-using Lexitap.Game.Scenes;
+using Lexitap.Game.Scenes.Shared;
 
 namespace Lexitap.Game.Tests.Ads;
 

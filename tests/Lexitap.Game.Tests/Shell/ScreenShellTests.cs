@@ -6,6 +6,7 @@ using Lexitap.Game.Core;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes;
 using Lexitap.Game.Scenes.Menu;
+using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Shell;
 using Lexitap.Game.Tests.Ads;
 using Lexitap.Game.Tests.Support;

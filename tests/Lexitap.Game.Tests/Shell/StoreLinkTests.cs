@@ -2,7 +2,7 @@ using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
-using Lexitap.Game.Scenes;
+using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Tests.Shell;

@@ -1,4 +1,5 @@
 using Lexitap.Game.Looks;
+using Lexitap.Game.Scenes.Shared;
 using System.Numerics;
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Ads;

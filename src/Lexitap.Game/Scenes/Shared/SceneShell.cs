@@ -4,7 +4,7 @@ using Lexitap.Game.Hints;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Shell;
 
-namespace Lexitap.Game.Scenes;
+namespace Lexitap.Game.Scenes.Shared;
 
 /// <summary>
 /// What every screen of the game carries besides its own content: the camera that is made once and kept, the

@@ -2,7 +2,7 @@ using Lexitap.Engine.Scene;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Looks;
 
-namespace Lexitap.Game.Scenes;
+namespace Lexitap.Game.Scenes.Shared;
 
 /// <summary>The gold and rating counters with their coin and star, as every screen shows them.</summary>
 public static class Counters

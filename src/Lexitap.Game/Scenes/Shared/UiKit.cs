@@ -3,7 +3,7 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
 
-namespace Lexitap.Game.Scenes;
+namespace Lexitap.Game.Scenes.Shared;
 
 /// <summary>
 /// The kit of small builders that keep the scene code short: the UI root, panels, labels, icons and buttons. Named

@@ -3,6 +3,7 @@ using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Core;
+using Lexitap.Game.Scenes.Shared;
 using static Lexitap.Game.Ads.ShowAdMobADS;
 
 namespace Lexitap.Game.Tests.Ads;

@@ -1,9 +1,10 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Ads;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes.Shared;
 
-namespace Lexitap.Game.Ads;
+namespace Lexitap.Game.Scenes.Shared;
 
 /// <summary>
 /// The rewarded-video button any screen can place: a video picture, "+3" and a coin on a red face, bound to

@@ -1,5 +1,3 @@
-using Lexitap.Game.Looks;
-using Lexitap.Game.Scenes.Shared;
 using System.Globalization;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
@@ -24,14 +22,5 @@ public sealed class HintPrice : Component
         }
         int hidden = Math.Max(0, Reveal.Buttons.Length - Store.Read(SaveKeys.RevealedCount(Reveal.PravOtv.PravilnyOtvet)));
         Price.Text = (hidden * OtkrytBukvu.Price).ToString(CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>A hint button's two lines: what it buys and its price in gold, with a coin; returns the price label.</summary>
-    public static TextLabel Caption(SceneObject button, string title, string price, Color32 ink)
-    {
-        UiKit.Label(button, "Title", title, 0, 24f, 40f, ink, bold: true);
-        UiKit.Icon(button, Pictures.Coin, -28f, -26f, 40f, "Coin");
-        var label = UiKit.Label(button, "Price", price, 22f, -26f, 42f, ink, bold: true);
-        return label;
     }
 }

@@ -166,12 +166,12 @@ public static class PuzzleBuilder
         var letter = UiKit.Button(bar, "Letter", "", -175f, 0, 240f, 120f, Palette.Orange, Palette.Ink);
         letter.Bind(hints.Sta);
         letter.Owner.AddComponent<HintAffordable>().Face = letter.Owner.GetComponent<Image>();
-        HintPrice.Caption(letter.Owner, parts.Texts.Letter, OtkrytBukvu.Price.ToString(CultureInfo.InvariantCulture), Palette.Ink);
+        HintCaption.Place(letter.Owner, parts.Texts.Letter, OtkrytBukvu.Price.ToString(CultureInfo.InvariantCulture), Palette.Ink);
 
         var word = UiKit.Button(bar, "Word", "", 75f, 0, 240f, 120f, Palette.Indigo, Palette.White);
         word.Bind(hints.OtkrSlovo);
         word.Owner.AddComponent<HintAffordable>().Face = word.Owner.GetComponent<Image>();
-        var price = HintPrice.Caption(word.Owner, parts.Texts.Word, "", Palette.White);
+        var price = HintCaption.Place(word.Owner, parts.Texts.Word, "", Palette.White);
         var live = word.Owner.AddComponent<HintPrice>();
         live.Reveal = hints;
         live.Price = price;

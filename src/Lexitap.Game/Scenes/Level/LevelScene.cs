@@ -31,18 +31,18 @@ public static class LevelScene
     /// The scene of a level of the catalogue: the last word of level 21 ends the game; the last word of a language's
     /// last shipped level before that only says that more levels are coming.
     /// </summary>
-    public static void Build(World world, PackLevel level, LevelCatalog catalog, GameSettings settings)
+    public static LevelScreen Build(World world, PackLevel level, LevelCatalog catalog, GameSettings settings)
     {
         var packs = catalog.Levels(level.Language);
         bool next = level.Number < packs.Count && packs[level.Number].Loaded;
-        Build(world, level, endOfGame: level.Number == LevelCatalog.GameLevels, next ? packs.Count : 0, settings);
+        return Build(world, level, endOfGame: level.Number == LevelCatalog.GameLevels, next ? packs.Count : 0, settings);
     }
 
     /// <param name="endOfGame">Set for the last level of the game: its last word wipes the progress.</param>
     /// <param name="selectorLevels">The language's levels shown by the selector after the last word, which opens the
     /// next one; 0 when there is no next level to open. Without one, and short of the game's end, the last word
     /// brings a panel saying that more levels are coming.</param>
-    public static void Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null)
+    public static LevelScreen Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null)
     {
         var language = level.Language;
         var texts = LevelTexts.For(language);
@@ -51,12 +51,13 @@ public static class LevelScene
         UiKit.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
 
         var board = world.CreateObject("Puzzles", canvas);
-        var (topMenu, gold, rating) = TopMenu(canvas, texts, level.Number);
+        var (topMenu, gold, rating, sound) = TopMenu(canvas, texts, level.Number);
         var success = SuccessPanel(canvas, texts, moreToCome: !endOfGame && selectorLevels <= level.Number);
         var turkish = world.CreateObject("Turkish Letters").AddComponent<SaveBukvyForSpriteToTurkey>();
         turkish.Bukvy = Alphabet.Turkish.Bukvy();
         turkish.ImageBukv = Alphabet.Turkish.ImageBukv();
 
+        var (ratingPrompt, rateNow) = RatingPrompt(canvas, texts, settings ?? GameSettings.Default);
         var parts = new LevelParts
         {
             Language = language,
@@ -72,7 +73,7 @@ public static class LevelScene
             SolvedSound = sounds.Solved.Owner,
             WrongSound = sounds.Wrong.Owner,
             TapSound = sounds.Tap,
-            RatingPrompt = RatingPrompt(canvas, texts, settings ?? GameSettings.Default),
+            RatingPrompt = ratingPrompt,
             TopMenu = topMenu,
             EndPanel = success.End,
             Rating = rating,
@@ -80,26 +81,27 @@ public static class LevelScene
             TurkishTables = turkish,
         };
 
-        var puzzles = new List<PravilnyiOtvet>();
+        var puzzles = new List<PuzzleParts>();
         for (int k = 0; k < level.Puzzles.Count; k++)
         {
             puzzles.Add(PuzzleBuilder.Build(board, k + 1, level.Puzzles[k], parts));
         }
         for (int k = 0; k + 1 < puzzles.Count; k++)
         {
-            puzzles[k].SledUr = puzzles[k + 1].Owner;
+            puzzles[k].Check.SledUr = puzzles[k + 1].Root;
         }
         if (puzzles.Count > 0)
         {
-            puzzles[^1].EndEnd = endOfGame;
+            puzzles[^1].Check.EndEnd = endOfGame;
         }
         var first = board.AddComponent<VklUrovnja>();
-        first.Slova = puzzles.Select(p => p.Owner).ToList();
+        first.Slova = puzzles.Select(p => p.Root).ToList();
         first.NamePrefs = parts.NamePrefs;
         world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = LanguageFlags.FlagOf(language.Language);
+        NextLevelParts? selector = null;
         if (selectorLevels > level.Number)
         {
-            NextLevel.Offer(canvas, success.Card, success.Continue, board, language, level.Number, selectorLevels, texts);
+            selector = NextLevel.Offer(canvas, success.Card, success.Continue, board, language, level.Number, selectorLevels, texts);
         }
         RewardedVideoButton.Place(canvas, 365f, LevelLayout.HintsY);
 
@@ -113,19 +115,20 @@ public static class LevelScene
         success.Panel.SetAsLastSibling();
         parts.RatingPrompt.SetAsLastSibling();
         canvas.Child(NextLevel.SelectorName)?.SetAsLastSibling();
+        return new LevelScreen(parts, puzzles, success.More, rateNow, sound, selector);
     }
 
-    private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating) TopMenu(SceneObject canvas, LevelTexts texts, int level)
+    private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level)
     {
         var menu = UiKit.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, 150f, Palette.Bar, 0f).Owner;
         var back = UiKit.Button(menu, "Back", "", -455f, 0, 120f, 110f, Palette.Card, Palette.Ink);
         UiKit.Icon(back.Owner, Pictures.Back, 0, 0, 80f);
         back.Bind(back.Owner.AddComponent<Return>().Act);
-        SceneShell.SoundSwitch(menu, -325f, 0);
+        var sound = SceneShell.SoundSwitch(menu, -325f, 0);
         UiKit.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -110f, 0, 52f, Palette.Ink, bold: true);
 
         var (gold, rating) = Counters.Place(menu, 120f, 0);
-        return (menu, gold, rating);
+        return (menu, gold, rating, sound);
     }
 
     private sealed record SuccessParts(
@@ -136,7 +139,8 @@ public static class LevelScene
         TextLabel HintReward,
         TextLabel RatingReward,
         ButtonContinued Continue,
-        SceneObject End);
+        SceneObject End,
+        SceneObject? More);
 
     private static SuccessParts SuccessPanel(SceneObject canvas, LevelTexts texts, bool moreToCome)
     {
@@ -180,9 +184,10 @@ public static class LevelScene
         continued.RandSlovo = praise;
         next.Bind(continued.Act);
 
+        SceneObject? more = null;
         if (moreToCome)
         {
-            var more = world.CreateObject(MoreLevelsName, card);
+            more = world.CreateObject(MoreLevelsName, card);
             more.LocalPosition = end.LocalPosition;
             UiKit.Label(more, "Title", texts.MoreTitle, 0, 25f, 56f, Palette.Indigo, bold: true).Width = 860f;
             UiKit.Label(more, "Body", texts.MoreBody, 0, -45f, 38f, Palette.SoftInk).Width = 860f;
@@ -193,10 +198,10 @@ public static class LevelScene
         }
 
         panel.Hide();
-        return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end);
+        return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end, more);
     }
 
-    private static SceneObject RatingPrompt(SceneObject canvas, LevelTexts texts, GameSettings settings)
+    private static (SceneObject Panel, Button RateNow) RatingPrompt(SceneObject canvas, LevelTexts texts, GameSettings settings)
     {
         var prompt = UiKit.Panel(canvas, "Rate", 0, LevelLayout.RatingPromptY, 1000f, 170f, Palette.Ink, 0.3f).Owner;
         prompt.AddComponent<ModalPanel>();
@@ -209,7 +214,7 @@ public static class LevelScene
         var later = UiKit.Button(prompt, "Later", texts.RateLater, 385f, 0, 200f, 110f, Palette.Bar, Palette.Ink, 42f);
         later.Bind(prompt.Hide);
         prompt.Hide();
-        return prompt;
+        return (prompt, rate);
     }
 
 }

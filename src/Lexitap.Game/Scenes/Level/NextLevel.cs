@@ -22,7 +22,7 @@ public static class NextLevel
 
     public const string SelectorName = "Level Selector";
 
-    public static void Offer(SceneObject canvas, SceneObject card, ButtonContinued continued, SceneObject finishedLevel,
+    public static NextLevelParts Offer(SceneObject canvas, SceneObject card, ButtonContinued continued, SceneObject finishedLevel,
         Alphabet language, int finished, int levels, LevelTexts texts)
     {
         var world = canvas.World;
@@ -80,5 +80,6 @@ public static class NextLevel
         var offer = card.AddComponent<OfferAfterLastWord>();
         offer.Continue = continued;
         offer.Offer = button.Owner;
+        return new NextLevelParts(button, selector, open, closed);
     }
 }

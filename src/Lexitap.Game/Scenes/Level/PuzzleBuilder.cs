@@ -19,7 +19,7 @@ public static class PuzzleBuilder
     /// <summary>The character the answer text of a puzzle ends with; it shows on the success panel.</summary>
     public const string ClosingCharacter = "!";
 
-    public static PravilnyiOtvet Build(SceneObject parent, int number, PackPuzzle puzzle, LevelParts parts)
+    public static PuzzleParts Build(SceneObject parent, int number, PackPuzzle puzzle, LevelParts parts)
     {
         var world = parent.World;
         var root = world.CreateObject(number.ToString(CultureInfo.InvariantCulture), parent);
@@ -118,9 +118,9 @@ public static class PuzzleBuilder
         hints.x = slotSize;
         hints.Sbr = reset;
 
-        Controls(root, reset, hints, parts);
+        var (clear, letterHint, wordHint) = Controls(root, reset, hints, parts);
         root.Hide();
-        return check;
+        return new PuzzleParts(root, check, hints, tilesRow, slotsRow, input, clear, letterHint, wordHint);
     }
 
     private static SceneObject Tile(SceneObject row, int index, string letter, TextLabel input, List<SceneObject> slots, float slotSize, LevelParts parts)
@@ -157,11 +157,12 @@ public static class PuzzleBuilder
         return tile;
     }
 
-    private static void Controls(SceneObject root, Sbros reset, OtkrytBukvu hints, LevelParts parts)
+    private static (Button Reset, Button Letter, Button Word) Controls(SceneObject root, Sbros reset, OtkrytBukvu hints, LevelParts parts)
     {
         var bar = root.World.CreateObject("Hints", root);
         bar.LocalPosition = new Vector3(0, LevelLayout.HintsY, 0);
-        UiKit.Button(bar, "Reset", parts.Texts.Clear, -410f, 0, 200f, 120f, Palette.Bar, Palette.Ink, 44f).Bind(reset.Act);
+        var clear = UiKit.Button(bar, "Reset", parts.Texts.Clear, -410f, 0, 200f, 120f, Palette.Bar, Palette.Ink, 44f);
+        clear.Bind(reset.Act);
 
         var letter = UiKit.Button(bar, "Letter", "", -175f, 0, 240f, 120f, Palette.Orange, Palette.Ink);
         letter.Bind(hints.Sta);
@@ -175,5 +176,6 @@ public static class PuzzleBuilder
         var live = word.Owner.AddComponent<HintPrice>();
         live.Reveal = hints;
         live.Price = price;
+        return (clear, letter, word);
     }
 }

@@ -32,7 +32,7 @@ public static class SceneShell
     }
 
     /// <summary>The sound switch: a button showing the speaker on or off.</summary>
-    public static void SoundSwitch(SceneObject parent, float x, float y)
+    public static SoundSwitchParts SoundSwitch(SceneObject parent, float x, float y)
     {
         var button = UiKit.Button(parent, "Sound", "", x, y, 110f, 110f, Palette.Card, Palette.Ink);
         var icon = UiKit.Icon(button.Owner, Pictures.SoundOn, 0, 0, 76f);
@@ -41,6 +41,7 @@ public static class SceneShell
         toggle.Vkl = Pictures.SoundOn;
         toggle.Vykl = Pictures.SoundOff;
         button.Bind(toggle.Act);
+        return new SoundSwitchParts(button, icon);
     }
 
     private static AudioSource Sound(SceneObject holder, string name, string clip, float volume)
@@ -53,6 +54,9 @@ public static class SceneShell
         return source;
     }
 }
+
+/// <summary>The sound switch: its button and the speaker picture on it.</summary>
+public sealed record SoundSwitchParts(Button Button, Image Icon);
 
 /// <summary>The sound sources of a screen.</summary>
 public sealed record ScreenSounds(AudioSource Solved, AudioSource Wrong, AudioSource Tap, AudioSource Hint, AudioSource Coins);

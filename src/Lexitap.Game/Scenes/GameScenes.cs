@@ -13,9 +13,10 @@ public static class GameScenes
 {
     /// <summary>
     /// The start scene and a scene for every level whose pack loaded; the last playable level of a language ends
-    /// the game. A refused pack gives no scene, and its reason goes to <paramref name="report"/>.
+    /// the game. A refused pack gives no scene, and its reason goes to <paramref name="report"/>. Each scene built
+    /// leaves its parts in <paramref name="watch"/>.
     /// </summary>
-    public static SceneMap Create(LevelCatalog catalog, GameSettings? settings = null, Action<string>? report = null)
+    public static SceneMap Create(LevelCatalog catalog, GameSettings? settings = null, Action<string>? report = null, SceneWatch? watch = null)
     {
         var shell = settings ?? GameSettings.Default;
         var map = new SceneMap().Add(SceneNumbers.Start, StartScene.Build);
@@ -26,7 +27,7 @@ public static class GameScenes
             {
                 if (pack.Level is { } level)
                 {
-                    map.Add(SceneNumbers.Level(language.Language, level.Number), world => LevelScene.Build(world, level, catalog, shell));
+                    map.Add(SceneNumbers.Level(language.Language, level.Number), world => SetLevel(watch, LevelScene.Build(world, level, catalog, shell)));
                 }
                 else
                 {
@@ -35,5 +36,13 @@ public static class GameScenes
             }
         }
         return map;
+    }
+
+    private static void SetLevel(SceneWatch? watch, LevelScreen screen)
+    {
+        if (watch != null)
+        {
+            watch.Level = screen;
+        }
     }
 }

@@ -115,7 +115,7 @@ public static class LevelScene
         success.Panel.SetAsLastSibling();
         parts.RatingPrompt.SetAsLastSibling();
         canvas.Child(NextLevel.SelectorName)?.SetAsLastSibling();
-        return new LevelScreen(parts, puzzles, success.More, rateNow, sound, selector);
+        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, sound, selector);
     }
 
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level)
@@ -140,7 +140,8 @@ public static class LevelScene
         TextLabel RatingReward,
         ButtonContinued Continue,
         SceneObject End,
-        SceneObject? More);
+        SceneObject? More,
+        TextLabel? MoreTitle);
 
     private static SuccessParts SuccessPanel(SceneObject canvas, LevelTexts texts, bool moreToCome)
     {
@@ -185,11 +186,13 @@ public static class LevelScene
         next.Bind(continued.Act);
 
         SceneObject? more = null;
+        TextLabel? moreTitle = null;
         if (moreToCome)
         {
             more = world.CreateObject(MoreLevelsName, card);
             more.LocalPosition = end.LocalPosition;
-            UiKit.Label(more, "Title", texts.MoreTitle, 0, 25f, 56f, Palette.Indigo, bold: true).Width = 860f;
+            moreTitle = UiKit.Label(more, "Title", texts.MoreTitle, 0, 25f, 56f, Palette.Indigo, bold: true);
+            moreTitle.Width = 860f;
             UiKit.Label(more, "Body", texts.MoreBody, 0, -45f, 38f, Palette.SoftInk).Width = 860f;
             more.Hide();
             var offer = card.AddComponent<OfferAfterLastWord>();
@@ -198,7 +201,7 @@ public static class LevelScene
         }
 
         panel.Hide();
-        return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end, more);
+        return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end, more, moreTitle);
     }
 
     private static (SceneObject Panel, Button RateNow) RatingPrompt(SceneObject canvas, LevelTexts texts, GameSettings settings)

@@ -8,6 +8,7 @@ namespace Lexitap.Game.Scenes.Level;
 /// <param name="Parts">The parts every puzzle of the level is wired to (success panel, counters, rating prompt).</param>
 /// <param name="Puzzles">The level's puzzles in play order: the first is word 1.</param>
 /// <param name="MoreLevels">The note that more levels are coming, on the success panel; none when a next level or the game's end follows.</param>
+/// <param name="MoreLevelsTitle">That note's title.</param>
 /// <param name="RateNow">The rating prompt's button that opens the rating page.</param>
 /// <param name="Sound">The top bar's sound switch.</param>
 /// <param name="Selector">The level selector after the last word; none when there is no next level.</param>
@@ -15,6 +16,7 @@ public sealed record LevelScreen(
     LevelParts Parts,
     IReadOnlyList<PuzzleParts> Puzzles,
     SceneObject? MoreLevels,
+    TextLabel? MoreLevelsTitle,
     Button RateNow,
     SoundSwitchParts Sound,
     NextLevelParts? Selector)

@@ -1,0 +1,13 @@
+using Lexitap.Game.Scenes.Level;
+
+namespace Lexitap.Game.Scenes;
+
+/// <summary>
+/// The screens the scene map built last, as their builders handed them back, for whoever drives the game from
+/// outside (the tests) and reaches its objects through those handles instead of by their names.
+/// </summary>
+public sealed class SceneWatch
+{
+    /// <summary>The level scene built last.</summary>
+    public LevelScreen? Level { get; internal set; }
+}

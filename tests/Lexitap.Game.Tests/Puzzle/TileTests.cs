@@ -124,7 +124,7 @@ public sealed class TileTests
     {
         using var level = new LevelFixture(["TIGER"], frameTime: 0.05f);
         level.TapLetters(1, "TIG");
-        level.Host.Tap(level.Puzzle(1).Find("Hints/Reset")!);
+        level.Host.Tap(level.Screen.Puzzle(1).Reset.Owner);
         level.Host.Step(2);
         var receiver = level.World.FindWithTag("Canvas")!.GetComponent<TapReceiver>()!;
         Assert.Equal("", level.Input(1));

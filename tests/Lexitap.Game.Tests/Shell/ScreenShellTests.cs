@@ -70,9 +70,9 @@ public sealed class ScreenShellTests
         level.Host.Step(10);
         Assert.Contains(("sound/hint", 1f), level.Host.SoundsPlayed);
 
-        level.Host.Tap(level.Host.Find("Canvas/Top Menu/Sound"));
+        level.Host.Tap(level.Screen.Sound.Button.Owner);
         Assert.Equal(1, level.Store.Read(SaveKeys.Zvuk));
-        Assert.Equal(Pictures.SoundOff, level.Host.Find("Canvas/Top Menu/Sound/Icon").GetComponent<Image>()!.Picture);
+        Assert.Equal(Pictures.SoundOff, level.Screen.Sound.Icon.Picture);
 
         using var next = new LevelFixture(["TIGER"], store: level.Store);
         next.Host.Step(30);
@@ -87,10 +87,10 @@ public sealed class ScreenShellTests
         using var level = new LevelFixture(["GO"], before: s => s.Write(SaveKeys.ENG, 1));
         level.TapLetters(1, "GO");
         level.Host.Step();
-        var prompt = level.Host.Find("Canvas/Rate");
+        var prompt = level.Screen.Parts.RatingPrompt;
         Assert.True(prompt.ActiveSelf);
         level.Host.RunFor(ModalPanel.ReadyAfter);
-        level.Host.Tap(level.Host.Find("Canvas/Rate/Rate Now"));
+        level.Host.Tap(level.Screen.RateNow.Owner);
         Assert.Equal(1, level.Store.Read(SaveKeys.Otzyv));
         Assert.Equal([GameSettings.Default.RatingPage], level.Host.OpenedUrls);
         Assert.False(prompt.ActiveSelf);

@@ -1,4 +1,6 @@
 using Lexitap.Game.Scenes.Level;
+using Lexitap.Game.Scenes.Menu;
+using Lexitap.Game.Scenes.Start;
 
 namespace Lexitap.Game.Scenes;
 
@@ -8,6 +10,12 @@ namespace Lexitap.Game.Scenes;
 /// </summary>
 public sealed class SceneWatch
 {
+    /// <summary>The start scene built last.</summary>
+    public StartScreen? Start { get; internal set; }
+
+    /// <summary>The menu scene built last.</summary>
+    public MenuScreen? Menu { get; internal set; }
+
     /// <summary>The level scene built last.</summary>
     public LevelScreen? Level { get; internal set; }
 }

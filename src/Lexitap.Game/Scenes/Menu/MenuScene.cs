@@ -25,7 +25,7 @@ public static class MenuScene
     public const float ViewY = -170f;
     public const float ViewHeight = 1080f;
 
-    public static void Build(World world, Alphabet language, LevelCatalog catalog, GameSettings settings)
+    public static MenuScreen Build(World world, Alphabet language, LevelCatalog catalog, GameSettings settings)
     {
         var texts = MenuTexts.For(language);
         SceneShell.Place(world);
@@ -38,23 +38,24 @@ public static class MenuScene
 
         var top = UiKit.Panel(canvas, "Top Menu", 0, 870f, 1080f, 150f, Palette.Bar, 0f).Owner;
         Counters.Place(top, -470f, 0);
-        SceneShell.SoundSwitch(top, -20f, 0);
-        RewardedVideoButton.Place(top, 200f, 0);
+        var sound = SceneShell.SoundSwitch(top, -20f, 0);
+        var video = RewardedVideoButton.Place(top, 200f, 0);
         var info = InfoPanel(canvas, texts, settings);
-        InfoButton(top, info, 430f);
+        var infoButton = InfoButton(top, info, 430f);
 
         UiKit.Label(canvas, "Title", "Lexitap", 0, 700f, 140f, Palette.Ink, bold: true);
         UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 600f, 50f, Palette.SoftInk);
-        LanguageSwitch(canvas, language);
+        var languages = LanguageSwitch(canvas, language);
 
-        LevelList(canvas, language, catalog, texts);
+        var levels = LevelList(canvas, language, catalog, texts);
         info.Panel.SetAsLastSibling();
+        return new MenuScreen(levels, languages, infoButton, info, sound, video);
     }
 
     /// <summary>The list's height that brings item <paramref name="item"/>'s row to the middle of the view.</summary>
     public static float HeightFor(int item) => MathF.Min(ScrollBar.Bottom + RowStep * (item / Columns), ScrollBar.Top);
 
-    private static void LanguageSwitch(SceneObject canvas, Alphabet current)
+    private static Dictionary<Language, Button> LanguageSwitch(SceneObject canvas, Alphabet current)
     {
         var row = canvas.World.CreateObject("Languages", canvas);
         row.LocalPosition = new Vector3(0, 490f, 0);
@@ -65,16 +66,19 @@ public static class MenuScene
             (Alphabet.English, "English", choose.ENG),
             (Alphabet.Turkish, "Türkçe", choose.TUR),
         };
+        var made = new Dictionary<Language, Button>();
         for (int i = 0; i < buttons.Length; i++)
         {
             var (language, caption, act) = buttons[i];
             bool here = language == current;
-            UiKit.Button(row, caption, caption, (i - 1) * 300f, 0, 270f, 100f, here ? Palette.Indigo : Palette.Bar, here ? Palette.White : Palette.Ink, 44f)
-                .Bind(act);
+            var button = UiKit.Button(row, caption, caption, (i - 1) * 300f, 0, 270f, 100f, here ? Palette.Indigo : Palette.Bar, here ? Palette.White : Palette.Ink, 44f);
+            button.Bind(act);
+            made[language.Language] = button;
         }
+        return made;
     }
 
-    private static void LevelList(SceneObject canvas, Alphabet language, LevelCatalog catalog, MenuTexts texts)
+    private static List<MenuLevelItem> LevelList(SceneObject canvas, Alphabet language, LevelCatalog catalog, MenuTexts texts)
     {
         var world = canvas.World;
         var view = UiKit.Panel(canvas, "Levels", 0, ViewY, 1040f, ViewHeight, Palette.Card, 0.06f);
@@ -92,6 +96,7 @@ public static class MenuScene
         var open = new List<SceneObject>();
         var closed = new List<SceneObject>();
         var heights = new List<float>();
+        var items = new List<MenuLevelItem>();
         var rows = new List<SceneObject?>();
         var packs = catalog.Levels(language);
         for (int i = 0; i < VklNovyeUr.Items; i++)
@@ -103,9 +108,10 @@ public static class MenuScene
                 rows.Add(row);
             }
             var pack = i < packs.Count ? packs[i] : null;
-            var (openLook, closedLook) = Item(rows[^1]!, i, language, pack, texts);
-            open.Add(openLook);
-            closed.Add(closedLook);
+            var item = Item(rows[^1]!, i, language, pack, texts);
+            items.Add(item);
+            open.Add(item.Open.Owner);
+            closed.Add(item.Closed);
             heights.Add(HeightFor(i));
         }
         while (rows.Count < 20)
@@ -125,9 +131,10 @@ public static class MenuScene
         carousel.Object = rows;
         carousel.ImageUvel = highlight;
         carousel.WheelArea = view.Owner;
+        return items;
     }
 
-    private static (SceneObject Open, SceneObject Closed) Item(SceneObject row, int index, Alphabet language, PackResult? pack, MenuTexts texts)
+    private static MenuLevelItem Item(SceneObject row, int index, Alphabet language, PackResult? pack, MenuTexts texts)
     {
         int level = index + 1;
         string number = level.ToString(CultureInfo.InvariantCulture);
@@ -142,9 +149,10 @@ public static class MenuScene
         go.Level = SceneNumbers.Level(language.Language, level);
         button.Bind(go.Act);
         UiKit.Label(openLook, "Number", number, 0, 22f, 80f, Palette.Ink, bold: true);
+        TextLabel? progress = null;
         if (playable)
         {
-            var progress = UiKit.Label(openLook, "Progress", "", 0, -50f, 40f, Palette.Ink);
+            progress = UiKit.Label(openLook, "Progress", "", 0, -50f, 40f, Palette.Ink);
             var count = progress.Owner.AddComponent<SkolkoUgadSlov>();
             count.Level = number;
             count.KolVopr = pack!.Level!.Puzzles.Count;
@@ -166,12 +174,10 @@ public static class MenuScene
             UiKit.Label(closedImage.Owner, "Reason", pack == null ? texts.Soon : texts.Unavailable, -40f, -50f, 34f, Palette.SoftInk);
         }
         UiKit.Icon(closedImage.Owner, Pictures.Lock, 60f, 0, 70f, "Lock");
-        return (openLook, closedImage.Owner);
+        return new MenuLevelItem(button, progress, closedImage.Owner);
     }
 
-    private sealed record InfoParts(SceneObject Panel, ScrollInf Scroller, Button Close);
-
-    private static void InfoButton(SceneObject top, InfoParts info, float x)
+    private static Button InfoButton(SceneObject top, InfoPanelParts info, float x)
     {
         var button = UiKit.Button(top, "Info", "i", x, 0, 110f, 110f, Palette.Indigo, Palette.White, 70f);
         var o = button.Owner;
@@ -182,10 +188,11 @@ public static class MenuScene
         open.Scr = info.Scroller;
         button.Bind(open.Act);
         info.Close.Bind(open.Act);
+        return button;
     }
 
     /// <summary>The outside pages: the maker's other games, the paid edition, and the picture licence.</summary>
-    private static void Links(SceneObject card, MenuTexts texts, GameSettings settings)
+    private static (Button MoreGames, Button Pro, Button Licence) Links(SceneObject card, MenuTexts texts, GameSettings settings)
     {
         var row = card.World.CreateObject("Links", card);
         row.LocalPosition = new Vector3(0, -655f, 0);
@@ -201,12 +208,13 @@ public static class MenuScene
         var page = licence.Owner.AddComponent<OpenAllGames>();
         page.URL = PictureLicencePage;
         licence.Bind(page.Open);
+        return (more, pro, licence);
     }
 
     /// <summary>The licence of the Twemoji pictures, which asks for credit.</summary>
     public const string PictureLicencePage = "https://creativecommons.org/licenses/by/4.0/";
 
-    private static InfoParts InfoPanel(SceneObject canvas, MenuTexts texts, GameSettings settings)
+    private static InfoPanelParts InfoPanel(SceneObject canvas, MenuTexts texts, GameSettings settings)
     {
         var world = canvas.World;
         var shade = UiKit.Panel(canvas, "Info", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f);
@@ -235,9 +243,9 @@ public static class MenuScene
         follow._slider = slider;
         follow.ScrollText = block;
 
-        Links(card, texts, settings);
+        var (moreGames, proEdition, licence) = Links(card, texts, settings);
         var close = UiKit.Button(card, "Close", texts.Close, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
         shade.Owner.Hide();
-        return new InfoParts(shade.Owner, drag, close);
+        return new InfoPanelParts(shade.Owner, drag, close, moreGames, proEdition, licence);
     }
 }

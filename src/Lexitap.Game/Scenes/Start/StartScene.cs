@@ -1,3 +1,5 @@
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes.Shared;
 using System.Numerics;
@@ -15,10 +17,10 @@ public static class StartScene
 {
     public const string Title = "Lexitap";
 
-    public static void Build(World world)
+    public static StartScreen Build(World world)
     {
         SceneShell.Place(world);
-        AdService.Place(world);
+        var ads = AdService.Place(world);
         var canvas = UiKit.Canvas(world);
         UiKit.Panel(canvas, "Background", 0, 0, 1080, 1920, Palette.Paper, 0f).CatchesTaps = false;
 
@@ -28,10 +30,20 @@ public static class StartScene
         var choice = world.CreateObject("Languages", canvas);
         choice.LocalPosition = new Vector3(0, -80, 0);
         var choose = choice.AddComponent<VyborJazyka>();
-        UiKit.Button(choice, "Русский", "Русский", 0, 220, 640, 160, Palette.Rose, Palette.White, 64).Bind(choose.RUS);
-        UiKit.Button(choice, "English", "English", 0, 0, 640, 160, Palette.Indigo, Palette.White, 64).Bind(choose.ENG);
-        UiKit.Button(choice, "Türkçe", "Türkçe", 0, -220, 640, 160, Palette.Orange, Palette.Ink, 64).Bind(choose.TUR);
+        var russian = UiKit.Button(choice, "Русский", "Русский", 0, 220, 640, 160, Palette.Rose, Palette.White, 64);
+        russian.Bind(choose.RUS);
+        var english = UiKit.Button(choice, "English", "English", 0, 0, 640, 160, Palette.Indigo, Palette.White, 64);
+        english.Bind(choose.ENG);
+        var turkish = UiKit.Button(choice, "Türkçe", "Türkçe", 0, -220, 640, 160, Palette.Orange, Palette.Ink, 64);
+        turkish.Bind(choose.TUR);
 
         canvas.AddComponent<ContinueToMenu>();
+        var languages = new Dictionary<Language, Button>
+        {
+            [Language.Russian] = russian,
+            [Language.English] = english,
+            [Language.Turkish] = turkish,
+        };
+        return new StartScreen(languages, ads);
     }
 }

@@ -17,4 +17,4 @@ public sealed record MenuScreen(
     Button Info,
     InfoPanelParts InfoPanel,
     SoundSwitchParts Sound,
-    Button RewardedVideo);
+    RewardedVideoParts RewardedVideo);

@@ -18,7 +18,7 @@ public static class RewardedVideoButton
 
     public const float Height = 140f;
 
-    public static Button Place(SceneObject parent, float x, float y)
+    public static RewardedVideoParts Place(SceneObject parent, float x, float y)
     {
         var button = UiKit.Button(parent, ObjectName, "", x, y, Width, Height, Palette.VideoRed, Color32.White);
         var o = button.Owner;
@@ -33,6 +33,9 @@ public static class RewardedVideoButton
         readiness.Target = button;
         readiness.Images = [o.GetComponent<Image>()!, video, coin];
         readiness.Labels = [reward];
-        return button;
+        return new RewardedVideoParts(button, reward);
     }
 }
+
+/// <summary>The rewarded-video button and its "+3" label.</summary>
+public sealed record RewardedVideoParts(Button Button, TextLabel Reward);

@@ -96,16 +96,18 @@ public sealed class ModalPanelTests
             Assert.False(prompt.ActiveSelf);
         }
 
-        using var host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(RepoPaths.Content)));
+        var watch = new SceneWatch();
+        using var host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(RepoPaths.Content), watch: watch));
         host.Store.Write(SaveKeys.ENG, 1);
         host.Load(SceneNumbers.EnglishMenu);
         host.Step(2);
-        host.Tap(host.Find("Canvas/Top Menu/Info"));
-        var info = host.Find("Canvas/Info");
-        host.Tap(host.Find("Canvas/Info/Card/Close"));
+        var menu = watch.Menu!;
+        host.Tap(menu.Info.Owner);
+        var info = menu.InfoPanel.Panel;
+        host.Tap(menu.InfoPanel.Close.Owner);
         Assert.True(info.ActiveSelf);
         host.RunFor(ModalPanel.ReadyAfter);
-        host.Tap(host.Find("Canvas/Info/Card/Close"));
+        host.Tap(menu.InfoPanel.Close.Owner);
         Assert.False(info.ActiveSelf);
     }
 }

@@ -22,20 +22,22 @@ public sealed class ScreenShellTests
         PaidEditionPage = "https://store.example/publish/#pro",
     };
 
-    private static HeadlessHost Menu()
+    private static HeadlessHost Menu(out MenuScreen menu)
     {
-        var host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(RepoPaths.Content), Settings));
+        var watch = new SceneWatch();
+        var host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(RepoPaths.Content), Settings, watch: watch));
         host.Store.Write(SaveKeys.ENG, 1);
         host.Load(SceneNumbers.EnglishMenu);
         host.Step(2);
+        menu = watch.Menu!;
         return host;
     }
 
     [Fact]
     public void Escape_in_a_menu_quits_the_game_and_in_a_level_goes_back_to_the_menu()
     {
-        using var host = Menu();
-        host.Tap(host.Find("Canvas/Levels/List/Level Items/Row 0/Item 1/Open"));
+        using var host = Menu(out var menu);
+        host.Tap(menu.Levels[0].Open.Owner);
         host.Step(2);
         Assert.Equal(10, host.World.LoadedSceneIndex);
         host.PressKey(Key.Escape);
@@ -50,12 +52,12 @@ public sealed class ScreenShellTests
     [Fact]
     public void The_info_panels_buttons_open_the_pages_of_the_settings()
     {
-        using var host = Menu();
-        host.Tap(host.Find("Canvas/Top Menu/Info"));
+        using var host = Menu(out var menu);
+        host.Tap(menu.Info.Owner);
         host.RunFor(ModalPanel.ReadyAfter);
-        foreach (var name in new[] { "More Games", "Pro", "Licence" })
+        foreach (var link in new[] { menu.InfoPanel.MoreGames, menu.InfoPanel.Pro, menu.InfoPanel.Licence })
         {
-            host.Tap(host.Find("Canvas/Info/Card/Links/" + name));
+            host.Tap(link.Owner);
         }
         Assert.Equal([Settings.DeveloperPage, Settings.PaidEditionPage, MenuScene.PictureLicencePage], host.OpenedUrls);
     }

@@ -64,7 +64,7 @@ public static class ScreenWalk
             case "info panel":
                 host.Load(SceneNumbers.Menu(language.Language));
                 host.Step(2);
-                host.Tap(host.Find("Canvas/Top Menu/Info"));
+                host.Tap(watch.Menu!.Info.Owner);
                 Settle(host);
                 break;
             case "level":

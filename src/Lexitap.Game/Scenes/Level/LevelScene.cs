@@ -57,7 +57,7 @@ public static class LevelScene
         turkish.Bukvy = Alphabet.Turkish.Bukvy();
         turkish.ImageBukv = Alphabet.Turkish.ImageBukv();
 
-        var (ratingPrompt, rateNow) = RatingPrompt(canvas, texts, settings ?? GameSettings.Default);
+        var (ratingPrompt, rateNow, rateLater) = RatingPrompt(canvas, texts, settings ?? GameSettings.Default);
         var parts = new LevelParts
         {
             Language = language,
@@ -115,7 +115,7 @@ public static class LevelScene
         success.Panel.SetAsLastSibling();
         parts.RatingPrompt.SetAsLastSibling();
         canvas.Child(NextLevel.SelectorName)?.SetAsLastSibling();
-        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, sound, selector);
+        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector);
     }
 
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level)
@@ -204,7 +204,7 @@ public static class LevelScene
         return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end, more, moreTitle);
     }
 
-    private static (SceneObject Panel, Button RateNow) RatingPrompt(SceneObject canvas, LevelTexts texts, GameSettings settings)
+    private static (SceneObject Panel, Button RateNow, Button RateLater) RatingPrompt(SceneObject canvas, LevelTexts texts, GameSettings settings)
     {
         var prompt = UiKit.Panel(canvas, "Rate", 0, LevelLayout.RatingPromptY, 1000f, 170f, Palette.Ink, 0.3f).Owner;
         prompt.AddComponent<ModalPanel>();
@@ -217,7 +217,7 @@ public static class LevelScene
         var later = UiKit.Button(prompt, "Later", texts.RateLater, 385f, 0, 200f, 110f, Palette.Bar, Palette.Ink, 42f);
         later.Bind(prompt.Hide);
         prompt.Hide();
-        return (prompt, rate);
+        return (prompt, rate, later);
     }
 
 }

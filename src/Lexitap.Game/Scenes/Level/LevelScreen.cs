@@ -10,6 +10,7 @@ namespace Lexitap.Game.Scenes.Level;
 /// <param name="MoreLevels">The note that more levels are coming, on the success panel; none when a next level or the game's end follows.</param>
 /// <param name="MoreLevelsTitle">That note's title.</param>
 /// <param name="RateNow">The rating prompt's button that opens the rating page.</param>
+/// <param name="RateLater">The rating prompt's button that puts it away.</param>
 /// <param name="Sound">The top bar's sound switch.</param>
 /// <param name="Selector">The level selector after the last word; none when there is no next level.</param>
 public sealed record LevelScreen(
@@ -18,6 +19,7 @@ public sealed record LevelScreen(
     SceneObject? MoreLevels,
     TextLabel? MoreLevelsTitle,
     Button RateNow,
+    Button RateLater,
     SoundSwitchParts Sound,
     NextLevelParts? Selector)
 {

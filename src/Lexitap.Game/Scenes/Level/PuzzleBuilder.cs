@@ -120,7 +120,7 @@ public static class PuzzleBuilder
 
         var (clear, letterHint, wordHint) = Controls(root, reset, hints, parts);
         root.Hide();
-        return new PuzzleParts(root, check, hints, tilesRow, slotsRow, input, clear, letterHint, wordHint);
+        return new PuzzleParts(root, check, hints, board, tilesRow, slotsRow, input, clear, letterHint, wordHint);
     }
 
     private static SceneObject Tile(SceneObject row, int index, string letter, TextLabel input, List<SceneObject> slots, float slotSize, LevelParts parts)

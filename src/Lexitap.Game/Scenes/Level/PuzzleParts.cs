@@ -9,6 +9,7 @@ namespace Lexitap.Game.Scenes.Level;
 /// <param name="Root">The puzzle's object, shown while it is the word in play.</param>
 /// <param name="Check">The answer check on it.</param>
 /// <param name="Hints">The letter reveal on it.</param>
+/// <param name="Board">What shakes after a wrong word: the slots and the tiles.</param>
 /// <param name="Tiles">The holder of the letter tiles, in answer order.</param>
 /// <param name="Slots">The holder of the letter slots.</param>
 /// <param name="Input">The hidden line of the letters typed so far.</param>
@@ -19,6 +20,7 @@ public sealed record PuzzleParts(
     SceneObject Root,
     PravilnyiOtvet Check,
     OtkrytBukvu Hints,
+    SceneObject Board,
     SceneObject Tiles,
     SceneObject Slots,
     TextLabel Input,

@@ -28,7 +28,7 @@ public sealed class HintTests
             bool shown = k < revealed;
             Assert.Equal(!shown, LevelFixture.Usable(tiles[k]));
             Assert.Equal(shown ? Faded : Color32.White, LevelFixture.ColourOf(tiles[k]));
-            Assert.Equal(shown ? Grey : Color32.White, tiles[k].Child("Letter")!.GetComponent<TextLabel>()!.Color);
+            Assert.Equal(shown ? Grey : Color32.White, LevelFixture.LetterOf(tiles[k]).Color);
             Assert.Equal(shown ? 1 : 0, level.Slots(1)[k].Children.Count);
         }
         if (revealed > 0)
@@ -203,7 +203,7 @@ public sealed class LetterPictureTests
 
     private static string? PictureOf(SceneObject tile) => tile.GetComponent<Image>()!.Picture;
 
-    private static bool LabelShown(SceneObject tile) => tile.Child("Letter")!.GetComponent<TextLabel>()!.Enabled;
+    private static bool LabelShown(SceneObject tile) => LevelFixture.LetterOf(tile).Enabled;
 
     [Theory]
     [InlineData("ru", "Я", false, false, "letter/ru/31")]
@@ -217,7 +217,7 @@ public sealed class LetterPictureTests
         {
             Assert.Equal(picture, PictureOf(tile));
             Assert.False(LabelShown(tile));
-            Assert.Equal(letter, tile.Child("Letter")!.GetComponent<TextLabel>()!.Text);
+            Assert.Equal(letter, LevelFixture.LetterOf(tile).Text);
         }
     }
 

@@ -111,7 +111,7 @@ public sealed class AnswerCheckTests
     public void A_wrong_word_shakes_the_board_ten_times_then_resets_and_deals_anew_with_taps_back()
     {
         using var level = new LevelFixture(["BEAR", "LION"], frameTime: 0.01f);
-        var board = level.Puzzle(1).Child("Board")!;
+        var board = level.Screen.Puzzle(1).Board;
         var receiver = level.World.FindWithTag("Canvas")!.GetComponent<TapReceiver>()!;
 
         level.TapLetters(1, "BAER");
@@ -147,7 +147,7 @@ public sealed class AnswerCheckTests
         level.TapLetters(1, "BA");
         level.Host.Step(10);
         Assert.Equal("BA", level.Input(1));
-        Assert.Equal(0f, level.Puzzle(1).Child("Board")!.LocalPosition.X);
+        Assert.Equal(0f, level.Screen.Puzzle(1).Board.LocalPosition.X);
         Assert.True(level.World.FindWithTag("Canvas")!.GetComponent<TapReceiver>()!.Enabled);
     }
 

@@ -89,10 +89,10 @@ public sealed class ModalPanelTests
             level.TapLetters(1, "GO");
             level.Host.Step();
             var prompt = level.Screen.Parts.RatingPrompt;
-            level.Host.Tap(prompt.Child("Later")!);
+            level.Host.Tap(level.Screen.RateLater.Owner);
             Assert.True(prompt.ActiveSelf);
             level.Host.RunFor(ModalPanel.ReadyAfter);
-            level.Host.Tap(prompt.Child("Later")!);
+            level.Host.Tap(level.Screen.RateLater.Owner);
             Assert.False(prompt.ActiveSelf);
         }
 

@@ -64,9 +64,12 @@ public sealed class LevelFixture : IDisposable
         var tiles = puzzle.Tiles.Children;
         foreach (var letter in letters)
         {
-            host.Tap(tiles.First(t => Usable(t) && t.Child("Letter")!.GetComponent<TextLabel>()!.Text == letter.ToString()));
+            host.Tap(tiles.First(t => Usable(t) && LetterOf(t).Text == letter.ToString()));
         }
     }
+
+    /// <summary>The letter label of a tile, or of a tile's copy in a slot, found as the game's own parts find it.</summary>
+    public static TextLabel LetterOf(SceneObject tile) => SceneLinks.FirstLabel(tile)!;
 
     public static bool Usable(SceneObject tile) => tile.GetComponent<Button>()!.Interactable;
 

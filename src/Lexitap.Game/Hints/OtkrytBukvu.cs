@@ -1,10 +1,10 @@
-using Lexitap.Game.Looks;
 using System.Collections;
 using System.Numerics;
 using Lexitap.Engine.Routines;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Puzzle;
 
 namespace Lexitap.Game.Hints;

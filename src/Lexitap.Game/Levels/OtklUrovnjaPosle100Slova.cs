@@ -1,9 +1,9 @@
-using Lexitap.Game.Looks;
 using System.Collections;
 using System.Numerics;
 using Lexitap.Engine.Routines;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Levels;
 

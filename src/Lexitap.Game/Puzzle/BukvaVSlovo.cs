@@ -1,9 +1,9 @@
-using Lexitap.Game.Looks;
 using System.Collections;
 using Lexitap.Engine.Routines;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Puzzle;
 

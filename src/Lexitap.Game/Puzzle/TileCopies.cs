@@ -1,8 +1,8 @@
-using Lexitap.Game.Looks;
 using System.Numerics;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Puzzle;
 

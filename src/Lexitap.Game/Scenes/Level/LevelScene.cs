@@ -1,5 +1,3 @@
-using Lexitap.Game.Looks;
-using Lexitap.Game.Scenes.Shared;
 using System.Globalization;
 using System.Numerics;
 using Lexitap.Engine.Scene;
@@ -9,7 +7,9 @@ using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Levels;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Puzzle;
+using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Scenes.Level;

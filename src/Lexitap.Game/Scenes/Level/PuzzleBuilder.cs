@@ -1,12 +1,12 @@
-using Lexitap.Game.Looks;
-using Lexitap.Game.Scenes.Shared;
 using System.Globalization;
 using System.Numerics;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
 using Lexitap.Game.Hints;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Puzzle;
+using Lexitap.Game.Scenes.Shared;
 
 namespace Lexitap.Game.Scenes.Level;
 

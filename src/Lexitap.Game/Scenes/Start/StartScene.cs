@@ -1,11 +1,11 @@
-using Lexitap.Engine.Ui;
-using Lexitap.Game.Core;
-using Lexitap.Game.Looks;
-using Lexitap.Game.Scenes.Shared;
 using System.Numerics;
 using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
+using Lexitap.Game.Core;
 using Lexitap.Game.Levels;
+using Lexitap.Game.Looks;
+using Lexitap.Game.Scenes.Shared;
 
 namespace Lexitap.Game.Scenes.Start;
 

@@ -1,8 +1,6 @@
 using Lexitap.Engine.Scene;
-using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
 using Lexitap.Game.Looks;
-using Lexitap.Game.Puzzle;
 using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Puzzle;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lexitap.Engine.Hosting;
-using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Puzzle;
 using Lexitap.Game.Tests.Support;

@@ -1,6 +1,5 @@
 using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Input;
-using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Looks;

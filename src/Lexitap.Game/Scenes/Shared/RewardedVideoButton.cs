@@ -2,7 +2,6 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Looks;
-using Lexitap.Game.Scenes.Shared;
 
 namespace Lexitap.Game.Scenes.Shared;
 

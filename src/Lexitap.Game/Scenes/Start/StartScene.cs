@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
-using Lexitap.Game.Ads;
 using Lexitap.Game.Core;
 using Lexitap.Game.Levels;
 using Lexitap.Game.Looks;

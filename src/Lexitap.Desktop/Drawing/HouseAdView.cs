@@ -2,7 +2,7 @@ using System.Numerics;
 using Lexitap.Engine.Ads;
 using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Ui;
-using Lexitap.Game.Scenes;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Desktop.Drawing;
 

@@ -1,9 +1,10 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Ads;
 using Lexitap.Game.Hints;
-using Lexitap.Game.Scenes;
+using Lexitap.Game.Looks;
 
-namespace Lexitap.Game.Ads;
+namespace Lexitap.Game.Scenes.Shared;
 
 /// <summary>
 /// The rewarded-video button any screen can place: a video picture, "+3" and a coin on a red face, bound to
@@ -18,15 +19,13 @@ public static class RewardedVideoButton
 
     public const float Height = 140f;
 
-    private static readonly Color32 Face = new(229, 57, 53, 255);
-
-    public static Button Place(SceneObject parent, float x, float y, GoldSounds? sounds = null)
+    public static RewardedVideoParts Place(SceneObject parent, float x, float y, GoldSounds? sounds = null)
     {
-        var button = Ui.Button(parent, ObjectName, "", x, y, Width, Height, Face, Color32.White);
+        var button = UiKit.Button(parent, ObjectName, "", x, y, Width, Height, Palette.VideoRed, Color32.White);
         var o = button.Owner;
-        var video = Ui.Icon(o, Pictures.Video, -95f, 0f, 96f, "Video");
-        var reward = Ui.Label(o, "Reward", "+" + Reklama.Reward, 20f, 0f, 66f, Color32.White, bold: true);
-        var coin = Ui.Icon(o, Pictures.Coin, 110f, 0f, 64f, "Coin");
+        var video = UiKit.Icon(o, Pictures.Video, -95f, 0f, 96f, "Video");
+        var reward = UiKit.Label(o, "Reward", "+" + Reklama.Reward, 20f, 0f, 66f, Color32.White, bold: true);
+        var coin = UiKit.Icon(o, Pictures.Coin, 110f, 0f, 64f, "Coin");
 
         var reklama = o.AddComponent<Reklama>();
         button.Bind(reklama.Pokaz);
@@ -36,6 +35,9 @@ public static class RewardedVideoButton
         readiness.Target = button;
         readiness.Images = [o.GetComponent<Image>()!, video, coin];
         readiness.Labels = [reward];
-        return button;
+        return new RewardedVideoParts(button, reward);
     }
 }
+
+/// <summary>The rewarded-video button and its "+3" label.</summary>
+public sealed record RewardedVideoParts(Button Button, TextLabel Reward);

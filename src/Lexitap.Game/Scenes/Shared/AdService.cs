@@ -1,7 +1,8 @@
 
 using Lexitap.Engine.Scene;
+using Lexitap.Game.Ads;
 
-namespace Lexitap.Game.Ads;
+namespace Lexitap.Game.Scenes.Shared;
 
 /// <summary>
 /// Places the object that carries the ad service and the SDK's initialisation, as a root of its own so that

@@ -1,4 +1,4 @@
-namespace Lexitap.Game.Scenes;
+namespace Lexitap.Game.Looks;
 
 /// <summary>
 /// The pictures of the game's own screens (coins, stars, icons), by the names the hosts resolve: "ui/coin" is

@@ -1,9 +1,10 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Hints;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Shell;
 
-namespace Lexitap.Game.Scenes;
+namespace Lexitap.Game.Scenes.Shared;
 
 /// <summary>
 /// What every screen of the game carries besides its own content: the camera that is made once and kept, the
@@ -31,15 +32,16 @@ public static class SceneShell
     }
 
     /// <summary>The sound switch: a button showing the speaker on or off.</summary>
-    public static void SoundSwitch(SceneObject parent, float x, float y)
+    public static SoundSwitchParts SoundSwitch(SceneObject parent, float x, float y)
     {
-        var button = Ui.Button(parent, "Sound", "", x, y, 110f, 110f, Palette.Card, Palette.Ink);
-        var icon = Ui.Icon(button.Owner, Pictures.SoundOn, 0, 0, 76f);
+        var button = UiKit.Button(parent, "Sound", "", x, y, 110f, 110f, Palette.Card, Palette.Ink);
+        var icon = UiKit.Icon(button.Owner, Pictures.SoundOn, 0, 0, 76f);
         var toggle = button.Owner.AddComponent<VklVyklZvuk>();
         toggle.Img = icon;
         toggle.Vkl = Pictures.SoundOn;
         toggle.Vykl = Pictures.SoundOff;
         button.Bind(toggle.Act);
+        return new SoundSwitchParts(button, icon);
     }
 
     private static AudioSource Sound(SceneObject holder, string name, string clip, float volume)
@@ -52,6 +54,9 @@ public static class SceneShell
         return source;
     }
 }
+
+/// <summary>The sound switch: its button and the speaker picture on it.</summary>
+public sealed record SoundSwitchParts(Button Button, Image Icon);
 
 /// <summary>The sound sources of a screen, and the gold's sounds, which hints and rewarded videos are wired to.</summary>
 public sealed record ScreenSounds(AudioSource Solved, AudioSource Wrong, AudioSource Tap, AudioSource Hint, AudioSource Coins, GoldSounds Gold);

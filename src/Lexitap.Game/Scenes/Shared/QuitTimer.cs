@@ -1,7 +1,7 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Shell;
 
-namespace Lexitap.Game.Scenes;
+namespace Lexitap.Game.Scenes.Shared;
 
 /// <summary>A timed quit (<c>--exit-after</c>): the game's own countdown, on an object that outlives every scene load, ends the run.</summary>
 public static class QuitTimer

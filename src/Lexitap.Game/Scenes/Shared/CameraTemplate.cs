@@ -1,7 +1,8 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Shell;
 
-namespace Lexitap.Game.Shell;
+namespace Lexitap.Game.Scenes.Shared;
 
 /// <summary>
 /// The camera of every scene, made once and kept: each scene holds a template and a <see cref="StartMenuCamera"/>,

@@ -3,10 +3,13 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
 
-namespace Lexitap.Game.Scenes;
+namespace Lexitap.Game.Scenes.Shared;
 
-/// <summary>Small builders that keep the scene code short: the UI root, panels, labels, icons and buttons.</summary>
-public static class Ui
+/// <summary>
+/// The kit of small builders that keep the scene code short: the UI root, panels, labels, icons and buttons. Named
+/// apart from the engine's <c>Ui</c> namespace, whose images, labels and buttons it puts together.
+/// </summary>
+public static class UiKit
 {
     /// <summary>The UI root: tagged "Canvas", with the tap receiver every tap goes through.</summary>
     public static SceneObject Canvas(World world)

@@ -29,6 +29,7 @@ public class CommandLineTests
 
         Assert.Null(result.Error);
         Assert.False(result.ShowHelp);
+        Assert.False(result.ShowVersion);
         Assert.Equal(expected, result.Options);
     }
 
@@ -42,6 +43,19 @@ public class CommandLineTests
 
         Assert.Null(result.Error);
         Assert.True(result.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("--version", false)]
+    [InlineData("--seed 3 --version", false)]
+    [InlineData("--version --help", true)]
+    public void The_version_is_asked_for(string line, bool help)
+    {
+        var result = CommandLine.Parse(line.Split(' '));
+
+        Assert.Null(result.Error);
+        Assert.True(result.ShowVersion);
+        Assert.Equal(help, result.ShowHelp);
     }
 
     [Theory]
@@ -59,6 +73,7 @@ public class CommandLineTests
     [InlineData("--seed 1.5", "--seed needs a whole number, not '1.5'")]
     [InlineData("--seed 99999999999", "not '99999999999'")]
     [InlineData("--help=yes", "--help takes no value")]
+    [InlineData("--version=2", "--version takes no value")]
     public void Bad_lines_are_refused_with_a_message(string line, string message)
     {
         var result = CommandLine.Parse(line.Split(' '));
@@ -70,7 +85,7 @@ public class CommandLineTests
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--help" })
+        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--version", "--help" })
         {
             Assert.Contains(option, CommandLine.Usage);
         }

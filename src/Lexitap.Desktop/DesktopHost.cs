@@ -95,7 +95,7 @@ internal static class DesktopHost
         notices.Posted += text => log.Write($"notice: {text}");
         var store = OpenStore(dataFolder, notices);
 
-        if (!GameWindow.Open())
+        if (!GameWindow.Open(Path.Combine(content, "icon"), log))
         {
             Console.Error.WriteLine(DisplayCheck.NoWindowMessage("the window system refused it"));
             log.Write("the game window could not be opened");

@@ -12,7 +12,8 @@ internal static class GameWindow
     // share of the monitor's height the window starts at
     private const float HeightShare = 0.9f;
 
-    public static bool Open()
+    /// <summary>Opens the window with the game's icon from <paramref name="iconFolder"/>; false when the window system refuses it.</summary>
+    public static bool Open(string iconFolder, HostLog log)
     {
         // raylib's own chatter stays out of the terminal; the host logs what matters
         SetTraceLogLevel(TraceLogLevel.Error);
@@ -24,6 +25,7 @@ internal static class GameWindow
         }
         // Escape belongs to the game (it goes back or asks to quit), so raylib must not close on it
         SetExitKey(KeyboardKey.Null);
+        WindowIcon.Set(iconFolder, log);
         FitToMonitor();
         SetWindowMinSize(270, 480);
         ClearWindowState(ConfigFlags.HiddenWindow);

@@ -47,7 +47,46 @@ internal static class IconComposer
             Write(Compose(size, typeface, bulbPicture), path);
             output.WriteLine($"icon {size} × {size} → {Path.GetRelativePath(contentDir, path)}");
         }
+        string ico = Path.Combine(iconDir, "lexitap.ico");
+        WriteIco(Sizes.Where(n => n <= 256).Select(n => Path.Combine(iconDir, $"lexitap-{n}.png")).ToList(), ico);
+        output.WriteLine($"icon for Windows → {Path.GetRelativePath(contentDir, ico)}");
         return 0;
+    }
+
+    /// <summary>
+    /// The Windows icon of the executable: an ICO holding the PNGs up to 256 px as they are (Windows reads PNG
+    /// entries since Vista).
+    /// </summary>
+    private static void WriteIco(IReadOnlyList<string> pngs, string path)
+    {
+        var images = pngs.Select(File.ReadAllBytes).ToList();
+        using var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream, System.Text.Encoding.ASCII, leaveOpen: true))
+        {
+            writer.Write((ushort)0);
+            writer.Write((ushort)1); // an icon, not a cursor
+            writer.Write((ushort)images.Count);
+            int offset = 6 + 16 * images.Count;
+            foreach (var image in images)
+            {
+                // the PNG's own width; 256 is written as 0
+                int size = (image[16] << 24) | (image[17] << 16) | (image[18] << 8) | image[19];
+                writer.Write((byte)(size % 256));
+                writer.Write((byte)(size % 256));
+                writer.Write((byte)0); // no palette
+                writer.Write((byte)0);
+                writer.Write((ushort)1); // colour planes
+                writer.Write((ushort)32); // bits per pixel
+                writer.Write(image.Length);
+                writer.Write(offset);
+                offset += image.Length;
+            }
+            foreach (var image in images)
+                writer.Write(image);
+        }
+        var temporary = path + ".partial";
+        File.WriteAllBytes(temporary, stream.ToArray());
+        File.Move(temporary, path, overwrite: true);
     }
 
     private static SKImage Compose(int size, SKTypeface typeface, SKPicture bulb)

@@ -109,7 +109,7 @@ internal static class DesktopHost
         var store = OpenStore(dataFolder, notices);
         var settings = SettingsFile.Load(dataFolder);
 
-        if (!GameWindow.Open(settings.Settings.Window))
+        if (!GameWindow.Open(settings.Settings.Window, Path.Combine(content, "icon"), log))
         {
             Console.Error.WriteLine(DisplayCheck.NoWindowMessage("the window system refused it"));
             log.Write("the game window could not be opened");

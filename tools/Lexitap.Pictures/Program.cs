@@ -19,7 +19,7 @@ if (options is null)
 }
 
 if (icon)
-    return IconComposer.Run(Path.GetDirectoryName(options.PicturesDir)!, options.SvgDir, Console.Out, Console.Error);
+    return IconComposer.Run(Path.GetDirectoryName(options.PicturesDir)!, Path.Combine(options.ModulesDir, "@twemoji", "svg"), Console.Out, Console.Error);
 
 return options.SheetsDir is null
     ? new PictureSync(options, Console.Out, Console.Error).Run()

@@ -64,7 +64,7 @@ public class RendererBench
     }
 
     private World world = null!;
-    private SceneRenderer renderer = null!;
+    private FrameComposer composer = null!;
     private PictureCache pictures = null!;
     private readonly RedrawTracker tracker = new();
     private readonly NoDrawing back = new();
@@ -81,11 +81,11 @@ public class RendererBench
         world.Canvas.Resize(540, 960);
         world.LoadSceneNow(w => LevelScene.Build(w, level, endOfGame: false), 10);
         pictures = new PictureCache(new NoTextures(), _ => { });
-        renderer = new SceneRenderer(new TextLayoutCache(new EvenWidths()), pictures);
+        composer = new FrameComposer(new TextLayoutCache(new EvenWidths()), pictures);
         for (int i = 0; i < 120; i++)
         {
             world.Step(FrameInput.None, 1f / 60f);
-            renderer.Build(world, frame);
+            composer.Build(world, frame, null);
             frame = tracker.Drew(frame);
             pictures.EndFrame();
         }
@@ -95,7 +95,7 @@ public class RendererBench
     [Benchmark]
     public bool BuildAndCompare()
     {
-        renderer.Build(world, frame);
+        composer.Build(world, frame, null);
         pictures.EndFrame();
         return tracker.Wants(frame, FrameInput.None);
     }

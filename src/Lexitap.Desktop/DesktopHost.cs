@@ -109,7 +109,7 @@ internal static class DesktopHost
         var store = OpenStore(dataFolder, notices);
         var settings = SettingsFile.Load(dataFolder);
 
-        if (!GameWindow.Open(settings.Settings.Window))
+        if (!GameWindow.Open(settings.Settings.Window, Path.Combine(content, "icon"), log))
         {
             Console.Error.WriteLine(DisplayCheck.NoWindowMessage("the window system refused it"));
             log.Write("the game window could not be opened");
@@ -171,9 +171,8 @@ internal static class DesktopHost
         world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
         startup.Mark("scene");
 
-        var renderer = new SceneRenderer(new TextLayoutCache(fonts), pictures);
+        var composer = new FrameComposer(new TextLayoutCache(fonts), pictures);
         using var backEnd = new RaylibDrawBackEnd(fonts);
-        var adView = new HouseAdView();
         var tracker = new RedrawTracker();
         var frame = new DrawList();
         var clips = new Stack<WindowRect>();
@@ -205,7 +204,7 @@ internal static class DesktopHost
                 bool last = closing || quit.Requested;
 
                 // Draw, when the frame differs from the one on screen
-                renderer.Build(world, frame, ads, adView);
+                composer.Build(world, frame, ads);
                 sinceDrawn += real;
                 bool forced = first || last || windowChanged || options.DrawEveryFrame || sinceDrawn >= RefreshSeconds;
                 bool draw = tracker.Wants(frame, frameInput, forced);

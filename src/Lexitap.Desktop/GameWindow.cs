@@ -20,7 +20,8 @@ internal static class GameWindow
     // the window's place before F11 made it full screen, to keep at quit instead of the monitor's size
     private static WindowPlacement? beforeFullScreen;
 
-    public static bool Open(WindowPlacement? saved)
+    /// <summary>Opens the window where it was last (<paramref name="saved"/>) with the game's icon from <paramref name="iconFolder"/>; false when the window system refuses it.</summary>
+    public static bool Open(WindowPlacement? saved, string iconFolder, HostLog log)
     {
         // raylib's own chatter stays out of the terminal; the host logs what matters
         SetTraceLogLevel(TraceLogLevel.Error);
@@ -32,6 +33,7 @@ internal static class GameWindow
         }
         // Escape belongs to the game (it goes back or asks to quit), so raylib must not close on it
         SetExitKey(KeyboardKey.Null);
+        WindowIcon.Set(iconFolder, log);
         SetWindowMinSize(WindowRestore.MinWidth, WindowRestore.MinHeight);
         var restore = WindowRestore.Decide(saved, Monitors());
         if (restore is { } choice)

@@ -17,6 +17,11 @@ public static class Program
             Console.Out.Write(CommandLine.Usage);
             return 0;
         }
+        if (parsed.ShowVersion)
+        {
+            Console.Out.WriteLine(CommandLine.VersionLine);
+            return 0;
+        }
         return DesktopHost.Run(parsed.Options);
     }
 }

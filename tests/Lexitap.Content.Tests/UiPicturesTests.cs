@@ -1,4 +1,4 @@
-using Lexitap.Game.Scenes;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Content.Tests;
 

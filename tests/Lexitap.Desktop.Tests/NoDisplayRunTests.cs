@@ -82,4 +82,19 @@ public class NoDisplayRunTests
         Assert.StartsWith("Usage: lexitap", outcome.StandardOutput);
         Assert.Empty(outcome.StandardError);
     }
+
+    [Fact]
+    public void Version_and_help_print_the_version_of_the_project_file()
+    {
+        // the one place the version is written; the SDK must not append a commit to what players see
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(DesktopProcess.RepositoryRoot()!, "Directory.Build.props"));
+        string version = props.Descendants("Version").Single().Value;
+
+        var outcome = DesktopProcess.Run(DesktopProcess.Game("--version"));
+        var help = DesktopProcess.Run(DesktopProcess.Game("--help"));
+
+        Assert.Equal(0, outcome.ExitCode);
+        Assert.Equal($"Lexitap {version}", outcome.StandardOutput.Trim());
+        Assert.Contains($"Lexitap {version}, a word-guessing puzzle.", help.StandardOutput);
+    }
 }

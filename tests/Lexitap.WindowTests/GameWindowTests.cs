@@ -6,23 +6,32 @@ namespace Lexitap.WindowTests;
 
 /// <summary>
 /// The game in a real window: started with --exit-after, --screenshot and --ui-dump, it must end by itself, and
-/// its last frame and scene tree must show the first scene.
+/// its last frame and scene tree must show the first scene. The game is the dll built beside the tests, or the
+/// executable named by LEXITAP_GAME (an unpacked release build).
 /// </summary>
 [Trait("Category", "Window")]
 public class GameWindowTests
 {
+    private const string ReleaseVariable = "LEXITAP_GAME";
+
     private sealed record Run(DesktopProcess.Outcome Outcome, string Shot, string Dump, string Data);
 
     private static Run StartGame(TempFolder folder, float seconds)
     {
         string shot = folder["shot.png"], dump = folder["ui.json"], data = folder["data"];
-        var game = DesktopProcess.Game(
+        string[] options =
+        [
             "--exit-after", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--screenshot", shot, "--ui-dump", dump, "--data-dir", data, "--seed", "7");
+            "--screenshot", shot, "--ui-dump", dump, "--data-dir", data, "--seed", "7",
+        ];
+        // LEXITAP_GAME names a release build's executable to start instead of the dll built beside the tests
+        string? release = Environment.GetEnvironmentVariable(ReleaseVariable);
+        string program = string.IsNullOrEmpty(release) ? DesktopProcess.DotnetHost() : release;
+        var arguments = string.IsNullOrEmpty(release) ? DesktopProcess.Game(options) : options;
         bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var outcome = hasDisplay
-            ? DesktopProcess.Run(game)
-            : DesktopProcess.Run(new[] { "-a", "-s", "-screen 0 1280x1024x24", DesktopProcess.DotnetHost() }.Concat(game), program: "xvfb-run");
+            ? DesktopProcess.Run(arguments, program: program)
+            : DesktopProcess.Run(new[] { "-a", "-s", "-screen 0 1280x1024x24", program }.Concat(arguments), program: "xvfb-run");
         return new Run(outcome, shot, dump, data);
     }
 

@@ -1,9 +1,10 @@
 using System.Globalization;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Desktop.Cli;
 
-/// <summary>The outcome of reading the command line: options to run with, a request for help, or an error.</summary>
-internal sealed record CommandLineResult(HostOptions Options, bool ShowHelp, string? Error)
+/// <summary>The outcome of reading the command line: options to run with, a request for help or for the version, or an error.</summary>
+internal sealed record CommandLineResult(HostOptions Options, bool ShowHelp, string? Error, bool ShowVersion = false)
 {
     public static CommandLineResult Fail(string error) => new(new HostOptions(), false, error);
 }
@@ -11,10 +12,13 @@ internal sealed record CommandLineResult(HostOptions Options, bool ShowHelp, str
 /// <summary>Reads the few options of the executable; "--name value" and "--name=value" both work.</summary>
 internal static class CommandLine
 {
-    public const string Usage = """
+    /// <summary>What <c>--version</c> prints: the game's name and version.</summary>
+    public static string VersionLine => $"Lexitap {GameVersion.Text}";
+
+    public static string Usage => $"""
         Usage: lexitap [options]
 
-        Lexitap, a word-guessing puzzle.
+        {VersionLine}, a word-guessing puzzle.
 
         Options:
           --data-dir DIR         keep progress.db and lexitap.log in DIR
@@ -27,6 +31,7 @@ internal static class CommandLine
           --seed N               seed the game's chance with N (an integer)
           --no-ads               never show or request an advert
           --draw-every-frame     draw 60 frames a second even while nothing changes
+          --version              show the version and exit
           --help                 show this text and exit
 
         """;
@@ -34,7 +39,7 @@ internal static class CommandLine
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
         var options = new HostOptions();
-        bool help = false;
+        bool help = false, version = false;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -54,6 +59,16 @@ internal static class CommandLine
                     return CommandLineResult.Fail("--help takes no value.");
                 }
                 help = true;
+                continue;
+            }
+
+            if (name == "--version")
+            {
+                if (inline != null)
+                {
+                    return CommandLineResult.Fail("--version takes no value.");
+                }
+                version = true;
                 continue;
             }
 
@@ -114,6 +129,6 @@ internal static class CommandLine
                     break;
             }
         }
-        return new CommandLineResult(options, help, null);
+        return new CommandLineResult(options, help, null, version);
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lexitap.Engine.Ads;
 using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Ui;
-using Lexitap.Game.Scenes;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Desktop.Drawing;
 
@@ -23,12 +23,13 @@ internal sealed class HouseAdView
     // the close button's countdown, made once
     private static readonly string[] Seconds = Enumerable.Range(0, 100).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
-    private SceneRenderer renderer = null!;
+    private FramePainter painter = null!;
 
-    /// <summary>Adds the adverts on screen to the frame the renderer is building.</summary>
-    public void Add(SceneRenderer into, HouseAds ads, CanvasGeometry geometry)
+    /// <summary>Paints the adverts on screen over the scene.</summary>
+    public void Add(FramePainter into, HouseAds ads)
     {
-        renderer = into;
+        painter = into;
+        var geometry = painter.Geometry;
         if (ads.Banner is { } banner && ads.Screen == null)
         {
             DrawBanner(banner, geometry);
@@ -50,11 +51,11 @@ internal sealed class HouseAdView
             Picture(geometry, picture, new Vector2(left + 55f, area.Centre.Y), 110f);
             left += 140f;
         }
-        renderer.Text(geometry, banner.Creative.Title, new Vector2(left, area.Centre.Y + 28f), 46f, true, Light, TextAlign.Left, 620f);
-        renderer.Text(geometry, banner.Creative.Body, new Vector2(left, area.Centre.Y - 30f), 32f, false, Dim, TextAlign.Left, 620f);
+        painter.Text(banner.Creative.Title, new Vector2(left, area.Centre.Y + 28f), 46f, true, Light, TextAlign.Left, 620f);
+        painter.Text(banner.Creative.Body, new Vector2(left, area.Centre.Y - 30f), 32f, false, Dim, TextAlign.Left, 620f);
         var cta = new Vector2(area.Right - 150f, area.Centre.Y);
         Box(geometry, cta, 240f, 90f, Accent, 0.5f);
-        renderer.Text(geometry, banner.Creative.CallToAction, cta, 36f, true, Ink, TextAlign.Centre, 230f);
+        painter.Text(banner.Creative.CallToAction, cta, 36f, true, Ink, TextAlign.Centre, 230f);
     }
 
     private void DrawScreen(HouseAdScreen screen, CanvasGeometry geometry)
@@ -81,11 +82,11 @@ internal sealed class HouseAdView
             }
         }
 
-        renderer.Text(geometry, screen.Creative.Title, new Vector2(0f, -160f), 76f, true, Light, TextAlign.Centre, 960f);
-        renderer.Text(geometry, screen.Creative.Body, new Vector2(0f, -300f), 46f, false, Dim, TextAlign.Centre, 900f);
+        painter.Text(screen.Creative.Title, new Vector2(0f, -160f), 76f, true, Light, TextAlign.Centre, 960f);
+        painter.Text(screen.Creative.Body, new Vector2(0f, -300f), 46f, false, Dim, TextAlign.Centre, 900f);
         var cta = new Vector2(0f, -500f);
         Box(geometry, cta, 620f, 140f, Accent, 0.5f);
-        renderer.Text(geometry, screen.Creative.CallToAction, cta, 54f, true, Ink, TextAlign.Centre, 600f);
+        painter.Text(screen.Creative.CallToAction, cta, 54f, true, Ink, TextAlign.Centre, 600f);
 
         // the progress bar: the video playing, or the wait before the close button works
         var bar = new Vector2(0f, -760f);
@@ -100,11 +101,11 @@ internal sealed class HouseAdView
         Box(geometry, close.Centre, close.Width, close.Height, screen.CloseActive ? Light : Dim, 1f);
         int left = (int)Math.Clamp(MathF.Ceiling(screen.SecondsUntilClose), 0f, Seconds.Length - 1);
         string mark = screen.CloseActive ? "×" : Seconds[left];
-        renderer.Text(geometry, mark, close.Centre, 64f, true, Ink, TextAlign.Centre, close.Width);
+        painter.Text(mark, close.Centre, 64f, true, Ink, TextAlign.Centre, close.Width);
     }
 
-    private void Picture(CanvasGeometry geometry, string name, Vector2 centre, float size) => renderer.Picture(geometry, name, centre, size);
+    private void Picture(CanvasGeometry geometry, string name, Vector2 centre, float size) => painter.Picture(name, centre, size);
 
     private void Box(CanvasGeometry geometry, Vector2 centre, float width, float height, Color32 colour, float roundness) =>
-        renderer.Box(geometry, centre, width, height, colour, roundness);
+        painter.Box(centre, width, height, colour, roundness);
 }

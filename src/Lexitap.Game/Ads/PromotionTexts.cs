@@ -8,10 +8,10 @@ namespace Lexitap.Game.Ads;
 /// </summary>
 public static class PromotionTexts
 {
-    private const string Globe = Scenes.Pictures.Globe;
-    private const string Bulb = Scenes.Pictures.Bulb;
-    private const string Book = Scenes.Pictures.Book;
-    private const string Coin = Scenes.Pictures.Coin;
+    private const string Globe = Looks.Pictures.Globe;
+    private const string Bulb = Looks.Pictures.Bulb;
+    private const string Book = Looks.Pictures.Book;
+    private const string Coin = Looks.Pictures.Coin;
 
     /// <summary>Every picture the adverts use, for the picture set.</summary>
     public static readonly IReadOnlyList<string> PicturesUsed = [Globe, Bulb, Book, Coin];

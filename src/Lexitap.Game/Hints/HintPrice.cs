@@ -1,7 +1,6 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
-using Lexitap.Game.Scenes;
 
 namespace Lexitap.Game.Hints;
 
@@ -44,14 +43,5 @@ public sealed class HintPrice : Component
         }
         int hidden = Math.Max(0, Reveal.Buttons.Length - Store.Read(SaveKeys.RevealedCount(Reveal.PravOtv.PravilnyOtvet)));
         Price.Text = shown.Of(hidden * OtkrytBukvu.Price);
-    }
-
-    /// <summary>A hint button's two lines: what it buys and its price in gold, with a coin; returns the price label.</summary>
-    public static TextLabel Caption(SceneObject button, string title, string price, Color32 ink)
-    {
-        Ui.Label(button, "Title", title, 0, 24f, 40f, ink, bold: true);
-        Ui.Icon(button, Pictures.Coin, -28f, -26f, 40f, "Coin");
-        var label = Ui.Label(button, "Price", price, 22f, -26f, 42f, ink, bold: true);
-        return label;
     }
 }

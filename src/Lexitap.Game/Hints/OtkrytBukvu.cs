@@ -4,6 +4,7 @@ using Lexitap.Engine.Routines;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Puzzle;
 
 namespace Lexitap.Game.Hints;
@@ -111,7 +112,7 @@ public sealed class OtkrytBukvu : Component
             var image = Buttons[k].GetComponent<Image>();
             if (image != null)
             {
-                image.Color = TileColours.RevealedImage;
+                image.Color = Palette.TileRevealedImage;
             }
         }
         for (int k = 0; k < n; k++)
@@ -119,7 +120,7 @@ public sealed class OtkrytBukvu : Component
             var label = SceneLinks.FirstLabel(Buttons[k]);
             if (label != null)
             {
-                label.Color = TileColours.RevealedLabel;
+                label.Color = Palette.TileRevealedLabel;
             }
         }
         var copies = kept.Select(t => t.PlacedCopy).OfType<SceneObject>().Where(c => !c.IsDestroyed).ToList();

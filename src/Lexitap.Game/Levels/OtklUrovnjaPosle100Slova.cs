@@ -3,6 +3,7 @@ using System.Numerics;
 using Lexitap.Engine.Routines;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Levels;
 
@@ -51,7 +52,7 @@ public sealed class OtklUrovnjaPosle100Slova : Component
             Act[i - 1].Hide();
             if (Deact[i - 1].GetComponent<Image>() is { } finished)
             {
-                finished.Color = LevelLooks.Finished;
+                finished.Color = Palette.LevelFinished;
             }
             Act[i].GetComponent<Image>()?.SetSize(OpenedSize, OpenedSize);
             Act[i].Show();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Levels;
 
@@ -56,7 +57,7 @@ public sealed class VklNovyeUr : Component
                 {
                     return;
                 }
-                SetColour(Closed[i], LevelLooks.Finished);
+                SetColour(Closed[i], Palette.LevelFinished);
             }
             else if (i == 0)
             {
@@ -66,7 +67,7 @@ public sealed class VklNovyeUr : Component
                 }
                 if (Store.Read(SaveKeys.LevelFinished(1, part)) == 1)
                 {
-                    SetColour(Closed[0], LevelLooks.FirstFinished);
+                    SetColour(Closed[0], Palette.FirstLevelFinished);
                 }
                 else
                 {

@@ -3,6 +3,7 @@ using Lexitap.Engine.Routines;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Puzzle;
 
@@ -84,12 +85,12 @@ public sealed class BukvaVSlovo : Component
         }
         if (Img != null)
         {
-            Img.Color = TileColours.Rest;
+            Img.Color = Palette.TileRest;
         }
         var label = SceneLinks.FirstLabel(Owner);
         if (label != null)
         {
-            label.Color = TileColours.Rest;
+            label.Color = Palette.TileRest;
         }
         if (BukvaVvoda is { IsDestroyed: false } copy)
         {
@@ -116,7 +117,7 @@ public sealed class BukvaVSlovo : Component
             yield break;
         }
         MinProzr -= 10;
-        var colour = TileColours.Fading(MinProzr);
+        var colour = Palette.TileFading(MinProzr);
         if (Img != null)
         {
             Img.Color = colour;

@@ -4,6 +4,7 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
 using Lexitap.Game.Hints;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Puzzle;
 
@@ -66,12 +67,12 @@ public sealed class Sbros : Component
             var image = tile.GetComponent<Image>();
             if (image != null)
             {
-                image.Color = TileColours.Rest;
+                image.Color = Palette.TileRest;
             }
             var label = SceneLinks.FirstLabel(tile);
             if (label != null)
             {
-                label.Color = TileColours.Rest;
+                label.Color = Palette.TileRest;
             }
             var letter = tile.GetComponent<BukvaVSlovo>();
             if (letter != null)

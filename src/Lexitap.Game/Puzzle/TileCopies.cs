@@ -2,6 +2,7 @@ using System.Numerics;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Puzzle;
 
@@ -26,12 +27,12 @@ public static class TileCopies
         }
         if (image != null)
         {
-            image.Color = TileColours.Rest;
+            image.Color = Palette.TileRest;
         }
         var label = SceneLinks.FirstLabel(copy);
         if (label != null)
         {
-            label.Color = TileColours.Rest;
+            label.Color = Palette.TileRest;
         }
         return copy;
     }

@@ -13,20 +13,21 @@ public static class GameScenes
 {
     /// <summary>
     /// The start scene and a scene for every level whose pack loaded; the last playable level of a language ends
-    /// the game. A refused pack gives no scene, and its reason goes to <paramref name="report"/>.
+    /// the game. A refused pack gives no scene, and its reason goes to <paramref name="report"/>. Each scene built
+    /// leaves its parts in <paramref name="watch"/>.
     /// </summary>
-    public static SceneMap Create(LevelCatalog catalog, GameSettings? settings = null, Action<string>? report = null)
+    public static SceneMap Create(LevelCatalog catalog, GameSettings? settings = null, Action<string>? report = null, SceneWatch? watch = null)
     {
         var shell = settings ?? GameSettings.Default;
-        var map = new SceneMap().Add(SceneNumbers.Start, StartScene.Build);
+        var map = new SceneMap().Add(SceneNumbers.Start, world => Watched(watch, StartScene.Build(world), (w, s) => w.Start = s));
         foreach (var language in Alphabet.All)
         {
-            map.Add(SceneNumbers.Menu(language.Language), world => MenuScene.Build(world, language, catalog, shell));
+            map.Add(SceneNumbers.Menu(language.Language), world => Watched(watch, MenuScene.Build(world, language, catalog, shell), (w, s) => w.Menu = s));
             foreach (var pack in catalog.Levels(language))
             {
                 if (pack.Level is { } level)
                 {
-                    map.Add(SceneNumbers.Level(language.Language, level.Number), world => LevelScene.Build(world, level, catalog, shell));
+                    map.Add(SceneNumbers.Level(language.Language, level.Number), world => Watched(watch, LevelScene.Build(world, level, catalog, shell), (w, s) => w.Level = s));
                 }
                 else
                 {
@@ -35,5 +36,13 @@ public static class GameScenes
             }
         }
         return map;
+    }
+
+    private static void Watched<T>(SceneWatch? watch, T screen, Action<SceneWatch, T> keep)
+    {
+        if (watch != null)
+        {
+            keep(watch, screen);
+        }
     }
 }

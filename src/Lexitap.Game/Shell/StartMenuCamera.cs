@@ -10,7 +10,7 @@ namespace Lexitap.Game.Shell;
 /// </summary>
 public sealed class StartMenuCamera : Component
 {
-    /// <summary>The camera template; it must not itself be found by the tag (see <see cref="CameraTemplate"/>).</summary>
+    /// <summary>The camera template; it must not itself be found by the tag (see the scenes' <c>CameraTemplate</c>).</summary>
     public SceneObject? Camera;
 
     protected override void Awake()

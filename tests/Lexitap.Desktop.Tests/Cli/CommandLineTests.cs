@@ -30,6 +30,7 @@ public class CommandLineTests
 
         Assert.Null(result.Error);
         Assert.False(result.ShowHelp);
+        Assert.False(result.ShowVersion);
         Assert.Equal(expected, result.Options);
     }
 
@@ -43,6 +44,19 @@ public class CommandLineTests
 
         Assert.Null(result.Error);
         Assert.True(result.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("--version", false)]
+    [InlineData("--seed 3 --version", false)]
+    [InlineData("--version --help", true)]
+    public void The_version_is_asked_for(string line, bool help)
+    {
+        var result = CommandLine.Parse(line.Split(' '));
+
+        Assert.Null(result.Error);
+        Assert.True(result.ShowVersion);
+        Assert.Equal(help, result.ShowHelp);
     }
 
     [Theory]
@@ -61,6 +75,7 @@ public class CommandLineTests
     [InlineData("--seed 99999999999", "not '99999999999'")]
     [InlineData("--help=yes", "--help takes no value")]
     [InlineData("--draw-every-frame=1", "--draw-every-frame takes no value")]
+    [InlineData("--version=2", "--version takes no value")]
     public void Bad_lines_are_refused_with_a_message(string line, string message)
     {
         var result = CommandLine.Parse(line.Split(' '));
@@ -72,7 +87,7 @@ public class CommandLineTests
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--no-ads", "--draw-every-frame", "--help" })
+        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--no-ads", "--draw-every-frame", "--version", "--help" })
         {
             Assert.Contains(option, CommandLine.Usage);
         }

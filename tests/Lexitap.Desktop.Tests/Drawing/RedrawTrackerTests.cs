@@ -26,9 +26,8 @@ public sealed class RedrawTrackerTests : IDisposable
 
     private readonly HeadlessHost host;
     private readonly HouseAds? ads;
-    private readonly SceneRenderer renderer;
+    private readonly FrameComposer composer;
     private readonly PictureCache pictures;
-    private readonly HouseAdView adView = new();
     private readonly RedrawTracker tracker = new();
     private DrawList frame = new();
 
@@ -55,7 +54,7 @@ public sealed class RedrawTrackerTests : IDisposable
             host.Load(world => LevelScene.Build(world, level, endOfGame: false), 10);
         }
         pictures = new PictureCache(new FakeTextures(), _ => { }, work => Task.FromResult<RlImage?>(work()));
-        renderer = new SceneRenderer(new TextLayoutCache(new FixedWidthMeasurer()), pictures);
+        composer = new FrameComposer(new TextLayoutCache(new FixedWidthMeasurer()), pictures);
     }
 
     public void Dispose()
@@ -73,7 +72,7 @@ public sealed class RedrawTrackerTests : IDisposable
 
     private bool Wanted()
     {
-        renderer.Build(host.World, frame, ads, adView);
+        composer.Build(host.World, frame, ads);
         bool wanted = tracker.Wants(frame, host.World.Input);
         if (wanted)
         {

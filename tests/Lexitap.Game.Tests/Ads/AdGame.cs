@@ -5,7 +5,8 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Storage;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
-using Lexitap.Game.Scenes;
+using Lexitap.Game.Looks;
+using Lexitap.Game.Scenes.Shared;
 
 namespace Lexitap.Game.Tests.Ads;
 
@@ -83,8 +84,8 @@ internal sealed class AdGame : IDisposable
 
     private SceneObject Scene(World world)
     {
-        var canvas = Ui.Canvas(world);
-        Ui.Button(canvas, "Play", "Play", 0, 0, 600, 300, Palette.Ink, Color32.White).Bind(() =>
+        var canvas = UiKit.Canvas(world);
+        UiKit.Button(canvas, "Play", "Play", 0, 0, 600, 300, Palette.Ink, Color32.White).Bind(() =>
         {
             Clicks.Add("Play");
             OnPlay?.Invoke();

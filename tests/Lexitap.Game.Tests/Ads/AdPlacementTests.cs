@@ -3,6 +3,7 @@ using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Core;
+using Lexitap.Game.Scenes.Shared;
 using static Lexitap.Game.Ads.ShowAdMobADS;
 
 namespace Lexitap.Game.Tests.Ads;
@@ -46,9 +47,10 @@ public sealed class AdPlacementTests
     {
         using var game = new AdGame();
         game.Store.Write(SaveKeys.Golda, 5);
-        game.StartService(more: canvas => RewardedVideoButton.Place(canvas, 0, -600));
+        RewardedVideoParts video = null!;
+        game.StartService(more: canvas => video = RewardedVideoButton.Place(canvas, 0, -600));
         game.Host.RunFor(1f);
-        var button = game.Host.Find("Canvas/" + RewardedVideoButton.ObjectName);
+        var button = video.Button.Owner;
 
         game.Host.Tap(button);
         Assert.Equal(AdKind.RewardedVideo, game.HouseAds.Screen!.Kind);
@@ -79,7 +81,8 @@ public sealed class AdPlacementTests
     {
         using var game = new AdGame();
         game.Store.Write(SaveKeys.Golda, 5);
-        Action<Engine.Scene.SceneObject> place = canvas => RewardedVideoButton.Place(canvas, 0, -600);
+        RewardedVideoParts video = null!;
+        Action<Engine.Scene.SceneObject> place = canvas => video = RewardedVideoButton.Place(canvas, 0, -600);
         if (why == NoVideo.LoadFailed)
         {
             game.HouseAds.FailingKinds.Add(AdKind.RewardedVideo);
@@ -97,7 +100,7 @@ public sealed class AdPlacementTests
         {
             game.Host.RunFor(2f);
         }
-        var button = game.Host.Find("Canvas/" + RewardedVideoButton.ObjectName);
+        var button = video.Button.Owner;
 
         game.Host.Tap(button);
         button.GetComponent<Reklama>()!.Pokaz();
@@ -110,11 +113,12 @@ public sealed class AdPlacementTests
     public void The_video_button_shows_plus_three_and_looks_off_while_no_video_is_loaded()
     {
         using var game = new AdGame();
-        game.StartService(more: canvas => RewardedVideoButton.Place(canvas, 0, -600));
-        var o = game.Host.Find("Canvas/" + RewardedVideoButton.ObjectName);
-        var button = o.GetComponent<Button>()!;
+        RewardedVideoParts video = null!;
+        game.StartService(more: canvas => video = RewardedVideoButton.Place(canvas, 0, -600));
+        var o = video.Button.Owner;
+        var button = video.Button;
         var face = o.GetComponent<Image>()!;
-        var reward = o.Find("Reward")!.GetComponent<TextLabel>()!;
+        var reward = video.Reward;
         Assert.Equal("+3", reward.Text);
 
         Assert.False(button.Interactable);

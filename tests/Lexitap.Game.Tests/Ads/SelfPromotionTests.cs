@@ -80,14 +80,15 @@ public sealed class SelfPromotionTests
         var store = new MemorySavedState();
         store.Write(SaveKeys.TUR, 1);
         var ads = new HouseAds(new SeededRandom(5), new SelfPromotion(store), new HouseAdsOptions { MinLoadSeconds = 1f, MaxLoadSeconds = 1f });
-        using var host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(RepoPaths.Content)), new HeadlessOptions { Store = store, Ads = ads });
+        var watch = new SceneWatch();
+        using var host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(RepoPaths.Content), watch: watch), new HeadlessOptions { Store = store, Ads = ads });
         host.Load(SceneNumbers.Start);
         host.RunFor(3f);
         Assert.Equal(SceneNumbers.TurkishMenu, host.World.LoadedSceneIndex);
         Assert.Contains(ads.Banner!.Creative, PromotionTexts.Turkish.Banners);
         int place = PromotionTexts.Turkish.Banners.ToList().IndexOf(ads.Banner!.Creative);
 
-        host.Tap(host.Find("Canvas/Languages/Русский"));
+        host.Tap(watch.Menu!.Languages[Language.Russian].Owner);
         host.Step();
 
         Assert.Equal(SceneNumbers.RussianMenu, host.World.LoadedSceneIndex);

@@ -28,7 +28,7 @@ public sealed class HintTests
             bool shown = k < revealed;
             Assert.Equal(!shown, LevelFixture.Usable(tiles[k]));
             Assert.Equal(shown ? Faded : Color32.White, LevelFixture.ColourOf(tiles[k]));
-            Assert.Equal(shown ? Grey : Color32.White, tiles[k].Child("Letter")!.GetComponent<TextLabel>()!.Color);
+            Assert.Equal(shown ? Grey : Color32.White, LevelFixture.LetterOf(tiles[k]).Color);
             Assert.Equal(shown ? 1 : 0, level.Slots(1)[k].Children.Count);
         }
         if (revealed > 0)
@@ -44,7 +44,7 @@ public sealed class HintTests
     {
         using var level = new LevelFixture(["TIGER"], frameTime: 0.05f, before: s => s.Write(SaveKeys.Golda, 3));
         level.TapLetters(1, "ER");
-        level.Host.Tap(level.Puzzle(1).Find("Hints/Letter")!);
+        level.Host.Tap(level.Screen.Puzzle(1).Letter.Owner);
         Assert.Equal("", level.Input(1));
         level.Host.Step(3);
         Assert.Equal("T", level.Input(1));
@@ -53,7 +53,7 @@ public sealed class HintTests
         level.Host.Step(10);
         Assert.Equal("T", level.Input(1));
         Assert.Single(level.Slots(1)[0].Children);
-        Assert.Equal("0", level.Host.Find("Canvas/Top Menu/Gold").GetComponent<TextLabel>()!.Text);
+        Assert.Equal("0", level.Screen.Parts.Gold.TextGolda!.Text);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class HintTests
     {
         using var level = new LevelFixture(["TIGER"], before: s => s.Write(SaveKeys.Golda, 2));
         level.TapLetters(1, "ER");
-        level.Host.Tap(level.Puzzle(1).Find("Hints/Letter")!);
+        level.Host.Tap(level.Screen.Puzzle(1).Letter.Owner);
         level.Host.Step(30);
         Assert.Equal("ER", level.Input(1));
         Assert.Equal(2, level.Store.Read(SaveKeys.Golda));
@@ -92,7 +92,7 @@ public sealed class HintTests
             s.Write(SaveKeys.ENG, 1);
             s.Write(SaveKeys.Golda, 20);
         });
-        level.Host.Tap(level.Puzzle(1).Find("Hints/Word")!);
+        level.Host.Tap(level.Screen.Puzzle(1).Word.Owner);
         level.Host.Step(30);
         Assert.Equal(1, level.Store.Read("Level1SlovoENG1"));
         Assert.Equal(3, level.Store.Read("CAT"));
@@ -143,17 +143,17 @@ public sealed class HintTests
         using var level = new LevelFixture(["CAT"]);
         level.Store.Write(SaveKeys.Golda, gold);
         level.Host.Step();
-        Assert.Equal(shown, level.Host.Find("Canvas/Top Menu/Gold").GetComponent<TextLabel>()!.Text);
+        Assert.Equal(shown, level.Screen.Parts.Gold.TextGolda!.Text);
     }
 
     [Fact]
     public void Gold_falling_from_1001_after_a_hint_shows_998_on_the_next_frame()
     {
         using var level = new LevelFixture(["TIGER"], before: s => s.Write(SaveKeys.Golda, 1001));
-        var label = level.Host.Find("Canvas/Top Menu/Gold").GetComponent<TextLabel>()!;
+        var label = level.Screen.Parts.Gold.TextGolda!;
         Assert.Equal("∞", label.Text);
         level.Hints(1).OtkrytBuk();
-        Assert.Equal(998, level.Puzzle(1).World.Find("Canvas/Top Menu")!.GetComponent<KolichestvoGoldy>()!.Golda);
+        Assert.Equal(998, level.Screen.Parts.Gold.Golda);
         level.Host.Step();
         Assert.Equal("998", label.Text);
     }
@@ -162,12 +162,12 @@ public sealed class HintTests
     public void The_rating_counter_keeps_its_cached_value_until_told_to_reload()
     {
         using var level = new LevelFixture(["CAT"], before: s => s.Write(SaveKeys.Rejting, 12));
-        var label = level.Host.Find("Canvas/Top Menu/Rating").GetComponent<TextLabel>()!;
+        var label = level.Screen.Parts.Rating.TextRejting!;
         Assert.Equal("12", label.Text);
         level.Store.Write(SaveKeys.Rejting, 50);
         level.Host.Step();
         Assert.Equal("12", label.Text);
-        level.Host.Find("Canvas/Top Menu").GetComponent<Rejting>()!.ReloadRating();
+        level.Screen.Parts.Rating.ReloadRating();
         level.Host.Step();
         Assert.Equal("50", label.Text);
     }
@@ -203,7 +203,7 @@ public sealed class LetterPictureTests
 
     private static string? PictureOf(SceneObject tile) => tile.GetComponent<Image>()!.Picture;
 
-    private static bool LabelShown(SceneObject tile) => tile.Child("Letter")!.GetComponent<TextLabel>()!.Enabled;
+    private static bool LabelShown(SceneObject tile) => LevelFixture.LetterOf(tile).Enabled;
 
     [Theory]
     [InlineData("ru", "Я", false, false, "letter/ru/31")]
@@ -217,7 +217,7 @@ public sealed class LetterPictureTests
         {
             Assert.Equal(picture, PictureOf(tile));
             Assert.False(LabelShown(tile));
-            Assert.Equal(letter, tile.Child("Letter")!.GetComponent<TextLabel>()!.Text);
+            Assert.Equal(letter, LevelFixture.LetterOf(tile).Text);
         }
     }
 
@@ -301,8 +301,8 @@ public sealed class HintLookTests
     public void The_hint_buttons_look_faded_while_the_gold_cannot_pay_for_a_letter()
     {
         using var level = new LevelFixture(["TIGER"], before: s => s.Write(Lexitap.Game.Core.SaveKeys.Golda, 2));
-        var letter = level.Puzzle(1).Find("Hints/Letter")!.GetComponent<Image>()!;
-        var word = level.Puzzle(1).Find("Hints/Word")!.GetComponent<Image>()!;
+        var letter = level.Screen.Puzzle(1).Letter.Owner.GetComponent<Image>()!;
+        var word = level.Screen.Puzzle(1).Word.Owner.GetComponent<Image>()!;
         Assert.Equal((HintAffordable.FadedAlpha, HintAffordable.FadedAlpha), (letter.Color.A, word.Color.A));
         level.Store.Write(Lexitap.Game.Core.SaveKeys.Golda, 3);
         level.Host.Step();

@@ -1,7 +1,6 @@
 using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Storage;
-using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Scenes;
@@ -15,33 +14,32 @@ public sealed class FirstVisitPlayThroughTests : IDisposable
     private readonly string folder = Path.Combine(Path.GetTempPath(), "lexitap-play-" + Guid.NewGuid().ToString("N"));
     private readonly LevelCatalog catalog = LevelCatalog.Load(RepoPaths.Content);
 
-    private HeadlessHost Start()
+    private HeadlessHost Start(out SceneWatch watch)
     {
+        watch = new SceneWatch();
         var store = SqliteSavedState.Open(folder, () => DateTimeOffset.UnixEpoch, message => throw new InvalidOperationException(message));
-        var host = new HeadlessHost(GameScenes.Create(catalog), new HeadlessOptions { Store = store });
+        var host = new HeadlessHost(GameScenes.Create(catalog, watch: watch), new HeadlessOptions { Store = store });
         host.Load(SceneNumbers.Start);
         host.Step(2);
         return host;
     }
 
-    private const string LevelOneItem = "Canvas/Levels/List/Level Items/Row 0/Item 1/Open";
-
     [Fact]
     public void A_new_player_chooses_English_solves_the_first_word_goes_back_and_comes_back_after_a_restart_to_the_second()
     {
         var first = catalog.Levels(Alphabet.English)[0].Level!.Puzzles[0].Answer;
-        using (var host = Start())
+        using (var host = Start(out var watch))
         {
             Assert.Equal(SceneNumbers.Start, host.World.LoadedSceneIndex);
-            host.Tap(host.Find("Canvas/Languages/English"));
+            host.Tap(watch.Start!.Languages[Language.English].Owner);
             host.Step();
             Assert.Equal(SceneNumbers.EnglishMenu, host.World.LoadedSceneIndex);
             Assert.Equal(1, host.Store.Read(SaveKeys.ENG));
 
-            host.Tap(host.Find(LevelOneItem));
+            host.Tap(watch.Menu!.Levels[0].Open.Owner);
             host.Step(2);
             Assert.Equal(10, host.World.LoadedSceneIndex);
-            Assert.True(host.Find("Canvas/Puzzles/1").ActiveSelf);
+            Assert.True(watch.Level!.Puzzle(1).Root.ActiveSelf);
 
             host.Type(first.ToLowerInvariant());
             host.Step();
@@ -50,16 +48,16 @@ public sealed class FirstVisitPlayThroughTests : IDisposable
             host.PressKey(Key.Escape);
             host.Step(2);
             Assert.Equal(SceneNumbers.EnglishMenu, host.World.LoadedSceneIndex);
-            Assert.Equal("1/100", host.Find(LevelOneItem + "/Progress").GetComponent<TextLabel>()!.Text);
+            Assert.Equal("1/100", watch.Menu!.Levels[0].Progress!.Text);
         }
 
-        using (var again = Start())
+        using (var again = Start(out var watch))
         {
             Assert.Equal(SceneNumbers.EnglishMenu, again.World.LoadedSceneIndex);
-            again.Tap(again.Find(LevelOneItem));
+            again.Tap(watch.Menu!.Levels[0].Open.Owner);
             again.Step(2);
-            Assert.False(again.Find("Canvas/Puzzles/1").ActiveSelf);
-            Assert.True(again.Find("Canvas/Puzzles/2").ActiveSelf);
+            Assert.False(watch.Level!.Puzzle(1).Root.ActiveSelf);
+            Assert.True(watch.Level!.Puzzle(2).Root.ActiveSelf);
             Assert.Equal(1, again.Store.Read(SaveKeys.Golda));
         }
     }

@@ -27,9 +27,10 @@ public sealed class GameEndTests
     ];
 
     /// <summary>The level scene of the catalogue with words 1 to 99 solved, so that word 100 is the one on screen.</summary>
-    private static HeadlessHost LastWordOf(LevelCatalog catalog, int level)
+    private static HeadlessHost LastWordOf(LevelCatalog catalog, int level, out LevelScreen screen)
     {
-        var host = new HeadlessHost(GameScenes.Create(catalog));
+        var watch = new SceneWatch();
+        var host = new HeadlessHost(GameScenes.Create(catalog, watch: watch));
         host.Store.Write(SaveKeys.ENG, 1);
         foreach (var (key, value) in Progress)
         {
@@ -41,7 +42,8 @@ public sealed class GameEndTests
         }
         host.Load(SceneNumbers.Level(Language.English, level));
         host.Step(2);
-        Assert.True(host.Find("Canvas/Puzzles/100").ActiveSelf);
+        screen = watch.Level!;
+        Assert.True(screen.Puzzle(100).Root.ActiveSelf);
         return host;
     }
 
@@ -57,7 +59,7 @@ public sealed class GameEndTests
         var catalog = LevelCatalog.Load(RepoPaths.Content);
         int last = catalog.Levels(Alphabet.English).Count;
         Assert.True(last < LevelCatalog.GameLevels);
-        using var host = LastWordOf(catalog, last);
+        using var host = LastWordOf(catalog, last, out var screen);
 
         Solve(host, catalog, last);
 
@@ -75,13 +77,12 @@ public sealed class GameEndTests
             };
             Assert.True(expected == host.Store.Read(key), $"{key} reads {host.Store.Read(key)}, not {expected}");
         }
-        var card = "Canvas/Success/Card/";
-        Assert.True(host.Find(card + LevelScene.MoreLevelsName).ActiveInHierarchy);
-        Assert.False(host.Find(card + "End").ActiveSelf);
-        Assert.Equal("More levels are coming!", host.Find(card + LevelScene.MoreLevelsName + "/Title").GetComponent<Lexitap.Engine.Ui.TextLabel>()!.Text);
+        Assert.True(screen.MoreLevels!.ActiveInHierarchy);
+        Assert.False(screen.Parts.EndPanel.ActiveSelf);
+        Assert.Equal("More levels are coming!", screen.MoreLevelsTitle!.Text);
 
         host.RunFor(ModalPanel.ReadyAfter);
-        host.Tap(host.Find(card + "Continue"));
+        host.Tap(screen.Parts.Continue.Owner);
         host.Step();
         Assert.Equal(SceneNumbers.EnglishMenu, host.World.LoadedSceneIndex);
     }
@@ -95,14 +96,14 @@ public sealed class GameEndTests
             content.Write(Alphabet.English, level, PackText.Good(Alphabet.English, last: level));
         }
         var catalog = LevelCatalog.Load(content.Dir);
-        using var host = LastWordOf(catalog, LevelCatalog.GameLevels);
+        using var host = LastWordOf(catalog, LevelCatalog.GameLevels, out var screen);
 
         Solve(host, catalog, LevelCatalog.GameLevels);
 
         Assert.Equal(1, host.Store.Read(SaveKeys.ENG));
         Assert.All(Progress, p => Assert.Equal(0, host.Store.Read(p.Key)));
         Assert.Equal(0, host.Store.Read(SaveKeys.LevelFinished(LevelCatalog.GameLevels, SaveKeys.EnglishPart)));
-        Assert.True(host.Find("Canvas/Success/Card/End").ActiveInHierarchy);
+        Assert.True(screen.Parts.EndPanel.ActiveInHierarchy);
         Assert.Null(host.World.Find("Canvas/Success/Card/" + LevelScene.MoreLevelsName));
     }
 
@@ -110,12 +111,12 @@ public sealed class GameEndTests
     public void A_level_before_21_whose_next_level_is_shipped_neither_wipes_nor_says_more_are_coming()
     {
         var catalog = LevelCatalog.Load(RepoPaths.Content);
-        using var host = LastWordOf(catalog, 1);
+        using var host = LastWordOf(catalog, 1, out var screen);
 
         Solve(host, catalog, 1);
 
         Assert.Equal(41, host.Store.Read(SaveKeys.Golda));
         Assert.Null(host.World.Find("Canvas/Success/Card/" + LevelScene.MoreLevelsName));
-        Assert.True(host.Find("Canvas/Success/Card/Next Level").ActiveSelf);
+        Assert.True(screen.Selector!.Next.Owner.ActiveSelf);
     }
 }

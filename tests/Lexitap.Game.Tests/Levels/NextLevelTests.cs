@@ -12,7 +12,7 @@ public sealed class NextLevelTests
     {
         using var level = new LevelFixture(["GO"], sceneIndex: 10, selectorLevels: 3, before: s => s.Write(SaveKeys.ENG, 1));
         level.World.Scenes.Add(11, w => w.CreateObject("Level Two"));
-        var next = level.Host.Find("Canvas/Success/Card/Next Level");
+        var next = level.Screen.Selector!.Next.Owner;
         Assert.False(next.ActiveSelf);
 
         level.TapLetters(1, "GO");
@@ -21,11 +21,11 @@ public sealed class NextLevelTests
 
         level.Host.RunFor(ModalPanel.ReadyAfter);
         level.Host.Tap(next);
-        var selector = level.Host.Find("Canvas/Level Selector");
+        var selector = level.Screen.Selector!.Selector;
         Assert.True(selector.ActiveSelf);
-        var two = level.Host.Find("Canvas/Level Selector/Card/Strip/Items/Item 2/Open");
+        var two = level.Screen.Selector!.Open[1];
         Assert.True(two.ActiveSelf);
-        Assert.Equal(new Color32(96, 96, 96, 255), level.Host.Find("Canvas/Level Selector/Card/Strip/Items/Item 1/Closed").GetComponent<Image>()!.Color);
+        Assert.Equal(new Color32(96, 96, 96, 255), level.Screen.Selector!.Closed[0].GetComponent<Image>()!.Color);
         level.Host.Step(40);
         Assert.Equal(200f, two.GetComponent<Image>()!.Width);
 

@@ -69,12 +69,12 @@ public sealed class AnswerCheckTests
         Assert.Equal(1, level.Store.Read(flag == SaveKeys.TUR ? "Level1SlovoTUR1" : "Level1SlovoENG1"));
         Assert.Equal(6, level.Store.Read(SaveKeys.Golda));
         Assert.Equal(13, level.Store.Read(SaveKeys.Rejting));
-        Assert.Equal(hint, level.Host.Find("Canvas/Success/Card/Hint Reward").GetComponent<TextLabel>()!.Text);
-        Assert.Equal(rating, level.Host.Find("Canvas/Success/Card/Rating Reward").GetComponent<TextLabel>()!.Text);
+        Assert.Equal(hint, level.Screen.Parts.HintReward.Text);
+        Assert.Equal(rating, level.Screen.Parts.RatingReward.Text);
         Assert.True(level.Success.ActiveSelf);
         Assert.False(level.Puzzle(1).ActiveSelf);
         Assert.True(level.Puzzle(2).ActiveSelf);
-        Assert.Equal("13", level.Host.Find("Canvas/Top Menu/Rating").GetComponent<TextLabel>()!.Text);
+        Assert.Equal("13", level.Screen.Parts.Rating.TextRejting!.Text);
         Assert.Contains(level.Host.SoundsPlayed, s => s.Sound == "sound/solved");
     }
 
@@ -86,7 +86,7 @@ public sealed class AnswerCheckTests
             using var level = new LevelFixture(["GO", "UP"], before: s => s.Write(flag, 1));
             level.TapLetters(1, "GO");
             level.Host.Step();
-            var praise = level.Host.Find("Canvas/Success/Card/Praise");
+            var praise = level.Screen.Parts.Praise;
             Assert.True(praise.ActiveSelf);
             Assert.Equal(expected, praise.Children.Count(c => c.ActiveSelf));
         }
@@ -104,14 +104,14 @@ public sealed class AnswerCheckTests
         level.TapLetters(1, "CAT");
         level.Host.Step();
         Assert.Equal(4, level.Store.Read(SaveKeys.Rejting));
-        Assert.Equal("+0 ranking", level.Host.Find("Canvas/Success/Card/Rating Reward").GetComponent<TextLabel>()!.Text);
+        Assert.Equal("+0 ranking", level.Screen.Parts.RatingReward.Text);
     }
 
     [Fact]
     public void A_wrong_word_shakes_the_board_ten_times_then_resets_and_deals_anew_with_taps_back()
     {
         using var level = new LevelFixture(["BEAR", "LION"], frameTime: 0.01f);
-        var board = level.Puzzle(1).Child("Board")!;
+        var board = level.Screen.Puzzle(1).Board;
         var receiver = level.World.FindWithTag("Canvas")!.GetComponent<TapReceiver>()!;
 
         level.TapLetters(1, "BAER");
@@ -147,7 +147,7 @@ public sealed class AnswerCheckTests
         level.TapLetters(1, "BA");
         level.Host.Step(10);
         Assert.Equal("BA", level.Input(1));
-        Assert.Equal(0f, level.Puzzle(1).Child("Board")!.LocalPosition.X);
+        Assert.Equal(0f, level.Screen.Puzzle(1).Board.LocalPosition.X);
         Assert.True(level.World.FindWithTag("Canvas")!.GetComponent<TapReceiver>()!.Enabled);
     }
 
@@ -157,15 +157,15 @@ public sealed class AnswerCheckTests
         using var level = new LevelFixture(["GO", "UP", "AT"], before: s => s.Write(SaveKeys.ENG, 1));
         level.TapLetters(1, "GO");
         level.Host.Step();
-        var holder = level.Host.Find("Canvas/Success/Card/Holder");
+        var holder = level.Screen.Parts.Holder;
         Assert.Equal("PrO", holder.FirstChild!.Name);
         Assert.True(holder.FirstChild.Child("Answer")!.ActiveSelf);
 
         level.Host.RunFor(ModalPanel.ReadyAfter);
-        level.Host.Tap(level.Host.Find("Canvas/Success/Card/Continue"));
+        level.Host.Tap(level.Screen.Parts.Continue.Owner);
         Assert.False(level.Success.ActiveSelf);
         Assert.Empty(holder.Children);
-        Assert.All(level.Host.Find("Canvas/Success/Card/Praise").Children, c => Assert.False(c.ActiveSelf));
+        Assert.All(level.Screen.Parts.Praise.Children, c => Assert.False(c.ActiveSelf));
         Assert.Equal(2, level.ActiveNumber);
     }
 
@@ -182,12 +182,12 @@ public sealed class AnswerCheckTests
         level.World.Scenes.Add(SceneNumbers.TurkishMenu, w => w.CreateObject("Turkish Menu"));
         level.TapLetters(1, "GO");
         level.Host.Step();
-        Assert.Equal(prompt, level.Host.Find("Canvas/Rate").ActiveSelf);
-        Assert.False(level.Host.Find("Canvas/Top Menu").ActiveSelf);
+        Assert.Equal(prompt, level.Screen.Parts.RatingPrompt.ActiveSelf);
+        Assert.False(level.Screen.Parts.TopMenu.ActiveSelf);
         Assert.True(level.Success.ActiveSelf);
 
         level.Host.RunFor(ModalPanel.ReadyAfter);
-        level.Host.Tap(level.Host.Find("Canvas/Success/Card/Continue"));
+        level.Host.Tap(level.Screen.Parts.Continue.Owner);
         Assert.Equal(SceneNumbers.TurkishMenu, level.World.LoadedSceneIndex);
     }
 
@@ -210,8 +210,8 @@ public sealed class AnswerCheckTests
         Assert.Equal(0, level.Store.Read(SaveKeys.Zvuk));
         Assert.Equal(0, level.Store.Read("Level3SlovoENG57"));
         Assert.Equal(0, level.Store.Read("Level1SlovoENG1"));
-        Assert.True(level.Host.Find("Canvas/Success/Card/End").ActiveSelf);
-        Assert.True(level.Host.Find("Canvas/Rate").ActiveSelf);
+        Assert.True(level.Screen.Parts.EndPanel.ActiveSelf);
+        Assert.True(level.Screen.Parts.RatingPrompt.ActiveSelf);
     }
 
     [Fact]

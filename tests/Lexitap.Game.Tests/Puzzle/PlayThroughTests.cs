@@ -17,20 +17,21 @@ public sealed class PlayThroughTests
         var level = pack.Level!;
         using var host = new HeadlessHost(options: new HeadlessOptions { Seed = 11 });
         host.Store.Write(SaveKeys.ENG, 1);
-        host.Load(world => LevelScene.Build(world, level, endOfGame: false), sceneIndex: 10);
+        LevelScreen screen = null!;
+        host.Load(world => screen = LevelScene.Build(world, level, endOfGame: false), sceneIndex: 10);
         host.Step(2);
 
         int rating = 0;
         for (int k = 1; k <= level.Puzzles.Count; k++)
         {
-            var puzzle = host.Find("Canvas/Puzzles/" + k);
+            var puzzle = screen.Puzzle(k).Root;
             Assert.True(puzzle.ActiveInHierarchy, $"word {k} is not on screen");
-            LevelFixture.TapLetters(host, puzzle, level.Puzzles[k - 1].Answer);
+            LevelFixture.TapLetters(host, screen.Puzzle(k), level.Puzzles[k - 1].Answer);
             host.Step();
             Assert.False(puzzle.ActiveSelf);
             rating += level.Puzzles[k - 1].Answer.Length;
             host.RunFor(ModalPanel.ReadyAfter);
-            host.Tap(host.Find("Canvas/Success/Card/Continue"));
+            host.Tap(screen.Parts.Continue.Owner);
         }
 
         for (int k = 1; k <= 100; k++)

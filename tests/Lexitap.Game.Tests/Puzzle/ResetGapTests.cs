@@ -1,7 +1,6 @@
 using Lexitap.Engine.Scene;
-using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
-using Lexitap.Game.Puzzle;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Puzzle;
@@ -86,7 +85,7 @@ public sealed class ResetGapTests
         return wrong;
     }
 
-    private static string LetterOf(SceneObject tileOrCopy) => tileOrCopy.Find("Letter")!.GetComponent<TextLabel>()!.Text;
+    private static string LetterOf(SceneObject tileOrCopy) => LevelFixture.LetterOf(tileOrCopy).Text;
 
     /// <summary>
     /// The slots hold one copy each from the first on, spelling the line; the used tiles carry the line's letters;
@@ -107,10 +106,10 @@ public sealed class ResetGapTests
         Assert.True(used.SequenceEqual(line.Select(c => c.ToString()).Order()), $"{when}: the used tiles are not the line's letters {line}");
 
         // a used tile fades to the revealed tile's image colour; the grey letter tells a revealed one
-        bool Revealed(SceneObject t) => t.Find("Letter")!.GetComponent<TextLabel>()!.Color == TileColours.RevealedLabel;
+        bool Revealed(SceneObject t) => LevelFixture.LetterOf(t).Color == Palette.TileRevealedLabel;
         int revealed = tiles.TakeWhile(Revealed).Count();
         Assert.True(!tiles.Skip(revealed).Any(Revealed), $"{when}: a revealed tile out of order");
-        Assert.All(tiles.Take(revealed), t => Assert.Equal(TileColours.RevealedImage, LevelFixture.ColourOf(t)));
+        Assert.All(tiles.Take(revealed), t => Assert.Equal(Palette.TileRevealedImage, LevelFixture.ColourOf(t)));
         Assert.True(line.StartsWith(Answer[..revealed], StringComparison.Ordinal), $"{when}: the line {line} does not begin with the revealed letters");
         if (settled)
         {

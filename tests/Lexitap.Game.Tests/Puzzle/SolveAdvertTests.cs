@@ -9,9 +9,9 @@ namespace Lexitap.Game.Tests.Puzzle;
 
 public sealed class SolveAdvertTests
 {
-    private static void Solve(AdGame game, string answer, int number)
+    private static void Solve(AdGame game, LevelScreen screen, string answer, int number)
     {
-        LevelFixture.TapLetters(game.Host, game.Host.Find("Canvas/Puzzles/" + number), answer);
+        LevelFixture.TapLetters(game.Host, screen.Puzzle(number), answer);
         game.Host.Step();
     }
 
@@ -31,10 +31,11 @@ public sealed class SolveAdvertTests
         }
         game.StartService();
         var level = new PackLevel(Alphabet.English, 2, [new PackPuzzle("CAT", null, null), new PackPuzzle("DOG", null, null)]);
-        game.Host.Load(world => LevelScene.Build(world, level, endOfGame: false), scene);
+        LevelScreen screen = null!;
+        game.Host.Load(world => screen = LevelScene.Build(world, level, endOfGame: false), scene);
         game.Host.RunFor(2.5f);
 
-        Solve(game, "CAT", 1);
+        Solve(game, screen, "CAT", 1);
 
         Assert.Equal(1, game.Store.Read("Level2SlovoENG1"));
         Assert.Equal(shown, game.HouseAds.Screen?.Kind == AdKind.Interstitial);

@@ -15,7 +15,7 @@ public sealed class TileTests
         level.TapLetters(1, "GIT");
         Assert.Equal("GIT", level.Input(1));
         var slots = level.Slots(1);
-        Assert.Equal(["G", "I", "T"], slots.Take(3).Select(s => s.FirstChild!.Child("Letter")!.GetComponent<TextLabel>()!.Text));
+        Assert.Equal(["G", "I", "T"], slots.Take(3).Select(s => LevelFixture.LetterOf(s.FirstChild!).Text));
         Assert.Empty(slots[3].Children);
         var copy = slots[0].FirstChild!;
         Assert.Equal(Vector3.Zero, copy.LocalPosition);
@@ -32,7 +32,7 @@ public sealed class TileTests
         level.TapLetters(1, "GT");
         Assert.Equal("GT", level.Input(1));
         Assert.False(LevelFixture.Usable(g));
-        Assert.Equal("T", level.Slots(1)[0].FirstChild!.Child("Letter")!.GetComponent<TextLabel>()!.Text);
+        Assert.Equal("T", LevelFixture.LetterOf(level.Slots(1)[0].FirstChild!).Text);
         Assert.Empty(level.Slots(1)[1].Children);
     }
 
@@ -55,7 +55,7 @@ public sealed class TileTests
             }
         }
         Assert.Equal(Enumerable.Range(0, 19).Select(i => (byte)(255 - 10 * i)), alphas);
-        Assert.Equal(75, t.Child("Letter")!.GetComponent<TextLabel>()!.Color.A);
+        Assert.Equal(75, LevelFixture.LetterOf(t).Color.A);
         level.Host.Tap(t);
         Assert.Equal("T", level.Input(1));
     }
@@ -123,7 +123,7 @@ public sealed class TileTests
     {
         using var level = new LevelFixture(["TIGER"], frameTime: 0.05f);
         level.TapLetters(1, "TIG");
-        level.Host.Tap(level.Puzzle(1).Find("Hints/Reset")!);
+        level.Host.Tap(level.Screen.Puzzle(1).Reset.Owner);
         level.Host.Step(2);
         var receiver = level.World.FindWithTag("Canvas")!.GetComponent<TapReceiver>()!;
         Assert.Equal("", level.Input(1));

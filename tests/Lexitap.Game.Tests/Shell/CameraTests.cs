@@ -1,7 +1,7 @@
 using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
-using Lexitap.Game.Scenes;
+using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Tests.Shell;
@@ -22,7 +22,7 @@ public sealed class CameraTests
         using var host = new HeadlessHost();
         host.Load(world =>
         {
-            var canvas = Ui.Canvas(world);
+            var canvas = UiKit.Canvas(world);
             canvas.LocalPosition = new System.Numerics.Vector3(5, 5, 0);
             CameraTemplate.Place(world, Background).Owner.SetParent(canvas);
         });

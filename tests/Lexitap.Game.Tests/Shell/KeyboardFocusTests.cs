@@ -16,13 +16,10 @@ public sealed class KeyboardFocusTests
 {
     private static readonly Lazy<LevelCatalog> Catalog = new(() => LevelCatalog.Load(RepoPaths.Content));
 
-    private const string Items = "Canvas/Levels/List/Level Items";
-
-    private static string ItemPath(int level) => $"{Items}/Row {(level - 1) / 3}/Item {level}/Open";
-
-    private static HeadlessHost Game(Action<Lexitap.Engine.Platform.ISavedState>? before = null, int scene = SceneNumbers.Start)
+    private static HeadlessHost Game(out SceneWatch watch, Action<Lexitap.Engine.Platform.ISavedState>? before = null, int scene = SceneNumbers.Start)
     {
-        var host = new HeadlessHost(GameScenes.Create(Catalog.Value));
+        watch = new SceneWatch();
+        var host = new HeadlessHost(GameScenes.Create(Catalog.Value, watch: watch));
         before?.Invoke(host.Store);
         host.Load(scene);
         host.Step(2);
@@ -47,7 +44,7 @@ public sealed class KeyboardFocusTests
     [InlineData(3, SceneNumbers.TurkishMenu)]
     public void The_start_screens_languages_are_chosen_by_Tab_and_Enter_and_by_their_number(int tabs, int menu)
     {
-        using (var host = Game())
+        using (var host = Game(out _))
         {
             for (int i = 0; i < tabs; i++)
             {
@@ -57,7 +54,7 @@ public sealed class KeyboardFocusTests
             host.Step();
             Assert.Equal(menu, host.World.LoadedSceneIndex);
         }
-        using (var host = Game())
+        using (var host = Game(out _))
         {
             host.PressKey(Key.Digit1 + (tabs - 1));
             host.Step();
@@ -68,8 +65,8 @@ public sealed class KeyboardFocusTests
     [Fact]
     public void In_the_menu_the_arrows_reach_the_first_level_and_Enter_opens_it()
     {
-        using var host = Game(s => s.Write(SaveKeys.ENG, 1), SceneNumbers.EnglishMenu);
-        PressUntil(host, Key.Down, host.Find(ItemPath(1)));
+        using var host = Game(out var watch, s => s.Write(SaveKeys.ENG, 1), SceneNumbers.EnglishMenu);
+        PressUntil(host, Key.Down, watch.Menu!.Levels[0].Open.Owner);
         host.PressKey(Key.Enter);
         host.Step();
         Assert.Equal(SceneNumbers.Level(Language.English, 1), host.World.LoadedSceneIndex);
@@ -78,12 +75,13 @@ public sealed class KeyboardFocusTests
     [Fact]
     public void F1_opens_the_info_panel_Tab_keeps_to_its_buttons_and_Enter_on_Close_closes_it()
     {
-        using var host = Game(s => s.Write(SaveKeys.ENG, 1), SceneNumbers.EnglishMenu);
-        var info = host.Find("Canvas/Info");
+        using var host = Game(out var watch, s => s.Write(SaveKeys.ENG, 1), SceneNumbers.EnglishMenu);
+        var panel = watch.Menu!.InfoPanel;
+        var info = panel.Panel;
         host.PressKey(Key.F1);
         Assert.True(info.ActiveInHierarchy);
 
-        var close = host.Find("Canvas/Info/Card/Close");
+        var close = panel.Close.Owner;
         PressUntil(host, Key.Tab, close);
         var reached = new HashSet<SceneObject>();
         for (int i = 0; i < 8; i++)
@@ -91,14 +89,15 @@ public sealed class KeyboardFocusTests
             host.PressKey(Key.Tab);
             reached.Add(Ringed(host)!);
         }
-        Assert.All(reached, o => Assert.StartsWith("Canvas/Info/", o.Path));
+        Assert.Equal(new[] { panel.MoreGames, panel.Pro, panel.Licence, panel.Close }.Select(b => b.Owner).ToHashSet(), reached);
 
         PressUntil(host, Key.Tab, close);
         host.RunFor(ModalPanel.ReadyAfter);
         host.PressKey(Key.Enter);
         Assert.False(info.ActiveInHierarchy);
         // the focus goes back to the menu
-        Assert.DoesNotContain("Canvas/Info/", Ringed(host)?.Path ?? "");
+        Assert.NotNull(Ringed(host));
+        Assert.DoesNotContain(Ringed(host)!, reached);
 
         host.PressKey(Key.F1);
         host.PressKey(Key.F1);
@@ -114,18 +113,18 @@ public sealed class KeyboardFocusTests
             s.Write(SaveKeys.Golda, 10);
         });
         var host = level.Host;
-        var hints = level.Puzzle(1).Child("Hints")!;
-        var seen = new HashSet<string>();
+        var puzzle = level.Screen.Puzzle(1);
+        var seen = new HashSet<SceneObject>();
         for (int i = 0; i < 20; i++)
         {
             host.PressKey(Key.Tab);
-            seen.Add(Ringed(host)!.Path);
+            seen.Add(Ringed(host)!);
         }
-        Assert.Contains(hints.Child("Reset")!.Path, seen);
-        Assert.Contains(hints.Child("Letter")!.Path, seen);
-        Assert.Contains(hints.Child("Word")!.Path, seen);
+        Assert.Contains(puzzle.Reset.Owner, seen);
+        Assert.Contains(puzzle.Letter.Owner, seen);
+        Assert.Contains(puzzle.Word.Owner, seen);
 
-        PressUntil(host, Key.Tab, hints.Child("Letter")!);
+        PressUntil(host, Key.Tab, puzzle.Letter.Owner);
         host.PressKey(Key.Enter);
         host.RunFor(0.2f);
         Assert.Equal(1, level.Store.Read("TIGER"));
@@ -141,7 +140,7 @@ public sealed class KeyboardFocusTests
             s.Write(SaveKeys.Golda, 10);
         });
         var host = level.Host;
-        PressUntil(host, Key.Tab, level.Puzzle(1).Find("Hints/Letter")!);
+        PressUntil(host, Key.Tab, level.Screen.Puzzle(1).Letter.Owner);
         var before = level.Tiles(1).Select(t => t.LocalPosition).ToList();
         bool moved = false;
         for (int i = 0; i < 5 && !moved; i++)
@@ -164,7 +163,7 @@ public sealed class KeyboardFocusTests
         host.Type("tiger");
         host.Step(2);
         Assert.True(level.Success.ActiveInHierarchy);
-        var next = level.Success.Find("Card/Continue")!;
+        var next = level.Screen.Parts.Continue.Owner;
         Assert.Equal(next, Ringed(host));
 
         // too early: the panel's wait holds for the key as for a click
@@ -180,24 +179,25 @@ public sealed class KeyboardFocusTests
     [Fact]
     public void The_rating_prompt_takes_the_ring_from_the_panel_beneath_and_Later_hands_it_back()
     {
-        using var host = ScreenWalk.Open("en/last shipped word");
-        var prompt = host.Find("Canvas/Rate");
+        using var host = ScreenWalk.Open("en/last shipped word", out var watch);
+        var screen = watch.Level!;
+        var prompt = screen.Parts.RatingPrompt;
         Assert.True(prompt.ActiveInHierarchy);
         host.PressKey(Key.Tab);
-        Assert.Equal(prompt.Child("Rate Now"), Ringed(host));
+        Assert.Equal(screen.RateNow.Owner, Ringed(host));
         host.PressKey(Key.Tab);
-        Assert.Equal(prompt.Child("Later"), Ringed(host));
+        Assert.Equal(screen.RateLater.Owner, Ringed(host));
         host.PressKey(Key.Enter);
         host.Step();
         Assert.False(prompt.ActiveInHierarchy);
-        Assert.Equal(host.Find("Canvas/Success/Card/Continue"), Ringed(host));
+        Assert.Equal(screen.Parts.Continue.Owner, Ringed(host));
         Assert.Empty(host.OpenedUrls);
     }
 
     [Fact]
     public void A_mouse_move_hides_the_ring()
     {
-        using var host = Game();
+        using var host = Game(out _);
         host.PressKey(Key.Tab);
         Assert.NotNull(Ringed(host));
         host.PointAt(new System.Numerics.Vector2(20, 20));
@@ -207,9 +207,11 @@ public sealed class KeyboardFocusTests
     [Fact]
     public void In_the_level_list_the_arrows_and_pages_walk_every_item_and_the_carousel_keeps_the_focused_row_in_view()
     {
-        using var host = Game(s => s.Write(SaveKeys.ENG, 1), SceneNumbers.EnglishMenu);
-        var view = host.ScreenRectOf(host.Find("Canvas/Levels"));
-        SceneObject Item(int level) => host.Find($"{Items}/Row {(level - 1) / 3}/Item {level}");
+        using var host = Game(out var watch, s => s.Write(SaveKeys.ENG, 1), SceneNumbers.EnglishMenu);
+        var levels = watch.Menu!.Levels;
+        // the list's window: the clipping parent of the rows
+        var view = host.ScreenRectOf(levels[0].Closed.Parent!.Parent!.Parent!.Parent!.Parent!);
+        SceneObject Item(int level) => levels[level - 1].Closed.Parent!;
         void InView(int level)
         {
             host.RunFor(0.5f);
@@ -219,7 +221,7 @@ public sealed class KeyboardFocusTests
         }
 
         // only the first level is open: Tab and the arrows from the top of the menu reach it and nothing locked
-        PressUntil(host, Key.Down, host.Find(ItemPath(1)));
+        PressUntil(host, Key.Down, levels[0].Open.Owner);
         host.PressKey(Key.Right);
         InView(2);
         host.PressKey(Key.Down);
@@ -237,9 +239,9 @@ public sealed class KeyboardFocusTests
         host.Step();
         Assert.Equal(SceneNumbers.EnglishMenu, host.World.LoadedSceneIndex);
         host.PressKey(Key.Up);
-        Assert.StartsWith("Canvas/Languages/", Ringed(host)?.Path);
+        Assert.Contains(Ringed(host)!.GetComponent<Button>()!, watch.Menu.Languages.Values);
 
-        PressUntil(host, Key.Down, host.Find(ItemPath(1)));
+        PressUntil(host, Key.Down, levels[0].Open.Owner);
         host.PressKey(Key.Enter);
         host.Step();
         Assert.Equal(SceneNumbers.Level(Language.English, 1), host.World.LoadedSceneIndex);

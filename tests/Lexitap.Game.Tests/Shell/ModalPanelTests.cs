@@ -20,9 +20,9 @@ public sealed class ModalPanelTests
             s.Write(SaveKeys.ENG, 1);
             s.Write(SaveKeys.Golda, 30);
         });
-        var word = level.Host.ScreenCentreOf(level.Puzzle(1).Find("Hints/Word")!);
-        var letter = level.Host.ScreenCentreOf(level.Puzzle(2).Find("Hints/Letter")!);
-        var word2 = level.Host.ScreenCentreOf(level.Puzzle(2).Find("Hints/Word")!);
+        var word = level.Host.ScreenCentreOf(level.Screen.Puzzle(1).Word.Owner);
+        var letter = level.Host.ScreenCentreOf(level.Screen.Puzzle(2).Letter.Owner);
+        var word2 = level.Host.ScreenCentreOf(level.Screen.Puzzle(2).Word.Owner);
 
         // the player hammers at the hint buttons for a second and a half
         level.Host.TapAt(word);
@@ -43,7 +43,7 @@ public sealed class ModalPanelTests
     public void The_success_panels_continue_takes_neither_a_click_nor_Enter_until_the_panel_has_been_up_a_moment()
     {
         using var level = new LevelFixture(["GO", "UP", "AT"], before: s => s.Write(SaveKeys.ENG, 1));
-        var go = level.Host.Find("Canvas/Success/Card/Continue");
+        var go = level.Screen.Parts.Continue.Owner;
 
         level.TapLetters(1, "GO");
         level.Host.Step();
@@ -69,7 +69,7 @@ public sealed class ModalPanelTests
     public void A_press_held_from_before_the_panel_appeared_does_not_click_the_button_it_is_lifted_on()
     {
         using var level = new LevelFixture(["GO", "UP"], before: s => s.Write(SaveKeys.ENG, 1));
-        var go = level.Host.Find("Canvas/Success/Card/Continue");
+        var go = level.Screen.Parts.Continue.Owner;
         level.Host.Press(level.Host.ScreenCentreOf(go));
         level.Host.Step();
         level.Host.Type("go");
@@ -88,24 +88,26 @@ public sealed class ModalPanelTests
         {
             level.TapLetters(1, "GO");
             level.Host.Step();
-            var prompt = level.Host.Find("Canvas/Rate");
-            level.Host.Tap(prompt.Child("Later")!);
+            var prompt = level.Screen.Parts.RatingPrompt;
+            level.Host.Tap(level.Screen.RateLater.Owner);
             Assert.True(prompt.ActiveSelf);
             level.Host.RunFor(ModalPanel.ReadyAfter);
-            level.Host.Tap(prompt.Child("Later")!);
+            level.Host.Tap(level.Screen.RateLater.Owner);
             Assert.False(prompt.ActiveSelf);
         }
 
-        using var host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(RepoPaths.Content)));
+        var watch = new SceneWatch();
+        using var host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(RepoPaths.Content), watch: watch));
         host.Store.Write(SaveKeys.ENG, 1);
         host.Load(SceneNumbers.EnglishMenu);
         host.Step(2);
-        host.Tap(host.Find("Canvas/Top Menu/Info"));
-        var info = host.Find("Canvas/Info");
-        host.Tap(host.Find("Canvas/Info/Card/Close"));
+        var menu = watch.Menu!;
+        host.Tap(menu.Info.Owner);
+        var info = menu.InfoPanel.Panel;
+        host.Tap(menu.InfoPanel.Close.Owner);
         Assert.True(info.ActiveSelf);
         host.RunFor(ModalPanel.ReadyAfter);
-        host.Tap(host.Find("Canvas/Info/Card/Close"));
+        host.Tap(menu.InfoPanel.Close.Owner);
         Assert.False(info.ActiveSelf);
     }
 }

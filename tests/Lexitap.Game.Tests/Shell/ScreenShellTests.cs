@@ -1,10 +1,11 @@
 using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Input;
-using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes;
 using Lexitap.Game.Scenes.Menu;
+using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Shell;
 using Lexitap.Game.Tests.Ads;
 using Lexitap.Game.Tests.Support;
@@ -20,20 +21,22 @@ public sealed class ScreenShellTests
         PaidEditionPage = "https://store.example/publish/#pro",
     };
 
-    private static HeadlessHost Menu()
+    private static HeadlessHost Menu(out MenuScreen menu)
     {
-        var host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(RepoPaths.Content), Settings));
+        var watch = new SceneWatch();
+        var host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(RepoPaths.Content), Settings, watch: watch));
         host.Store.Write(SaveKeys.ENG, 1);
         host.Load(SceneNumbers.EnglishMenu);
         host.Step(2);
+        menu = watch.Menu!;
         return host;
     }
 
     [Fact]
     public void Escape_in_a_menu_quits_the_game_and_in_a_level_goes_back_to_the_menu()
     {
-        using var host = Menu();
-        host.Tap(host.Find("Canvas/Levels/List/Level Items/Row 0/Item 1/Open"));
+        using var host = Menu(out var menu);
+        host.Tap(menu.Levels[0].Open.Owner);
         host.Step(2);
         Assert.Equal(10, host.World.LoadedSceneIndex);
         host.PressKey(Key.Escape);
@@ -48,12 +51,12 @@ public sealed class ScreenShellTests
     [Fact]
     public void The_info_panels_buttons_open_the_pages_of_the_settings()
     {
-        using var host = Menu();
-        host.Tap(host.Find("Canvas/Top Menu/Info"));
+        using var host = Menu(out var menu);
+        host.Tap(menu.Info.Owner);
         host.RunFor(ModalPanel.ReadyAfter);
-        foreach (var name in new[] { "More Games", "Pro", "Licence" })
+        foreach (var link in new[] { menu.InfoPanel.MoreGames, menu.InfoPanel.Pro, menu.InfoPanel.Licence })
         {
-            host.Tap(host.Find("Canvas/Info/Card/Links/" + name));
+            host.Tap(link.Owner);
         }
         Assert.Equal([Settings.DeveloperPage, Settings.PaidEditionPage, MenuScene.PictureLicencePage], host.OpenedUrls);
     }
@@ -68,9 +71,9 @@ public sealed class ScreenShellTests
         level.Host.Step(10);
         Assert.Contains(("sound/hint", 1f), level.Host.SoundsPlayed);
 
-        level.Host.Tap(level.Host.Find("Canvas/Top Menu/Sound"));
+        level.Host.Tap(level.Screen.Sound.Button.Owner);
         Assert.Equal(1, level.Store.Read(SaveKeys.Zvuk));
-        Assert.Equal(Pictures.SoundOff, level.Host.Find("Canvas/Top Menu/Sound/Icon").GetComponent<Image>()!.Picture);
+        Assert.Equal(Pictures.SoundOff, level.Screen.Sound.Icon.Picture);
 
         using var next = new LevelFixture(["TIGER"], store: level.Store);
         next.Host.Step(30);
@@ -85,10 +88,10 @@ public sealed class ScreenShellTests
         using var level = new LevelFixture(["GO"], before: s => s.Write(SaveKeys.ENG, 1));
         level.TapLetters(1, "GO");
         level.Host.Step();
-        var prompt = level.Host.Find("Canvas/Rate");
+        var prompt = level.Screen.Parts.RatingPrompt;
         Assert.True(prompt.ActiveSelf);
         level.Host.RunFor(ModalPanel.ReadyAfter);
-        level.Host.Tap(level.Host.Find("Canvas/Rate/Rate Now"));
+        level.Host.Tap(level.Screen.RateNow.Owner);
         Assert.Equal(1, level.Store.Read(SaveKeys.Otzyv));
         Assert.Equal([GameSettings.Default.RatingPage], level.Host.OpenedUrls);
         Assert.False(prompt.ActiveSelf);

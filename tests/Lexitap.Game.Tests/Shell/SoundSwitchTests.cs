@@ -2,7 +2,7 @@ using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
-using Lexitap.Game.Scenes;
+using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Tests.Shell;
@@ -18,8 +18,8 @@ public sealed class SoundSwitchTests
 
     private static void BuildMenu(World world)
     {
-        var canvas = Ui.Canvas(world);
-        var button = Ui.Button(canvas, "Sound", "", 0, 0, 160, 160, Color32.White, Color32.White);
+        var canvas = UiKit.Canvas(world);
+        var button = UiKit.Button(canvas, "Sound", "", 0, 0, 160, 160, Color32.White, Color32.White);
         var toggle = button.Owner.AddComponent<VklVyklZvuk>();
         toggle.Img = button.Owner.GetComponent<Image>();
         toggle.Vkl = On;

@@ -2,7 +2,7 @@ using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
-using Lexitap.Game.Scenes;
+using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Tests.Shell;
@@ -13,20 +13,20 @@ public sealed class StoreLinkTests
     private static HeadlessHost Scene(Action<SceneObject> build)
     {
         var host = new HeadlessHost();
-        host.Load(world => build(Ui.Canvas(world)));
+        host.Load(world => build(UiKit.Canvas(world)));
         host.Step();
         return host;
     }
 
     private static Button Button(SceneObject canvas, string name, float y) =>
-        Ui.Button(canvas, name, name, 0, y, 400, 120, Color32.White, Color32.White);
+        UiKit.Button(canvas, name, name, 0, y, 400, 120, Color32.White, Color32.White);
 
     [Fact]
     public void The_rating_button_pressed_twice_keeps_the_mark_opens_the_page_again_and_the_prompt_stays_off()
     {
         using var host = Scene(canvas =>
         {
-            var prompt = Ui.Panel(canvas, "Rate", 0, 0, 1000, 300, Color32.White).Owner;
+            var prompt = UiKit.Panel(canvas, "Rate", 0, 0, 1000, 300, Color32.White).Owner;
             var button = Button(prompt, "Rate Now", 0);
             var rate = button.Owner.AddComponent<Ocenkaa>();
             rate.Deleted = prompt;

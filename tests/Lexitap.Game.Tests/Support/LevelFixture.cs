@@ -22,7 +22,7 @@ public sealed class LevelFixture : IDisposable
         Level = new PackLevel(alphabet, 1, puzzles);
         Host = new HeadlessHost(options: new HeadlessOptions { Store = store, FrameTime = frameTime, Adverts = adverts });
         before?.Invoke(Host.Store);
-        Host.Load(world => LevelScene.Build(world, Level, endOfGame, selectorLevels), sceneIndex);
+        Host.Load(world => Screen = LevelScene.Build(world, Level, endOfGame, selectorLevels), sceneIndex);
         // the first word is shown as the scene starts and its own parts start a frame later
         Host.Step(2);
     }
@@ -31,39 +31,45 @@ public sealed class LevelFixture : IDisposable
 
     public PackLevel Level { get; }
 
+    /// <summary>The parts the level's builder handed back.</summary>
+    public LevelScreen Screen { get; private set; } = null!;
+
     public ISavedState Store => Host.Store;
 
     public World World => Host.World;
 
-    public SceneObject Puzzle(int number) => Host.Find("Canvas/Puzzles/" + number);
+    public SceneObject Puzzle(int number) => Screen.Puzzle(number).Root;
 
-    public PravilnyiOtvet Check(int number) => Puzzle(number).GetComponent<PravilnyiOtvet>()!;
+    public PravilnyiOtvet Check(int number) => Screen.Puzzle(number).Check;
 
-    public OtkrytBukvu Hints(int number) => Puzzle(number).GetComponent<OtkrytBukvu>()!;
+    public OtkrytBukvu Hints(int number) => Screen.Puzzle(number).Hints;
 
-    public List<SceneObject> Tiles(int number) => Puzzle(number).Find("Board/Tiles")!.Children.ToList();
+    public List<SceneObject> Tiles(int number) => Screen.Puzzle(number).Tiles.Children.ToList();
 
-    public List<SceneObject> Slots(int number) => Puzzle(number).Find("Board/Slots")!.Children.ToList();
+    public List<SceneObject> Slots(int number) => Screen.Puzzle(number).Slots.Children.ToList();
 
-    public string Input(int number) => Puzzle(number).Child("Input")!.GetComponent<TextLabel>()!.Text;
+    public string Input(int number) => Screen.Puzzle(number).Input.Text;
 
-    public SceneObject Success => Host.Find("Canvas/Success");
+    public SceneObject Success => Screen.Parts.SuccessPanel;
 
     /// <summary>The first active puzzle, the one the player sees.</summary>
-    public int ActiveNumber => int.Parse(World.Find("Canvas/Puzzles")!.Children.First(p => p.ActiveSelf).Name);
+    public int ActiveNumber => Screen.Puzzles.ToList().FindIndex(p => p.Root.ActiveSelf) + 1;
 
     /// <summary>Taps, as a player would, the first usable tile of each letter in turn.</summary>
-    public void TapLetters(int number, string letters) => TapLetters(Host, Puzzle(number), letters);
+    public void TapLetters(int number, string letters) => TapLetters(Host, Screen.Puzzle(number), letters);
 
     /// <summary>Taps, in any level scene, the first usable tile of each letter of a puzzle in turn.</summary>
-    public static void TapLetters(HeadlessHost host, SceneObject puzzle, string letters)
+    public static void TapLetters(HeadlessHost host, PuzzleParts puzzle, string letters)
     {
-        var tiles = puzzle.Find("Board/Tiles")!.Children;
+        var tiles = puzzle.Tiles.Children;
         foreach (var letter in letters)
         {
-            host.Tap(tiles.First(t => Usable(t) && t.Child("Letter")!.GetComponent<TextLabel>()!.Text == letter.ToString()));
+            host.Tap(tiles.First(t => Usable(t) && LetterOf(t).Text == letter.ToString()));
         }
     }
+
+    /// <summary>The letter label of a tile, or of a tile's copy in a slot, found as the game's own parts find it.</summary>
+    public static TextLabel LetterOf(SceneObject tile) => SceneLinks.FirstLabel(tile)!;
 
     public static bool Usable(SceneObject tile) => tile.GetComponent<Button>()!.Interactable;
 

@@ -28,9 +28,13 @@ public static class ScreenWalk
     public static TheoryData<string> All => new(Names);
 
     /// <summary>A host on the named screen; the caller disposes of it.</summary>
-    public static HeadlessHost Open(string name)
+    public static HeadlessHost Open(string name) => Open(name, out _);
+
+    /// <summary>A host on the named screen, with the handles of the screens it built; the caller disposes of it.</summary>
+    public static HeadlessHost Open(string name, out SceneWatch watch)
     {
-        var host = new HeadlessHost(GameScenes.Create(Catalog.Value));
+        watch = new SceneWatch();
+        var host = new HeadlessHost(GameScenes.Create(Catalog.Value, watch: watch));
         try
         {
             if (name == "start")
@@ -41,7 +45,7 @@ public static class ScreenWalk
             }
             var language = Alphabet.All.Single(a => name.StartsWith(a.Code + "/", StringComparison.Ordinal));
             host.Store.Write(FlagOf(language), 1);
-            Walk(host, language, name[(language.Code.Length + 1)..]);
+            Walk(host, watch, language, name[(language.Code.Length + 1)..]);
             return host;
         }
         catch
@@ -51,7 +55,7 @@ public static class ScreenWalk
         }
     }
 
-    private static void Walk(HeadlessHost host, Alphabet language, string screen)
+    private static void Walk(HeadlessHost host, SceneWatch watch, Alphabet language, string screen)
     {
         var levels = Catalog.Value.Levels(language);
         switch (screen)
@@ -63,7 +67,7 @@ public static class ScreenWalk
             case "info panel":
                 host.Load(SceneNumbers.Menu(language.Language));
                 host.Step(2);
-                host.Tap(host.Find("Canvas/Top Menu/Info"));
+                host.Tap(watch.Menu!.Info.Owner);
                 Settle(host);
                 break;
             case "level":
@@ -73,37 +77,38 @@ public static class ScreenWalk
             case "success panel":
                 host.Load(SceneNumbers.Level(language.Language, 1));
                 host.Step(2);
-                Solve(host, levels[0].Level!, 1);
+                Solve(host, watch.Level!, levels[0].Level!, 1);
                 break;
             case "last shipped word":
-                LastWord(host, levels[^1].Level!, SceneNumbers.Level(language.Language, levels.Count));
+                LastWord(host, watch, levels[^1].Level!, SceneNumbers.Level(language.Language, levels.Count));
                 break;
             case "next level offer":
-                LastWord(host, levels[0].Level!, SceneNumbers.Level(language.Language, 1));
+                LastWord(host, watch, levels[0].Level!, SceneNumbers.Level(language.Language, 1));
                 break;
             case "level selector":
-                LastWord(host, levels[0].Level!, SceneNumbers.Level(language.Language, 1));
-                host.Tap(host.Find("Canvas/Success/Card/Next Level"));
+                LastWord(host, watch, levels[0].Level!, SceneNumbers.Level(language.Language, 1));
+                host.Tap(watch.Level!.Selector!.Next.Owner);
                 Settle(host);
                 break;
             case "end of game":
                 var level = levels[0].Level!;
                 SolveAllBut100(host.Store, level);
-                host.Load(world => LevelScene.Build(world, level, endOfGame: true), SceneNumbers.Level(language.Language, 1));
+                LevelScreen end = null!;
+                host.Load(world => end = LevelScene.Build(world, level, endOfGame: true), SceneNumbers.Level(language.Language, 1));
                 host.Step(2);
-                Solve(host, level, 100);
+                Solve(host, end, level, 100);
                 break;
             default:
                 throw new ArgumentException($"No screen '{screen}'.", nameof(screen));
         }
     }
 
-    private static void LastWord(HeadlessHost host, PackLevel level, int scene)
+    private static void LastWord(HeadlessHost host, SceneWatch watch, PackLevel level, int scene)
     {
         SolveAllBut100(host.Store, level);
         host.Load(scene);
         host.Step(2);
-        Solve(host, level, 100);
+        Solve(host, watch.Level!, level, 100);
     }
 
     private static void SolveAllBut100(ISavedState store, PackLevel level)
@@ -115,9 +120,9 @@ public static class ScreenWalk
     }
 
     /// <summary>Taps the word's tiles, then waits until the panels it brings up take clicks.</summary>
-    private static void Solve(HeadlessHost host, PackLevel level, int word)
+    private static void Solve(HeadlessHost host, LevelScreen screen, PackLevel level, int word)
     {
-        LevelFixture.TapLetters(host, host.Find("Canvas/Puzzles/" + word), level.Puzzles[word - 1].Answer);
+        LevelFixture.TapLetters(host, screen.Puzzle(word), level.Puzzles[word - 1].Answer);
         host.Step(3);
         Settle(host);
     }

@@ -4,12 +4,13 @@ using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Engine.Ui.Focus;
-using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Levels;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Puzzle;
+using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Scenes.Level;
@@ -31,34 +32,35 @@ public static class LevelScene
     /// The scene of a level of the catalogue: the last word of level 21 ends the game; the last word of a language's
     /// last shipped level before that only says that more levels are coming.
     /// </summary>
-    public static void Build(World world, PackLevel level, LevelCatalog catalog, GameSettings settings)
+    public static LevelScreen Build(World world, PackLevel level, LevelCatalog catalog, GameSettings settings)
     {
         var packs = catalog.Levels(level.Language);
         bool next = level.Number < packs.Count && packs[level.Number].Loaded;
-        Build(world, level, endOfGame: level.Number == LevelCatalog.GameLevels, next ? packs.Count : 0, settings);
+        return Build(world, level, endOfGame: level.Number == LevelCatalog.GameLevels, next ? packs.Count : 0, settings);
     }
 
     /// <param name="endOfGame">Set for the last level of the game: its last word wipes the progress.</param>
     /// <param name="selectorLevels">The language's levels shown by the selector after the last word, which opens the
     /// next one; 0 when there is no next level to open. Without one, and short of the game's end, the last word
     /// brings a panel saying that more levels are coming.</param>
-    public static void Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null)
+    public static LevelScreen Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null)
     {
         var language = level.Language;
         var texts = LevelTexts.For(language);
         var sounds = SceneShell.Place(world);
-        var canvas = Ui.Canvas(world);
+        var canvas = UiKit.Canvas(world);
         // Space deals the tiles here, so only Enter presses the focused button
         canvas.GetComponent<KeyFocus>()!.SpacePresses = false;
-        Ui.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
+        UiKit.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
 
         var board = world.CreateObject("Puzzles", canvas);
-        var (topMenu, gold, rating) = TopMenu(canvas, texts, level.Number);
+        var (topMenu, gold, rating, sound) = TopMenu(canvas, texts, level.Number);
         var success = SuccessPanel(canvas, texts, moreToCome: !endOfGame && selectorLevels <= level.Number);
         var turkish = world.CreateObject("Turkish Letters").AddComponent<SaveBukvyForSpriteToTurkey>();
         turkish.Bukvy = Alphabet.Turkish.Bukvy();
         turkish.ImageBukv = Alphabet.Turkish.ImageBukv();
 
+        var (ratingPrompt, rateNow, rateLater) = RatingPrompt(canvas, texts, settings ?? GameSettings.Default);
         var parts = new LevelParts
         {
             Language = language,
@@ -74,7 +76,7 @@ public static class LevelScene
             SolvedSound = sounds.Solved.Owner,
             WrongSound = sounds.Wrong.Owner,
             TapSound = sounds.Tap,
-            RatingPrompt = RatingPrompt(canvas, texts, settings ?? GameSettings.Default),
+            RatingPrompt = ratingPrompt,
             TopMenu = topMenu,
             EndPanel = success.End,
             Rating = rating,
@@ -82,31 +84,32 @@ public static class LevelScene
             TurkishTables = turkish,
         };
 
-        var puzzles = new List<PravilnyiOtvet>();
+        var puzzles = new List<PuzzleParts>();
         for (int k = 0; k < level.Puzzles.Count; k++)
         {
             puzzles.Add(PuzzleBuilder.Build(board, k + 1, level.Puzzles[k], parts));
-            puzzles[^1].WordSolved += success.Holder.GetComponent<ShowAnswerOnArrival>()!.ShowAnswerOf;
-            sounds.Gold.Hear(puzzles[^1].Owner.GetComponent<OtkrytBukvu>()!);
+            puzzles[^1].Check.WordSolved += success.Holder.GetComponent<ShowAnswerOnArrival>()!.ShowAnswerOf;
+            sounds.Gold.Hear(puzzles[^1].Hints);
         }
         for (int k = 0; k + 1 < puzzles.Count; k++)
         {
-            puzzles[k].SledUr = puzzles[k + 1].Owner;
+            puzzles[k].Check.SledUr = puzzles[k + 1].Root;
         }
         if (puzzles.Count > 0)
         {
-            puzzles[^1].EndEnd = endOfGame;
+            puzzles[^1].Check.EndEnd = endOfGame;
         }
         var first = board.AddComponent<VklUrovnja>();
-        first.Slova = puzzles.Select(p => p.Owner).ToList();
+        first.Slova = puzzles.Select(p => p.Root).ToList();
         first.NamePrefs = parts.NamePrefs;
         world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = LanguageFlags.FlagOf(language.Language);
+        NextLevelParts? selector = null;
         if (selectorLevels > level.Number)
         {
-            NextLevel.Offer(canvas, success.Card, success.Continue, board, language, level.Number, selectorLevels, texts);
+            selector = NextLevel.Offer(canvas, success.Card, success.Continue, board, language, level.Number, selectorLevels, texts);
         }
         RewardedVideoButton.Place(canvas, 365f, LevelLayout.HintsY, sounds.Gold);
-        var typeHint = Ui.Label(canvas, "Type Hint", texts.TypeHint, 0, LevelLayout.TypeHintY, 42f, Palette.SoftInk);
+        var typeHint = UiKit.Label(canvas, "Type Hint", texts.TypeHint, 0, LevelLayout.TypeHintY, 42f, Palette.SoftInk);
         typeHint.Owner.AddComponent<FirstWordHint>();
 
         var keyboard = world.CreateObject("Keyboard").AddComponent<KeyboardPlay>();
@@ -119,19 +122,20 @@ public static class LevelScene
         success.Panel.SetAsLastSibling();
         parts.RatingPrompt.SetAsLastSibling();
         canvas.Child(NextLevel.SelectorName)?.SetAsLastSibling();
+        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector);
     }
 
-    private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating) TopMenu(SceneObject canvas, LevelTexts texts, int level)
+    private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level)
     {
-        var menu = Ui.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, 150f, Palette.Bar, 0f).Owner;
-        var back = Ui.Button(menu, "Back", "", -455f, 0, 120f, 110f, Palette.Card, Palette.Ink);
-        Ui.Icon(back.Owner, Pictures.Back, 0, 0, 80f);
+        var menu = UiKit.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, 150f, Palette.Bar, 0f).Owner;
+        var back = UiKit.Button(menu, "Back", "", -455f, 0, 120f, 110f, Palette.Card, Palette.Ink);
+        UiKit.Icon(back.Owner, Pictures.Back, 0, 0, 80f);
         back.Bind(back.Owner.AddComponent<Return>().Act);
-        SceneShell.SoundSwitch(menu, -325f, 0);
-        Ui.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -110f, 0, 52f, Palette.Ink, bold: true);
+        var sound = SceneShell.SoundSwitch(menu, -325f, 0);
+        UiKit.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -110f, 0, 52f, Palette.Ink, bold: true);
 
         var (gold, rating) = Counters.Place(menu, 120f, 0);
-        return (menu, gold, rating);
+        return (menu, gold, rating, sound);
     }
 
     private sealed record SuccessParts(
@@ -142,15 +146,17 @@ public static class LevelScene
         TextLabel HintReward,
         TextLabel RatingReward,
         ButtonContinued Continue,
-        SceneObject End);
+        SceneObject End,
+        SceneObject? More,
+        TextLabel? MoreTitle);
 
     private static SuccessParts SuccessPanel(SceneObject canvas, LevelTexts texts, bool moreToCome)
     {
         var world = canvas.World;
-        var panel = Ui.Panel(canvas, "Success", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
+        var panel = UiKit.Panel(canvas, "Success", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
         panel.AddComponent<ModalPanel>();
-        var card = Ui.Panel(panel, "Card", 0, LevelLayout.CardY, 940f, LevelLayout.CardHeight, Palette.Card, 0.08f).Owner;
-        Ui.Label(card, "Title", texts.Solved, 0, 650f, 84f, Palette.Green, bold: true);
+        var card = UiKit.Panel(panel, "Card", 0, LevelLayout.CardY, 940f, LevelLayout.CardHeight, Palette.Card, 0.08f).Owner;
+        UiKit.Label(card, "Title", texts.Solved, 0, 650f, 84f, Palette.Green, bold: true);
 
         var holder = world.CreateObject("Holder", card);
         holder.LocalPosition = new Vector3(0, 330f, 0);
@@ -161,37 +167,40 @@ public static class LevelScene
         var slova = new List<SceneObject>();
         foreach (var word in texts.Praise)
         {
-            var message = Ui.Label(praise, word, word, 0, 0, 72f, Palette.Orange, bold: true).Owner;
+            var message = UiKit.Label(praise, word, word, 0, 0, 72f, Palette.Orange, bold: true).Owner;
             message.Hide();
             slova.Add(message);
         }
         praise.AddComponent<RandomSlovo>().Slova = slova;
         praise.Hide();
 
-        var hint = Ui.Label(card, "Hint Reward", "", 0, -190f, 58f, Palette.Ink);
-        var ratingReward = Ui.Label(card, "Rating Reward", "", 0, -250f, 58f, Palette.Ink);
+        var hint = UiKit.Label(card, "Hint Reward", "", 0, -190f, 58f, Palette.Ink);
+        var ratingReward = UiKit.Label(card, "Rating Reward", "", 0, -250f, 58f, Palette.Ink);
 
         var end = world.CreateObject("End", card);
         end.LocalPosition = new Vector3(0, -340f, 0);
-        var endTitle = Ui.Label(end, "Title", texts.EndTitle, 0, 25f, 56f, Palette.Indigo, bold: true);
+        var endTitle = UiKit.Label(end, "Title", texts.EndTitle, 0, 25f, 56f, Palette.Indigo, bold: true);
         endTitle.Width = 860f;
-        var endBody = Ui.Label(end, "Body", texts.EndBody, 0, -45f, 38f, Palette.SoftInk);
+        var endBody = UiKit.Label(end, "Body", texts.EndBody, 0, -45f, 38f, Palette.SoftInk);
         endBody.Width = 860f;
         end.Hide();
 
-        var next = Ui.Button(card, "Continue", texts.Continue, 0, ContinueY, 520f, 110f, Palette.Green, Palette.White, 60f);
+        var next = UiKit.Button(card, "Continue", texts.Continue, 0, ContinueY, 520f, 110f, Palette.Green, Palette.White, 60f);
         var continued = next.Owner.AddComponent<ButtonContinued>();
         continued.PravOtvet = panel;
         continued.OtvedDeleteChildrens = holder;
         continued.RandSlovo = praise;
         next.Bind(continued.Act);
 
+        SceneObject? more = null;
+        TextLabel? moreTitle = null;
         if (moreToCome)
         {
-            var more = world.CreateObject(MoreLevelsName, card);
+            more = world.CreateObject(MoreLevelsName, card);
             more.LocalPosition = end.LocalPosition;
-            Ui.Label(more, "Title", texts.MoreTitle, 0, 25f, 56f, Palette.Indigo, bold: true).Width = 860f;
-            Ui.Label(more, "Body", texts.MoreBody, 0, -45f, 38f, Palette.SoftInk).Width = 860f;
+            moreTitle = UiKit.Label(more, "Title", texts.MoreTitle, 0, 25f, 56f, Palette.Indigo, bold: true);
+            moreTitle.Width = 860f;
+            UiKit.Label(more, "Body", texts.MoreBody, 0, -45f, 38f, Palette.SoftInk).Width = 860f;
             more.Hide();
             var offer = card.AddComponent<OfferAfterLastWord>();
             offer.Follow(continued);
@@ -199,23 +208,23 @@ public static class LevelScene
         }
 
         panel.Hide();
-        return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end);
+        return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end, more, moreTitle);
     }
 
-    private static SceneObject RatingPrompt(SceneObject canvas, LevelTexts texts, GameSettings settings)
+    private static (SceneObject Panel, Button RateNow, Button RateLater) RatingPrompt(SceneObject canvas, LevelTexts texts, GameSettings settings)
     {
-        var prompt = Ui.Panel(canvas, "Rate", 0, LevelLayout.RatingPromptY, 1000f, 170f, Palette.Ink, 0.3f).Owner;
+        var prompt = UiKit.Panel(canvas, "Rate", 0, LevelLayout.RatingPromptY, 1000f, 170f, Palette.Ink, 0.3f).Owner;
         prompt.AddComponent<ModalPanel>();
-        Ui.Label(prompt, "Title", texts.RateTitle, -230f, 0, 48f, Palette.White, bold: true);
-        var rate = Ui.Button(prompt, "Rate Now", texts.RateNow, 150f, 0, 250f, 110f, Palette.Orange, Palette.Ink, 42f);
+        UiKit.Label(prompt, "Title", texts.RateTitle, -230f, 0, 48f, Palette.White, bold: true);
+        var rate = UiKit.Button(prompt, "Rate Now", texts.RateNow, 150f, 0, 250f, 110f, Palette.Orange, Palette.Ink, 42f);
         var rating = rate.Owner.AddComponent<Ocenkaa>();
         rating.Deleted = prompt;
         rating.RatingPage = settings.RatingPage;
         rate.Bind(rating.Act);
-        var later = Ui.Button(prompt, "Later", texts.RateLater, 385f, 0, 200f, 110f, Palette.Bar, Palette.Ink, 42f);
+        var later = UiKit.Button(prompt, "Later", texts.RateLater, 385f, 0, 200f, 110f, Palette.Bar, Palette.Ink, 42f);
         later.Bind(prompt.Hide);
         prompt.Hide();
-        return prompt;
+        return (prompt, rate, later);
     }
 
 }

@@ -6,7 +6,9 @@ using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Levels;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Puzzle;
+using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Scenes.Level;
@@ -21,15 +23,15 @@ public static class NextLevel
 
     public const string SelectorName = "Level Selector";
 
-    public static void Offer(SceneObject canvas, SceneObject card, ButtonContinued continued, SceneObject finishedLevel,
+    public static NextLevelParts Offer(SceneObject canvas, SceneObject card, ButtonContinued continued, SceneObject finishedLevel,
         Alphabet language, int finished, int levels, LevelTexts texts)
     {
         var world = canvas.World;
-        var selector = Ui.Panel(canvas, SelectorName, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
+        var selector = UiKit.Panel(canvas, SelectorName, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
         selector.AddComponent<ModalPanel>();
-        var box = Ui.Panel(selector, "Card", 0, 0, 1000f, 700f, Palette.Card, 0.08f).Owner;
-        Ui.Label(box, "Title", texts.Level + " " + (finished + 1).ToString(CultureInfo.InvariantCulture), 0, 250f, 72f, Palette.Ink, bold: true);
-        var view = Ui.Panel(box, "Strip", 0, -40f, 960f, 360f, Palette.Card, 0f);
+        var box = UiKit.Panel(selector, "Card", 0, 0, 1000f, 700f, Palette.Card, 0.08f).Owner;
+        UiKit.Label(box, "Title", texts.Level + " " + (finished + 1).ToString(CultureInfo.InvariantCulture), 0, 250f, 72f, Palette.Ink, bold: true);
+        var view = UiKit.Panel(box, "Strip", 0, -40f, 960f, 360f, Palette.Card, 0f);
         view.ClipsChildren = true;
         view.CatchesTaps = false;
         var strip = world.CreateObject("Items", view.Owner);
@@ -43,8 +45,8 @@ public static class NextLevel
             item.LocalPosition = new Vector3(ItemStep * k, 0, 0);
             string number = (k + 1).ToString(CultureInfo.InvariantCulture);
 
-            var openLook = Ui.Panel(item, "Open", 0, 0, 200f, 200f, Palette.Orange, 0.3f).Owner;
-            Ui.Label(openLook, "Number", number, 0, 0, 100f, Palette.Ink, bold: true);
+            var openLook = UiKit.Panel(item, "Open", 0, 0, 200f, 200f, Palette.Orange, 0.3f).Owner;
+            UiKit.Label(openLook, "Number", number, 0, 0, 100f, Palette.Ink, bold: true);
             var go = openLook.AddComponent<InstantUrovnja>();
             go.Level = SceneNumbers.Level(language.Language, k + 1);
             openLook.AddComponent<Button>().Bind(go.Act);
@@ -52,12 +54,12 @@ public static class NextLevel
             openLook.AddComponent<ShrinkWhenShown>();
             openLook.SetActive(k == finished - 1);
 
-            var closedImage = Ui.Panel(item, "Closed", 0, 0, 200f, 200f, new Color32(226, 214, 192, 255), 0.3f);
+            var closedImage = UiKit.Panel(item, "Closed", 0, 0, 200f, 200f, Palette.LevelClosed, 0.3f);
             if (k < finished - 1)
             {
-                closedImage.Color = LevelLooks.Finished;
+                closedImage.Color = Palette.LevelFinished;
             }
-            Ui.Label(closedImage.Owner, "Number", number, 0, 0, 90f, Palette.White, bold: true);
+            UiKit.Label(closedImage.Owner, "Number", number, 0, 0, 90f, Palette.White, bold: true);
             closedImage.Owner.SetActive(k != finished - 1);
             open.Add(openLook);
             closed.Add(closedImage.Owner);
@@ -73,11 +75,12 @@ public static class NextLevel
         after.VybUr = selector;
         after.LevelRod = finishedLevel;
 
-        var button = Ui.Button(card, "Next Level", texts.NextLevel, 0, LevelScene.NextLevelY, 520f, 110f, Palette.Orange, Palette.Ink, 52f);
+        var button = UiKit.Button(card, "Next Level", texts.NextLevel, 0, LevelScene.NextLevelY, 520f, 110f, Palette.Orange, Palette.Ink, 52f);
         button.Bind(after.Acts);
         button.Owner.Hide();
         var offer = card.AddComponent<OfferAfterLastWord>();
         offer.Follow(continued);
         offer.Offer = button.Owner;
+        return new NextLevelParts(button, selector, open, closed);
     }
 }

@@ -4,7 +4,9 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
 using Lexitap.Game.Hints;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Puzzle;
+using Lexitap.Game.Scenes.Shared;
 
 namespace Lexitap.Game.Scenes.Level;
 
@@ -17,7 +19,7 @@ public static class PuzzleBuilder
     /// <summary>The character the answer text of a puzzle ends with; it shows on the success panel.</summary>
     public const string ClosingCharacter = "!";
 
-    public static PravilnyiOtvet Build(SceneObject parent, int number, PackPuzzle puzzle, LevelParts parts)
+    public static PuzzleParts Build(SceneObject parent, int number, PackPuzzle puzzle, LevelParts parts)
     {
         var world = parent.World;
         var root = world.CreateObject(number.ToString(CultureInfo.InvariantCulture), parent);
@@ -27,7 +29,7 @@ public static class PuzzleBuilder
         // the clue: the picture, with the answer's letters below it, hidden until the word is solved
         var display = world.CreateObject("PrO", root);
         display.LocalPosition = new Vector3(0, LevelLayout.PictureY, 0);
-        var picture = Ui.Panel(display, "Picture", 0, 0, LevelLayout.PictureSize, LevelLayout.PictureSize, Palette.White, 0.08f);
+        var picture = UiKit.Panel(display, "Picture", 0, 0, LevelLayout.PictureSize, LevelLayout.PictureSize, Palette.White, 0.08f);
         picture.Picture = puzzle.CluePicture;
         picture.CatchesTaps = false;
         if (puzzle.CluePicture == null)
@@ -41,15 +43,15 @@ public static class PuzzleBuilder
         float letterStep = MathF.Min(80f, 900f / (letters + 1));
         for (int i = 0; i <= letters; i++)
         {
-            answerLabels.Add(Ui.Label(answerRow, "Letter " + i, "", (i - letters / 2f) * letterStep, 0, letterStep * 1.15f, Palette.Ink, bold: true));
+            answerLabels.Add(UiKit.Label(answerRow, "Letter " + i, "", (i - letters / 2f) * letterStep, 0, letterStep * 1.15f, Palette.Ink, bold: true));
         }
         if (!string.IsNullOrEmpty(puzzle.Clue))
         {
-            var clue = Ui.Label(root, "Clue", puzzle.Clue, 0, LevelLayout.ClueY, 54f, Palette.SoftInk);
+            var clue = UiKit.Label(root, "Clue", puzzle.Clue, 0, LevelLayout.ClueY, 54f, Palette.SoftInk);
             clue.Width = 960f;
         }
 
-        var input = Ui.Label(root, "Input", "", 0, LevelLayout.SlotsY, 10f, Palette.Ink);
+        var input = UiKit.Label(root, "Input", "", 0, LevelLayout.SlotsY, 10f, Palette.Ink);
         input.Enabled = false;
 
         // the board is what shakes after a wrong word: the slots and the tiles
@@ -60,7 +62,7 @@ public static class PuzzleBuilder
         var slots = new List<SceneObject>();
         for (int i = 0; i < letters; i++)
         {
-            var slot = Ui.Panel(slotsRow, "Slot " + i, LevelLayout.SlotX(i, letters), 0, slotSize, slotSize, Palette.Slot, 0.25f);
+            var slot = UiKit.Panel(slotsRow, "Slot " + i, LevelLayout.SlotX(i, letters), 0, slotSize, slotSize, Palette.Slot, 0.25f);
             slot.CatchesTaps = false;
             slots.Add(slot.Owner);
         }
@@ -116,16 +118,16 @@ public static class PuzzleBuilder
         hints.x = slotSize;
         hints.Sbr = reset;
 
-        Controls(root, reset, hints, parts);
+        var (clear, letterHint, wordHint) = Controls(root, reset, hints, parts);
         root.Hide();
-        return check;
+        return new PuzzleParts(root, check, hints, board, tilesRow, slotsRow, input, clear, letterHint, wordHint);
     }
 
     private static SceneObject Tile(SceneObject row, int index, string letter, TextLabel input, List<SceneObject> slots, float slotSize, LevelParts parts)
     {
-        var image = Ui.Panel(row, "Tile " + index, 0, 0, LevelLayout.TileSize, LevelLayout.TileSize, Palette.White, 0.22f);
+        var image = UiKit.Panel(row, "Tile " + index, 0, 0, LevelLayout.TileSize, LevelLayout.TileSize, Palette.White, 0.22f);
         var tile = image.Owner;
-        var label = Ui.Label(tile, "Letter", letter, 0, 0, LevelLayout.TileSize * 0.6f, TileColours.Rest, bold: true);
+        var label = UiKit.Label(tile, "Letter", letter, 0, 0, LevelLayout.TileSize * 0.6f, Palette.TileRest, bold: true);
         var button = tile.AddComponent<Button>();
         var tap = tile.AddComponent<BukvaVSlovo>();
         tap.Slovo = input;
@@ -155,23 +157,25 @@ public static class PuzzleBuilder
         return tile;
     }
 
-    private static void Controls(SceneObject root, Sbros reset, OtkrytBukvu hints, LevelParts parts)
+    private static (Button Reset, Button Letter, Button Word) Controls(SceneObject root, Sbros reset, OtkrytBukvu hints, LevelParts parts)
     {
         var bar = root.World.CreateObject("Hints", root);
         bar.LocalPosition = new Vector3(0, LevelLayout.HintsY, 0);
-        Ui.Button(bar, "Reset", parts.Texts.Clear, -410f, 0, 200f, 120f, Palette.Bar, Palette.Ink, 44f).Bind(reset.Act);
+        var clear = UiKit.Button(bar, "Reset", parts.Texts.Clear, -410f, 0, 200f, 120f, Palette.Bar, Palette.Ink, 44f);
+        clear.Bind(reset.Act);
 
-        var letter = Ui.Button(bar, "Letter", "", -175f, 0, 240f, 120f, Palette.Orange, Palette.Ink);
+        var letter = UiKit.Button(bar, "Letter", "", -175f, 0, 240f, 120f, Palette.Orange, Palette.Ink);
         letter.Bind(hints.Sta);
         letter.Owner.AddComponent<HintAffordable>().Face = letter.Owner.GetComponent<Image>();
-        HintPrice.Caption(letter.Owner, parts.Texts.Letter, OtkrytBukvu.Price.ToString(CultureInfo.InvariantCulture), Palette.Ink);
+        HintCaption.Place(letter.Owner, parts.Texts.Letter, OtkrytBukvu.Price.ToString(CultureInfo.InvariantCulture), Palette.Ink);
 
-        var word = Ui.Button(bar, "Word", "", 75f, 0, 240f, 120f, Palette.Indigo, Palette.White);
+        var word = UiKit.Button(bar, "Word", "", 75f, 0, 240f, 120f, Palette.Indigo, Palette.White);
         word.Bind(hints.OtkrSlovo);
         word.Owner.AddComponent<HintAffordable>().Face = word.Owner.GetComponent<Image>();
-        var price = HintPrice.Caption(word.Owner, parts.Texts.Word, "", Palette.White);
+        var price = HintCaption.Place(word.Owner, parts.Texts.Word, "", Palette.White);
         var live = word.Owner.AddComponent<HintPrice>();
         live.Reveal = hints;
         live.Price = price;
+        return (clear, letter, word);
     }
 }

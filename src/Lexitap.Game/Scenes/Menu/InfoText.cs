@@ -1,9 +1,11 @@
+using Lexitap.Game.Core;
+
 namespace Lexitap.Game.Scenes.Menu;
 
 /// <summary>The info panel's text in each language: how to play, the controls, the credits and the version, one short line each.</summary>
 public static class InfoText
 {
-    public const string Version = "Lexitap 1.0";
+    public static readonly string Version = "Lexitap " + GameVersion.Text;
 
     // each picture set is named with the files it made, since the sets differ in licence
     private static readonly string[] EnglishCredits =

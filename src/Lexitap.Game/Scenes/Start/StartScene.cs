@@ -1,7 +1,10 @@
 using System.Numerics;
 using Lexitap.Engine.Scene;
-using Lexitap.Game.Ads;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
 using Lexitap.Game.Levels;
+using Lexitap.Game.Looks;
+using Lexitap.Game.Scenes.Shared;
 
 namespace Lexitap.Game.Scenes.Start;
 
@@ -13,27 +16,35 @@ public static class StartScene
 {
     public const string Title = "Lexitap";
 
-    public static void Build(World world)
+    public static StartScreen Build(World world)
     {
         SceneShell.Place(world);
-        AdService.Place(world);
-        var canvas = Ui.Canvas(world);
-        Ui.Panel(canvas, "Background", 0, 0, 1080, 1920, Palette.Paper, 0f).CatchesTaps = false;
+        var ads = AdService.Place(world);
+        var canvas = UiKit.Canvas(world);
+        UiKit.Panel(canvas, "Background", 0, 0, 1080, 1920, Palette.Paper, 0f).CatchesTaps = false;
 
-        Ui.Label(canvas, "Title", Title, 0, 560, 160, Palette.Ink, bold: true);
-        Ui.Label(canvas, "Subtitle", "Угадай слово · Guess the word · Kelimeyi bul", 0, 420, 44, Palette.SoftInk);
+        UiKit.Label(canvas, "Title", Title, 0, 560, 160, Palette.Ink, bold: true);
+        UiKit.Label(canvas, "Subtitle", "Угадай слово · Guess the word · Kelimeyi bul", 0, 420, 44, Palette.SoftInk);
 
         var choice = world.CreateObject("Languages", canvas);
         choice.LocalPosition = new Vector3(0, -80, 0);
         var choose = choice.AddComponent<VyborJazyka>();
+        var russian = UiKit.Button(choice, "Русский", "Русский", 0, 220, 640, 160, Palette.Rose, Palette.White, 64);
+        russian.Bind(choose.RUS);
+        var english = UiKit.Button(choice, "English", "English", 0, 0, 640, 160, Palette.Indigo, Palette.White, 64);
+        english.Bind(choose.ENG);
+        var turkish = UiKit.Button(choice, "Türkçe", "Türkçe", 0, -220, 640, 160, Palette.Orange, Palette.Ink, 64);
+        turkish.Bind(choose.TUR);
         var numbers = choice.AddComponent<NumberKeys>();
-        numbers.Buttons =
-        [
-            Ui.Button(choice, "Русский", "Русский", 0, 220, 640, 160, Palette.Rose, Palette.White, 64).Bind(choose.RUS),
-            Ui.Button(choice, "English", "English", 0, 0, 640, 160, Palette.Indigo, Palette.White, 64).Bind(choose.ENG),
-            Ui.Button(choice, "Türkçe", "Türkçe", 0, -220, 640, 160, Palette.Orange, Palette.Ink, 64).Bind(choose.TUR),
-        ];
+        numbers.Buttons = [russian, english, turkish];
 
         canvas.AddComponent<ContinueToMenu>();
+        var languages = new Dictionary<Language, Button>
+        {
+            [Language.Russian] = russian,
+            [Language.English] = english,
+            [Language.Turkish] = turkish,
+        };
+        return new StartScreen(languages, ads);
     }
 }

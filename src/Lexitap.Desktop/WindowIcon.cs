@@ -1,0 +1,69 @@
+using Lexitap.Desktop.Diagnostics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Lexitap.Desktop;
+
+/// <summary>
+/// The game's icon on its window: every size of content/icon/lexitap-&lt;n&gt;.png that is there, so the window
+/// system picks the one it draws (title bar, task bar, switcher) instead of shrinking one.
+/// </summary>
+internal static class WindowIcon
+{
+    public static readonly int[] Sizes = [16, 24, 32, 48, 64, 128, 256, 512];
+
+    /// <summary>The icon files in <paramref name="folder"/>, smallest first, and the names of those missing.</summary>
+    public static (IReadOnlyList<string> Found, IReadOnlyList<string> Missing) Files(string folder)
+    {
+        var found = new List<string>();
+        var missing = new List<string>();
+        foreach (int size in Sizes)
+        {
+            string path = Path.Combine(folder, $"lexitap-{size}.png");
+            (File.Exists(path) ? found : missing).Add(path);
+        }
+        return (found, missing);
+    }
+
+    /// <summary>Sets the icon on the open window; a missing or unreadable file is logged and the window keeps the system's icon.</summary>
+    public static unsafe void Set(string folder, HostLog log)
+    {
+        var (found, missing) = Files(folder);
+        if (missing.Count > 0)
+        {
+            log.Write($"icon files missing: {string.Join(", ", missing.Select(Path.GetFileName))} (in {folder})");
+        }
+        var images = new List<Image>();
+        try
+        {
+            foreach (string path in found)
+            {
+                var image = LoadImage(path);
+                if (image.Width <= 0 || image.Height <= 0)
+                {
+                    log.Write($"cannot read the icon {path}");
+                    continue;
+                }
+                // the window system takes icons as 8-bit RGBA only
+                ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                images.Add(image);
+            }
+            if (images.Count == 0)
+            {
+                return;
+            }
+            var array = images.ToArray();
+            fixed (Image* first = array)
+            {
+                SetWindowIcons(first, array.Length);
+            }
+        }
+        finally
+        {
+            foreach (var image in images)
+            {
+                UnloadImage(image);
+            }
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using Lexitap.Engine.Ui;
+
+namespace Lexitap.Game.Looks;
+
+/// <summary>
+/// Every colour of the game: a warm paper background, dark ink and a few bright accents, and the colours the game's
+/// rules fix for tiles and finished levels.
+/// </summary>
+public static class Palette
+{
+    public static readonly Color32 Paper = new(250, 243, 230, 255);
+    public static readonly Color32 Card = new(255, 252, 246, 255);
+    public static readonly Color32 Ink = new(33, 37, 56, 255);
+    public static readonly Color32 SoftInk = new(110, 104, 130, 255);
+    public static readonly Color32 Slot = new(232, 222, 204, 255);
+    public static readonly Color32 Bar = new(240, 229, 210, 255);
+    public static readonly Color32 Orange = new(255, 167, 38, 255);
+    public static readonly Color32 Indigo = new(92, 107, 192, 255);
+    public static readonly Color32 Green = new(67, 160, 71, 255);
+    public static readonly Color32 Rose = new(229, 115, 115, 255);
+    public static readonly Color32 Shade = new(20, 22, 34, 170);
+    public static readonly Color32 White = Color32.White;
+
+    /// <summary>The closed look of a level not yet finished, in the menu's list and the level choice.</summary>
+    public static readonly Color32 LevelClosed = new(226, 214, 192, 255);
+
+    /// <summary>The band behind the level the player chose last.</summary>
+    public static readonly Color32 Highlight = new(255, 224, 178, 255);
+
+    /// <summary>The rewarded-video button's red face.</summary>
+    public static readonly Color32 VideoRed = new(229, 57, 53, 255);
+
+    // the colours below are the game's rules, not taste: keep their values.
+
+    /// <summary>A letter tile at rest, its picture and its letter.</summary>
+    public static readonly Color32 TileRest = new(255, 255, 255, 255);
+
+    /// <summary>A tile's picture once a hint revealed its letter.</summary>
+    public static readonly Color32 TileRevealedImage = new(255, 255, 255, 75);
+
+    /// <summary>A tile's letter once a hint revealed it.</summary>
+    public static readonly Color32 TileRevealedLabel = new(222, 222, 222, 75);
+
+    /// <summary>A typed tile on its fade, white at <paramref name="alpha"/>: from 255 down to 75.</summary>
+    public static Color32 TileFading(byte alpha) => new(255, 255, 255, alpha);
+
+    /// <summary>The closed look of a finished level.</summary>
+    public static readonly Color32 LevelFinished = new(96, 96, 96, 255);
+
+    /// <summary>The first level's closed look, finished, is drawn fainter.</summary>
+    public static readonly Color32 FirstLevelFinished = new(96, 96, 96, 100);
+}

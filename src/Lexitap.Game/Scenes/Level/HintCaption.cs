@@ -1,0 +1,19 @@
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
+using Lexitap.Game.Scenes.Shared;
+
+namespace Lexitap.Game.Scenes.Level;
+
+/// <summary>A hint button's two lines: what it buys and its price in gold, with a coin.</summary>
+public static class HintCaption
+{
+    /// <summary>Puts the caption on <paramref name="button"/>; returns the price label.</summary>
+    public static TextLabel Place(SceneObject button, string title, string price, Color32 ink)
+    {
+        UiKit.Label(button, "Title", title, 0, 24f, 40f, ink, bold: true);
+        UiKit.Icon(button, Pictures.Coin, -28f, -26f, 40f, "Coin");
+        var label = UiKit.Label(button, "Price", price, 22f, -26f, 42f, ink, bold: true);
+        return label;
+    }
+}

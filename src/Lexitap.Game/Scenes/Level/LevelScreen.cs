@@ -1,0 +1,28 @@
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Scenes.Shared;
+
+namespace Lexitap.Game.Scenes.Level;
+
+/// <summary>What the level scene's builder hands back: the parts its puzzles are wired to, and the rest of its screen.</summary>
+/// <param name="Parts">The parts every puzzle of the level is wired to (success panel, counters, rating prompt).</param>
+/// <param name="Puzzles">The level's puzzles in play order: the first is word 1.</param>
+/// <param name="MoreLevels">The note that more levels are coming, on the success panel; none when a next level or the game's end follows.</param>
+/// <param name="MoreLevelsTitle">That note's title.</param>
+/// <param name="RateNow">The rating prompt's button that opens the rating page.</param>
+/// <param name="RateLater">The rating prompt's button that puts it away.</param>
+/// <param name="Sound">The top bar's sound switch.</param>
+/// <param name="Selector">The level selector after the last word; none when there is no next level.</param>
+public sealed record LevelScreen(
+    LevelParts Parts,
+    IReadOnlyList<PuzzleParts> Puzzles,
+    SceneObject? MoreLevels,
+    TextLabel? MoreLevelsTitle,
+    Button RateNow,
+    Button RateLater,
+    SoundSwitchParts Sound,
+    NextLevelParts? Selector)
+{
+    /// <summary>The puzzle of word <paramref name="number"/>, counted from 1.</summary>
+    public PuzzleParts Puzzle(int number) => Puzzles[number - 1];
+}

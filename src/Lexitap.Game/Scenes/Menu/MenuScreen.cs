@@ -1,0 +1,20 @@
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
+using Lexitap.Game.Scenes.Shared;
+
+namespace Lexitap.Game.Scenes.Menu;
+
+/// <summary>What a menu scene's builder hands back.</summary>
+/// <param name="Levels">The level list's items, level 1 first.</param>
+/// <param name="Languages">The language switch's buttons.</param>
+/// <param name="Info">The top bar's button that opens the info panel.</param>
+/// <param name="InfoPanel">The info panel.</param>
+/// <param name="Sound">The top bar's sound switch.</param>
+/// <param name="RewardedVideo">The top bar's rewarded-video button.</param>
+public sealed record MenuScreen(
+    IReadOnlyList<MenuLevelItem> Levels,
+    IReadOnlyDictionary<Language, Button> Languages,
+    Button Info,
+    InfoPanelParts InfoPanel,
+    SoundSwitchParts Sound,
+    RewardedVideoParts RewardedVideo);

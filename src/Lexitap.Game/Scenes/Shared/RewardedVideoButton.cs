@@ -1,0 +1,43 @@
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Ads;
+using Lexitap.Game.Hints;
+using Lexitap.Game.Looks;
+
+namespace Lexitap.Game.Scenes.Shared;
+
+/// <summary>
+/// The rewarded-video button any screen can place: a video picture, "+3" and a coin on a red face, bound to
+/// <see cref="Reklama.Pokaz"/>, dimmed while no video is loaded. The screen's gold sounds, when given, jingle for
+/// every video it pays.
+/// </summary>
+public static class RewardedVideoButton
+{
+    public const string ObjectName = "Rewarded Video";
+
+    public const float Width = 320f;
+
+    public const float Height = 140f;
+
+    public static RewardedVideoParts Place(SceneObject parent, float x, float y, GoldSounds? sounds = null)
+    {
+        var button = UiKit.Button(parent, ObjectName, "", x, y, Width, Height, Palette.VideoRed, Color32.White);
+        var o = button.Owner;
+        var video = UiKit.Icon(o, Pictures.Video, -95f, 0f, 96f, "Video");
+        var reward = UiKit.Label(o, "Reward", "+" + Reklama.Reward, 20f, 0f, 66f, Color32.White, bold: true);
+        var coin = UiKit.Icon(o, Pictures.Coin, 110f, 0f, 64f, "Coin");
+
+        var reklama = o.AddComponent<Reklama>();
+        button.Bind(reklama.Pokaz);
+        sounds?.Hear(reklama);
+
+        var readiness = o.AddComponent<RewardedVideoReadiness>();
+        readiness.Target = button;
+        readiness.Images = [o.GetComponent<Image>()!, video, coin];
+        readiness.Labels = [reward];
+        return new RewardedVideoParts(button, reward);
+    }
+}
+
+/// <summary>The rewarded-video button and its "+3" label.</summary>
+public sealed record RewardedVideoParts(Button Button, TextLabel Reward);

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Engine.Ui.Focus;
+using Lexitap.Game.Core;
+
+namespace Lexitap.Game.Scenes.Shared;
+
+/// <summary>
+/// The kit of small builders that keep the scene code short: the UI root, panels, labels, icons and buttons. Named
+/// apart from the engine's <c>Ui</c> namespace, whose images, labels and buttons it puts together.
+/// </summary>
+public static class UiKit
+{
+    /// <summary>The UI root: tagged "Canvas", with the tap receiver every tap goes through and the keyboard's focus.</summary>
+    public static SceneObject Canvas(World world)
+    {
+        var o = world.CreateObject("Canvas");
+        o.Tag = SceneLinks.UiRootTag;
+        o.AddComponent<TapReceiver>();
+        o.AddComponent<KeyFocus>();
+        return o;
+    }
+
+    public static Image Panel(SceneObject parent, string name, float x, float y, float width, float height, Color32 color, float roundness = 0.25f)
+    {
+        var o = parent.World.CreateObject(name, parent);
+        o.LocalPosition = new Vector3(x, y, 0);
+        var image = o.AddComponent<Image>();
+        image.Color = color;
+        image.Width = width;
+        image.Height = height;
+        image.Roundness = roundness;
+        return image;
+    }
+
+    public static TextLabel Label(SceneObject parent, string name, string text, float x, float y, float size, Color32 color, bool bold = false)
+    {
+        var o = parent.World.CreateObject(name, parent);
+        o.LocalPosition = new Vector3(x, y, 0);
+        var label = o.AddComponent<TextLabel>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.Bold = bold;
+        return label;
+    }
+
+    /// <summary>A picture that lets taps through to the button or panel it sits on.</summary>
+    public static Image Icon(SceneObject parent, string picture, float x, float y, float size, string name = "Icon")
+    {
+        var icon = Panel(parent, name, x, y, size, size, Color32.White, 0f);
+        icon.Picture = picture;
+        icon.CatchesTaps = false;
+        return icon;
+    }
+
+    /// <summary>A rounded button with a centred caption; bind its operations on the returned button.</summary>
+    public static Button Button(SceneObject parent, string name, string caption, float x, float y, float width, float height, Color32 color, Color32 ink, float textSize = 56f)
+    {
+        var o = Panel(parent, name, x, y, width, height, color, 0.45f).Owner;
+        var button = o.AddComponent<Button>();
+        if (caption.Length > 0)
+        {
+            Label(o, "Text", caption, 0, 0, textSize, ink, bold: true);
+        }
+        return button;
+    }
+}

@@ -179,6 +179,7 @@ internal static class DesktopHost
         var window = new WindowWatch();
         var stats = new FrameStats();
         var input = new RaylibInput();
+        var pointer = new PointerShape();
         var dump = options.UiDumpPath != null ? new UiDumpFile(options.UiDumpPath, log) : null;
         bool first = true;
         long clock = Stopwatch.GetTimestamp();
@@ -201,6 +202,7 @@ internal static class DesktopHost
                 clock = now;
                 var frameInput = input.Read();
                 world.Step(frameInput, Math.Min(real, MaxFrameSeconds));
+                pointer.Follow(world);
                 bool last = closing || quit.Requested;
 
                 // Draw, when the frame differs from the one on screen

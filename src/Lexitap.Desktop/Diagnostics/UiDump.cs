@@ -8,13 +8,15 @@ using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Engine.Ui.Focus;
 
 namespace Lexitap.Desktop.Diagnostics;
 
 /// <summary>
 /// The live scene tree as JSON, for tests and for looking at what the window shows: the window size, the scene
 /// index and, for each active object in drawing order, its path of names, tag, rectangle in window pixels (from
-/// the top-left corner), its label's text and colour, its image's picture and colour and its button's state.
+/// the top-left corner), its label's text and colour, its image's picture and colour and its button's state; the
+/// object with the keyboard's focus ring carries <c>"focused": true</c>, so that automation can follow the ring.
 /// </summary>
 internal static class UiDump
 {
@@ -31,6 +33,7 @@ internal static class UiDump
         using (var json = new Utf8JsonWriter(buffer, Options))
         {
             var geometry = world.Canvas;
+            var focused = KeyFocus.In(world)?.Ringed?.Owner;
             json.WriteStartObject();
             json.WriteNumber("scene", world.LoadedSceneIndex);
             json.WriteNumber("width", geometry.ScreenWidth);
@@ -38,7 +41,7 @@ internal static class UiDump
             json.WriteStartArray("objects");
             foreach (var o in world.ActiveObjectsInOrder())
             {
-                WriteObject(json, o, geometry);
+                WriteObject(json, o, geometry, o == focused);
             }
             json.WriteEndArray();
             json.WriteEndObject();
@@ -46,7 +49,7 @@ internal static class UiDump
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    private static void WriteObject(Utf8JsonWriter json, SceneObject o, CanvasGeometry geometry)
+    private static void WriteObject(Utf8JsonWriter json, SceneObject o, CanvasGeometry geometry, bool focused)
     {
         var image = o.GetComponent<Image>();
         var label = o.GetComponent<TextLabel>();
@@ -55,6 +58,10 @@ internal static class UiDump
         json.WriteStartObject();
         json.WriteString("path", o.Path);
         json.WriteString("tag", o.Tag);
+        if (focused)
+        {
+            json.WriteBoolean("focused", true);
+        }
         var rect = WindowRect.From(ScreenRects.Of(o), geometry.ScreenHeight);
         json.WriteStartObject("rect");
         json.WriteNumber("x", MathF.Round(rect.X, 1));

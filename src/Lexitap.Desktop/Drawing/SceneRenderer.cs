@@ -2,6 +2,8 @@ using System.Numerics;
 using Image = Lexitap.Engine.Ui.Image;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Engine.Ui.Focus;
+using Lexitap.Game.Looks;
 using Raylib_cs;
 
 namespace Lexitap.Desktop.Drawing;
@@ -9,20 +11,38 @@ namespace Lexitap.Desktop.Drawing;
 /// <summary>
 /// Paints the scene tree into a frame. Objects go in hierarchy order, each as its image, then its label, then its
 /// children; an image that clips its children limits them to its rectangle. Nothing of the scene is drawn without
-/// an active camera. The window is cleared to the camera's colour, and only the bars beside the canvas are painted
-/// darker; an image of exactly that colour over the whole canvas is already there and is left out, as is whatever
-/// falls outside the window. Pictures come from the painter's cache, which also gets the next puzzle's pictures to
-/// prepare. Painting an unchanged scene allocates nothing.
+/// an active camera. The window is cleared to the camera's colour, and the bars beside the canvas shade it deeper
+/// toward the window's edges, so that the canvas lies on the game's own paper like a page on a desk; an image of
+/// exactly that colour over the whole canvas is already there and is left out, as is whatever falls outside the
+/// window. A button that would take a click under the pointer shows a light veil, a held one is darker, and the
+/// keyboard's focus ring is two bands of the game's colours round the focused button, so that it shows on light
+/// and dark backgrounds alike. Pictures come from the painter's cache, which also gets the next puzzle's pictures
+/// to prepare. Painting an unchanged scene allocates nothing.
 /// </summary>
 internal sealed class SceneRenderer
 {
-    // how much darker a held button and the letterbox bars are
+    // how much darker a held button is
     private const float PressedShade = 0.85f;
-    private const float LetterboxShade = 0.6f;
+
+    // the bars beside the canvas: bands from the paper at the canvas's edge to this much darker at the window's,
+    // after a thin shadow along the canvas
+    private const int LetterboxBands = 48;
+    private const float LetterboxDeepest = 0.88f;
+    private const float EdgeShadow = 0.8f;
+    private const float EdgeShadowPixels = 3f;
+
+    // the hover veil's white, and the focus ring's two bands in design units beyond the button's edge
+    private static readonly Color HoverVeil = new((byte)255, (byte)255, (byte)255, (byte)60);
+    private const float RingOuter = 18f;
+    private const float RingInner = 9f;
+    private static readonly Color RingColour = FramePainter.ToColor(Palette.Indigo);
+    private static readonly Color RingGap = FramePainter.ToColor(Palette.White);
 
     private readonly UpcomingPictures upcoming = new();
     private FramePainter painter = null!;
     private ITapRouter? taps;
+    private SceneObject? hovered;
+    private SceneObject? ringed;
     private Color paper;
 
     /// <summary>Paints what the world shows now; the adverts and the notices go over it afterwards.</summary>
@@ -37,9 +57,11 @@ internal sealed class SceneRenderer
 
         paper = FramePainter.ToColor(camera.Background);
         painter.ClearColour = paper;
-        Letterbox(FramePainter.ToColor(camera.Background, LetterboxShade));
+        Letterbox(camera.Background);
 
         taps = world.Taps;
+        hovered = taps?.Hovered;
+        ringed = KeyFocus.In(world)?.Ringed?.Owner;
         upcoming.BeginFrame();
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++)
@@ -71,7 +93,7 @@ internal sealed class SceneRenderer
         return null;
     }
 
-    private void Letterbox(Color shade)
+    private void Letterbox(Color32 background)
     {
         var geometry = painter.Geometry;
         var canvas = painter.Canvas;
@@ -79,21 +101,42 @@ internal sealed class SceneRenderer
         float right = canvas.X + canvas.Width, bottom = canvas.Y + canvas.Height;
         if (canvas.X >= 0.5f)
         {
-            painter.Add(new DrawCommand(DrawKind.Fill, new WindowRect(0f, 0f, canvas.X, height), shade));
+            Bar(background, new WindowRect(0f, 0f, canvas.X, height), towardCanvas: 1, across: true);
         }
         if (width - right >= 0.5f)
         {
-            painter.Add(new DrawCommand(DrawKind.Fill, new WindowRect(right, 0f, width - right, height), shade));
+            Bar(background, new WindowRect(right, 0f, width - right, height), towardCanvas: -1, across: true);
         }
         if (canvas.Y >= 0.5f)
         {
-            painter.Add(new DrawCommand(DrawKind.Fill, new WindowRect(0f, 0f, width, canvas.Y), shade));
+            Bar(background, new WindowRect(0f, 0f, width, canvas.Y), towardCanvas: 1, across: false);
         }
         if (height - bottom >= 0.5f)
         {
-            painter.Add(new DrawCommand(DrawKind.Fill, new WindowRect(0f, bottom, width, height - bottom), shade));
+            Bar(background, new WindowRect(0f, bottom, width, height - bottom), towardCanvas: -1, across: false);
         }
     }
+
+    // one bar in bands, deepest at the window's edge; towardCanvas is +1 when the canvas lies after the bar
+    private void Bar(Color32 background, WindowRect bar, int towardCanvas, bool across)
+    {
+        float length = across ? bar.Width : bar.Height;
+        float band = length / LetterboxBands;
+        for (int i = 0; i < LetterboxBands; i++)
+        {
+            // band 0 is at the window's edge
+            float depth = LetterboxDeepest + (1f - LetterboxDeepest) * i / LetterboxBands;
+            float start = towardCanvas > 0 ? i * band : length - (i + 1) * band;
+            painter.Add(new DrawCommand(DrawKind.Fill, Slice(bar, start, band, across), FramePainter.ToColor(background, depth)));
+        }
+        float edge = MathF.Min(EdgeShadowPixels, length);
+        float at = towardCanvas > 0 ? length - edge : 0f;
+        painter.Add(new DrawCommand(DrawKind.Fill, Slice(bar, at, edge, across), FramePainter.ToColor(background, EdgeShadow)));
+    }
+
+    private static WindowRect Slice(WindowRect bar, float start, float size, bool across) => across
+        ? new WindowRect(bar.X + start, bar.Y, size, bar.Height)
+        : new WindowRect(bar.X, bar.Y + start, bar.Width, size);
 
     private void Walk(SceneObject o)
     {
@@ -123,7 +166,16 @@ internal sealed class SceneRenderer
         if (image != null && image.Enabled)
         {
             var rect = WindowRect.From(ScreenRects.Of(o), painter.Geometry.ScreenHeight);
-            AddImage(image, rect, taps?.IsHeld(o) == true);
+            bool held = taps?.IsHeld(o) == true;
+            if (o == ringed)
+            {
+                AddRing(image, rect);
+            }
+            AddImage(image, rect, held);
+            if (o == hovered && !held)
+            {
+                Shape(image, rect, HoverVeil);
+            }
             if (image.ClipsChildren)
             {
                 painter.PushClip(rect);
@@ -172,6 +224,28 @@ internal sealed class SceneRenderer
             painter.Add(new DrawCommand(DrawKind.Rounded, rect, color, roundness));
         }
     }
+
+    // behind the button, so that its face and caption stay as they are
+    private void AddRing(Image image, WindowRect rect)
+    {
+        float scale = painter.Geometry.Scale;
+        Shape(image, Grow(rect, RingOuter * scale), RingColour);
+        Shape(image, Grow(rect, RingInner * scale), RingGap);
+    }
+
+    private void Shape(Image image, WindowRect rect, Color colour)
+    {
+        if (!painter.Visible(rect))
+        {
+            return;
+        }
+        float roundness = Math.Clamp(image.Roundness, 0f, 1f);
+        painter.Add(roundness <= 0f
+            ? new DrawCommand(DrawKind.Fill, rect, colour)
+            : new DrawCommand(DrawKind.Rounded, rect, colour, roundness));
+    }
+
+    private static WindowRect Grow(WindowRect r, float by) => new(r.X - by, r.Y - by, r.Width + 2f * by, r.Height + 2f * by);
 
     private void AddLabel(SceneObject o, TextLabel label)
     {

@@ -32,7 +32,7 @@ internal sealed class SceneRenderer
     private const float EdgeShadowPixels = 3f;
 
     // the hover veil's white, and the focus ring's two bands in design units beyond the button's edge
-    private static readonly Color HoverVeil = new((byte)255, (byte)255, (byte)255, (byte)60);
+    internal static readonly Color HoverVeil = new((byte)255, (byte)255, (byte)255, (byte)60);
     private const float RingOuter = 18f;
     private const float RingInner = 9f;
     private static readonly Color RingColour = FramePainter.ToColor(Palette.Indigo);

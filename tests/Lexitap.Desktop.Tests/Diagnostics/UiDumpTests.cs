@@ -3,7 +3,9 @@ using System.Text.Json;
 using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Tests.Support;
 using Lexitap.Engine.Hosting;
+using Lexitap.Engine.Input;
 using Lexitap.Engine.Ui;
+using Lexitap.Engine.Ui.Focus;
 
 namespace Lexitap.Desktop.Tests.Diagnostics;
 
@@ -124,6 +126,26 @@ public class UiDumpTests
         Assert.True(Object(dump, "Canvas/Panel").GetProperty("button").GetProperty("enabled").GetBoolean());
         Assert.Equal("Уровень 2", Object(dump, "Canvas/Panel/Title").GetProperty("label").GetProperty("text").GetString());
         Assert.DoesNotContain(dump.GetProperty("objects").EnumerateArray(), o => o.GetProperty("path").GetString() == "Canvas/Note");
+    }
+
+    [Fact]
+    public void The_object_with_the_focus_ring_is_marked_focused_and_no_other_is()
+    {
+        using var host = SmallWorld();
+        var panel = host.Find("Canvas/Panel");
+        panel.GetComponent<Button>()!.Interactable = true;
+        host.Find("Canvas").AddComponent<KeyFocus>();
+        host.Step();
+        Assert.DoesNotContain(Dump(host).GetProperty("objects").EnumerateArray(), o => o.TryGetProperty("focused", out _));
+
+        host.PressKey(Key.Tab);
+        var marked = Dump(host).GetProperty("objects").EnumerateArray().Where(o => o.TryGetProperty("focused", out _)).ToList();
+        Assert.Equal("Canvas/Panel", Assert.Single(marked).GetProperty("path").GetString());
+        Assert.True(marked[0].GetProperty("focused").GetBoolean());
+
+        // the mouse hides the ring, and the mark goes with it
+        host.PointAt(new Vector2(3, 3));
+        Assert.DoesNotContain(Dump(host).GetProperty("objects").EnumerateArray(), o => o.TryGetProperty("focused", out _));
     }
 
     [Fact]

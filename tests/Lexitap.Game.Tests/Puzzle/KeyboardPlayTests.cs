@@ -103,4 +103,20 @@ public sealed class KeyboardPlayTests
         level.Host.Type("tig");
         Assert.Equal("", level.Input(1));
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_line_that_says_letters_can_be_typed_shows_only_until_the_first_word_is_solved(int rating, bool shown)
+    {
+        using var level = new LevelFixture(["CAT", "DOG"], before: s => s.Write(SaveKeys.Rejting, rating));
+        var hint = level.Screen.TypeHint;
+        Assert.Equal(shown, hint.Enabled && hint.Owner.ActiveInHierarchy);
+        Assert.NotEmpty(hint.Text);
+
+        level.Host.Type("cat");
+        level.Host.Step();
+        Assert.True(level.Check(1).Solved);
+        Assert.False(hint.Enabled);
+    }
 }

@@ -122,7 +122,7 @@ public static class LevelScene
         success.Panel.SetAsLastSibling();
         parts.RatingPrompt.SetAsLastSibling();
         canvas.Child(NextLevel.SelectorName)?.SetAsLastSibling();
-        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector);
+        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector, typeHint);
     }
 
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level)

@@ -13,6 +13,7 @@ namespace Lexitap.Game.Scenes.Level;
 /// <param name="RateLater">The rating prompt's button that puts it away.</param>
 /// <param name="Sound">The top bar's sound switch.</param>
 /// <param name="Selector">The level selector after the last word; none when there is no next level.</param>
+/// <param name="TypeHint">The line under the tiles that tells a new player letters can be typed.</param>
 public sealed record LevelScreen(
     LevelParts Parts,
     IReadOnlyList<PuzzleParts> Puzzles,
@@ -21,7 +22,8 @@ public sealed record LevelScreen(
     Button RateNow,
     Button RateLater,
     SoundSwitchParts Sound,
-    NextLevelParts? Selector)
+    NextLevelParts? Selector,
+    TextLabel TypeHint)
 {
     /// <summary>The puzzle of word <paramref name="number"/>, counted from 1.</summary>
     public PuzzleParts Puzzle(int number) => Puzzles[number - 1];

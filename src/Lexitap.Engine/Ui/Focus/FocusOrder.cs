@@ -20,7 +20,14 @@ public sealed class FocusOrder
     private readonly List<Entry> candidates = new();
     private readonly List<Button> order = new();
     private readonly Dictionary<Button, ScreenRect> rects = new();
+    private readonly Comparison<Button> topFirst;
     private int visits;
+
+    public FocusOrder()
+    {
+        // made once: the ring looks for the buttons every frame it shows, and that allocates nothing
+        topFirst = (a, b) => rects[b].Centre.Y.CompareTo(rects[a].Centre.Y);
+    }
 
     /// <summary>The reachable buttons in view that take a click, in reading order.</summary>
     public IReadOnlyList<Button> Buttons => order;
@@ -152,7 +159,7 @@ public sealed class FocusOrder
     {
         // top to bottom by centre, then rows: a button whose centre lies within half a height of the row's first
         // button belongs to that row; each row reads left to right
-        order.Sort((a, b) => rects[b].Centre.Y.CompareTo(rects[a].Centre.Y));
+        order.Sort(topFirst);
         int start = 0;
         while (start < order.Count)
         {
@@ -167,8 +174,25 @@ public sealed class FocusOrder
                 }
                 end++;
             }
-            order.Sort(start, end - start, Comparer<Button>.Create((a, b) => rects[a].Centre.X.CompareTo(rects[b].Centre.X)));
+            SortRow(start, end);
             start = end;
+        }
+    }
+
+    // a row holds a few buttons: an insertion sort by x, which (unlike a sort through a comparer) allocates nothing
+    private void SortRow(int start, int end)
+    {
+        for (int i = start + 1; i < end; i++)
+        {
+            var button = order[i];
+            float x = rects[button].Centre.X;
+            int j = i - 1;
+            while (j >= start && rects[order[j]].Centre.X > x)
+            {
+                order[j + 1] = order[j];
+                j--;
+            }
+            order[j + 1] = button;
         }
     }
 

@@ -47,7 +47,7 @@ public sealed class VideoNudge : Component
         }
         left = MathF.Max(0f, left - DeltaTime);
         float along = 1f - left / Lasts;
-        float grow = 0.14f * MathF.Abs(MathF.Sin(MathF.PI * Swells * along));
+        float grow = 0.08f * MathF.Abs(MathF.Sin(MathF.PI * Swells * along));
         image.SetSize(width * (1f + grow), height * (1f + grow));
     }
 }

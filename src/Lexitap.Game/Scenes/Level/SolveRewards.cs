@@ -3,13 +3,15 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Looks;
+using Lexitap.Game.Puzzle;
 using Lexitap.Game.Scenes.Shared;
 
 namespace Lexitap.Game.Scenes.Level;
 
 /// <summary>
 /// Builds, on the success panel, the echo of the top menu's counters that counts up as a coin and a star fly to
-/// it; the level's builder hands its <see cref="CounterEcho.Celebrate"/> every puzzle's solve.
+/// it, and the card's rise into place; the level's builder hands <see cref="CounterEcho.Celebrate"/> every
+/// puzzle's solve.
 /// </summary>
 public static class SolveRewards
 {
@@ -37,6 +39,9 @@ public static class SolveRewards
         flyingCoin.Hide();
         var flyingStar = UiKit.Icon(panel, Pictures.Star, 0, 0, 72f, "Flying Star").Owner;
         flyingStar.Hide();
+
+        // the card rises into place as the panel comes
+        panel.Child("Card")?.AddComponent<RiseIntoPlace>();
 
         var counter = echo.AddComponent<CounterEcho>();
         counter.GoldText = goldText;

@@ -1,11 +1,12 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Hints;
 
 /// <summary>
 /// The line under the hint bar that says why a hint was refused: too little gold, and where more comes from. It
-/// stays a few seconds; while it comes up, the rewarded-video button is nudged when a video is there to watch.
+/// stays a few seconds, or until the gold pays for a letter; as it comes up, the rewarded-video button is nudged when a video is there to watch.
 /// </summary>
 public sealed class GoldShortNotice : Component
 {
@@ -38,8 +39,10 @@ public sealed class GoldShortNotice : Component
             return;
         }
         left -= DeltaTime;
-        if (left <= 0f)
+        // gone when its time is up, or as soon as the gold pays for a letter (a video watched)
+        if (left <= 0f || Store.Read(SaveKeys.Golda) >= OtkrytBukvu.Price)
         {
+            left = 0f;
             Message?.Owner.Hide();
         }
     }

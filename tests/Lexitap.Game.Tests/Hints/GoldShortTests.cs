@@ -34,7 +34,8 @@ public sealed class GoldShortTests
         level.Host.Step(30);
         level.TapLetters(1, "I");
         var saved = ((MemorySavedState)level.Store).Values.ToDictionary();
-        var button = level.Puzzle(1).Find("Hints/" + hint)!;
+        var parts = level.Screen.Puzzle(1);
+        var button = (hint == "Letter" ? parts.Letter : parts.Word).Owner;
         float rest = button.LocalPosition.X;
         Assert.False(NoticeLine(level).Owner.ActiveInHierarchy);
 
@@ -57,6 +58,18 @@ public sealed class GoldShortTests
         Assert.Equal("TI", level.Input(1));
 
         level.Host.RunFor(GoldShortNotice.ShownFor);
+        Assert.False(NoticeLine(level).Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_notice_goes_as_soon_as_the_gold_pays_for_a_letter()
+    {
+        using var level = new LevelFixture(["TIGER"], before: s => s.Write(SaveKeys.Golda, 1));
+        level.Host.Tap(level.Screen.Puzzle(1).Word.Owner);
+        level.Host.Step(5);
+        Assert.True(NoticeLine(level).Owner.ActiveInHierarchy);
+        level.Store.Write(SaveKeys.Golda, 4);
+        level.Host.Step();
         Assert.False(NoticeLine(level).Owner.ActiveInHierarchy);
     }
 

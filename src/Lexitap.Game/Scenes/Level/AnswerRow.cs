@@ -18,10 +18,8 @@ public static class AnswerRow
     /// <summary>Space between two tiles of the row.</summary>
     public const float Gap = 8f;
 
-    /// <summary>The row's labels, letters first and the closing character last, and the letters' tiles.</summary>
-    public sealed record Parts(SceneObject Row, List<TextLabel> Labels, List<Image> Tiles);
-
-    public static Parts Build(SceneObject display, int letters, float y)
+    /// <summary>Builds the row under <paramref name="display"/>; returns its labels, letters first and the closing character last.</summary>
+    public static List<TextLabel> Build(SceneObject display, int letters, float y)
     {
         var world = display.World;
         var row = world.CreateObject(ShowAnswerOnArrival.AnswerRowName, display);
@@ -50,6 +48,6 @@ public static class AnswerRow
         labels.Add(UiKit.Label(row, "Letter " + letters, "", markX, 0, side * 0.9f, Palette.Success, bold: true));
         row.AddComponent<AnswerBounce>().Tiles = tiles;
         row.Hide();
-        return new Parts(row, labels, tiles);
+        return labels;
     }
 }

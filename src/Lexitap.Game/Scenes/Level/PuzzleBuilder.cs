@@ -36,7 +36,7 @@ public static class PuzzleBuilder
         {
             picture.Color = Palette.Card;
         }
-        var answerLabels = AnswerRow.Build(display, letters, -LevelLayout.PictureSize / 2f - 90f).Labels;
+        var answerLabels = AnswerRow.Build(display, letters, -LevelLayout.PictureSize / 2f - 90f);
         if (!string.IsNullOrEmpty(puzzle.Clue))
         {
             var clue = UiKit.Label(root, "Clue", puzzle.Clue, 0, LevelLayout.ClueY, 54f, Palette.SoftInk);

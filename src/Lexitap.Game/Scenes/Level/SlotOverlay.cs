@@ -7,12 +7,10 @@ using Lexitap.Game.Scenes.Shared;
 
 namespace Lexitap.Game.Scenes.Level;
 
-/// <summary>What the slots' overlay builder hands back.</summary>
-/// <param name="Row">The overlay, drawn over the slots and their copies; it shakes with the board.</param>
+/// <summary>What the slots' overlay builder hands back; the overlay is drawn over the slots and their copies and shakes with the board.</summary>
 /// <param name="Washes">Per slot, the wash over its copy: gold on a bought letter, red while a refused word shakes.</param>
 /// <param name="Marks">Per slot, the coin shown on a bought letter.</param>
-/// <param name="TakeBacks">Per slot, the button that gives its letter back when the slot is clicked.</param>
-public sealed record SlotOverlayParts(SceneObject Row, IReadOnlyList<Image> Washes, IReadOnlyList<SceneObject> Marks, IReadOnlyList<Button> TakeBacks);
+public sealed record SlotOverlayParts(IReadOnlyList<Image> Washes, IReadOnlyList<SceneObject> Marks);
 
 /// <summary>
 /// Builds what lies on and over a puzzle's letter slots beyond the slots themselves: a button on each slot, so a
@@ -24,13 +22,10 @@ public static class SlotOverlay
 
     public static SlotOverlayParts Build(SceneObject board, IReadOnlyList<SceneObject> slots, float slotSize, PravilnyiOtvet check)
     {
-        var takeBacks = new List<Button>();
         foreach (var slot in slots)
         {
             slot.GetComponent<Image>()!.CatchesTaps = true;
-            var button = slot.AddComponent<Button>();
-            button.Bind(slot.AddComponent<SlotTakeBack>().Act);
-            takeBacks.Add(button);
+            slot.AddComponent<Button>().Bind(slot.AddComponent<SlotTakeBack>().Act);
         }
 
         var row = board.World.CreateObject(RowName, board);
@@ -54,6 +49,6 @@ public static class SlotOverlay
         looks.Slots = slots.ToList();
         looks.Washes = washes;
         looks.Marks = marks;
-        return new SlotOverlayParts(row, washes, marks, takeBacks);
+        return new SlotOverlayParts(washes, marks);
     }
 }

@@ -30,6 +30,24 @@ public static class Palette
     /// <summary>The rewarded-video button's red face.</summary>
     public static readonly Color32 VideoRed = new(229, 57, 53, 255);
 
+    /// <summary>The wash over a letter slot whose letter a hint bought: the coin's gold, see-through.</summary>
+    public static readonly Color32 BoughtWash = new(255, 179, 0, 80);
+
+    /// <summary>The flash over the slots of a word that was refused, while it is shaken off.</summary>
+    public static readonly Color32 RefusedFlash = new(229, 57, 53, 140);
+
+    /// <summary>A letter of the solved word's row before its bounce: a slot's face with ink.</summary>
+    public static readonly Color32 AnswerTileWaiting = Slot;
+
+    /// <summary>The solved word's tiles once they have bounced, and the colour of a right word.</summary>
+    public static readonly Color32 Success = Green;
+
+    /// <summary>The pill that lifts the counters above the success panel's shade while they count up.</summary>
+    public static readonly Color32 CounterPill = Bar;
+
+    /// <summary>The line that says a hint was refused for want of gold.</summary>
+    public static readonly Color32 NoticeInk = new(198, 40, 40, 255);
+
     // the colours below are the game's rules, not taste: keep their values.
 
     /// <summary>A letter tile at rest, its picture and its letter.</summary>

@@ -8,7 +8,8 @@ namespace Lexitap.Game.Puzzle;
 
 /// <summary>
 /// Puts a copy of a tile into a letter slot: made at the origin, under the slot at (0, 0), at size 0 by 0,
-/// in full colour, and grown to <paramref name="width"/> by its own <see cref="UvelIkonki"/>.
+/// in full colour, and grown to <paramref name="width"/> by its own <see cref="UvelIkonki"/>. The copy lets
+/// clicks through to its slot.
 /// </summary>
 public static class TileCopies
 {
@@ -28,6 +29,8 @@ public static class TileCopies
         if (image != null)
         {
             image.Color = Palette.TileRest;
+            // a click on the copy reaches its slot, which gives the letter back
+            image.CatchesTaps = false;
         }
         var label = SceneLinks.FirstLabel(copy);
         if (label != null)

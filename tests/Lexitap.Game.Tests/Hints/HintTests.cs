@@ -279,22 +279,30 @@ public sealed class HintRaceTests
 
 public sealed class HintLookTests
 {
-    [Fact]
-    public void The_word_hints_price_is_three_gold_for_every_letter_still_hidden_and_falls_with_each_letter_bought()
+    [Theory]
+    [InlineData("en", "3 per letter")]
+    [InlineData("ru", "3 за букву")]
+    [InlineData("tr", "harf başına 3")]
+    public void The_word_hint_says_its_price_per_letter_in_the_language_and_it_holds_whatever_is_left(string code, string caption)
     {
-        using var level = new LevelFixture(["TIGER", "LION"], before: s =>
+        using var level = new LevelFixture(["TIGER", "LION"], language: Lexitap.Game.Content.Alphabet.ForCode(code), before: s =>
         {
             s.Write(Lexitap.Game.Core.SaveKeys.Golda, 20);
             s.Write("TIGER", 1);
         });
         var price = level.Puzzle(1).Find("Hints/Word/Price")!.GetComponent<TextLabel>()!;
-        Assert.Equal("12", price.Text);
-        foreach (var left in new[] { "9", "6" })
-        {
-            level.Host.Tap(level.Puzzle(1).Find("Hints/Letter")!);
-            level.Host.Step(10);
-            Assert.Equal(left, price.Text);
-        }
+        Assert.Equal(caption, price.Text);
+        level.Host.Tap(level.Puzzle(1).Find("Hints/Letter")!);
+        level.Host.Step(10);
+        Assert.Equal(2, level.Store.Read("TIGER"));
+        Assert.Equal(caption, price.Text);
+
+        // and it charges that per letter, as far as the gold goes
+        level.Store.Write(Lexitap.Game.Core.SaveKeys.Golda, 7);
+        level.Host.Tap(level.Puzzle(1).Find("Hints/Word")!);
+        level.Host.Step(10);
+        Assert.Equal(4, level.Store.Read("TIGER"));
+        Assert.Equal(1, level.Store.Read(Lexitap.Game.Core.SaveKeys.Golda));
     }
 
     [Fact]

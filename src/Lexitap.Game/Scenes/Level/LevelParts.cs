@@ -46,4 +46,7 @@ public sealed class LevelParts
     public required KolichestvoGoldy Gold { get; init; }
 
     public required SaveBukvyForSpriteToTurkey TurkishTables { get; init; }
+
+    /// <summary>The line under the hint bar that says why a hint was refused.</summary>
+    public required GoldShortNotice GoldNotice { get; init; }
 }

@@ -82,13 +82,16 @@ public static class LevelScene
             Rating = rating,
             Gold = gold,
             TurkishTables = turkish,
+            GoldNotice = HintNotices.Place(canvas, language),
         };
 
+        var echo = SolveRewards.Place(success.Panel, success.HintReward, success.RatingReward, topMenu, gold, rating);
         var puzzles = new List<PuzzleParts>();
         for (int k = 0; k < level.Puzzles.Count; k++)
         {
             puzzles.Add(PuzzleBuilder.Build(board, k + 1, level.Puzzles[k], parts));
             puzzles[^1].Check.WordSolved += success.Holder.GetComponent<ShowAnswerOnArrival>()!.ShowAnswerOf;
+            puzzles[^1].Check.WordSolved += echo.Celebrate;
             sounds.Gold.Hear(puzzles[^1].Hints);
         }
         for (int k = 0; k + 1 < puzzles.Count; k++)
@@ -108,7 +111,8 @@ public static class LevelScene
         {
             selector = NextLevel.Offer(canvas, success.Card, success.Continue, board, language, level.Number, selectorLevels, texts);
         }
-        RewardedVideoButton.Place(canvas, 365f, LevelLayout.HintsY, sounds.Gold);
+        var video = RewardedVideoButton.Place(canvas, 365f, LevelLayout.HintsY, sounds.Gold);
+        HintNotices.Nudging(parts.GoldNotice, video.Button);
         var typeHint = UiKit.Label(canvas, "Type Hint", texts.TypeHint, 0, LevelLayout.TypeHintY, 42f, Palette.SoftInk);
         typeHint.Owner.AddComponent<FirstWordHint>();
 
@@ -122,7 +126,7 @@ public static class LevelScene
         success.Panel.SetAsLastSibling();
         parts.RatingPrompt.SetAsLastSibling();
         canvas.Child(NextLevel.SelectorName)?.SetAsLastSibling();
-        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector, typeHint);
+        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector, typeHint) { Echo = echo, Video = video };
     }
 
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level)

@@ -1,5 +1,6 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Hints;
 using Lexitap.Game.Scenes.Shared;
 
 namespace Lexitap.Game.Scenes.Level;
@@ -25,6 +26,12 @@ public sealed record LevelScreen(
     NextLevelParts? Selector,
     TextLabel TypeHint)
 {
+    /// <summary>The counters' echo on the success panel, which counts up after a solve.</summary>
+    public required CounterEcho Echo { get; init; }
+
+    /// <summary>The rewarded-video button beside the hints.</summary>
+    public required RewardedVideoParts Video { get; init; }
+
     /// <summary>The puzzle of word <paramref name="number"/>, counted from 1.</summary>
     public PuzzleParts Puzzle(int number) => Puzzles[number - 1];
 }

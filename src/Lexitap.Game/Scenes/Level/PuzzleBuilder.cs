@@ -36,15 +36,7 @@ public static class PuzzleBuilder
         {
             picture.Color = Palette.Card;
         }
-        var answerRow = world.CreateObject("Answer", display);
-        answerRow.LocalPosition = new Vector3(0, -LevelLayout.PictureSize / 2f - 90f, 0);
-        answerRow.Hide();
-        var answerLabels = new List<TextLabel>();
-        float letterStep = MathF.Min(80f, 900f / (letters + 1));
-        for (int i = 0; i <= letters; i++)
-        {
-            answerLabels.Add(UiKit.Label(answerRow, "Letter " + i, "", (i - letters / 2f) * letterStep, 0, letterStep * 1.15f, Palette.Ink, bold: true));
-        }
+        var answerLabels = AnswerRow.Build(display, letters, -LevelLayout.PictureSize / 2f - 90f);
         if (!string.IsNullOrEmpty(puzzle.Clue))
         {
             var clue = UiKit.Label(root, "Clue", puzzle.Clue, 0, LevelLayout.ClueY, 54f, Palette.SoftInk);
@@ -118,9 +110,10 @@ public static class PuzzleBuilder
         hints.x = slotSize;
         hints.Sbr = reset;
 
+        var overlay = SlotOverlay.Build(board, slots, slotSize, check);
         var (clear, letterHint, wordHint) = Controls(root, reset, hints, parts);
         root.Hide();
-        return new PuzzleParts(root, check, hints, board, tilesRow, slotsRow, input, clear, letterHint, wordHint);
+        return new PuzzleParts(root, check, hints, board, tilesRow, slotsRow, input, clear, letterHint, wordHint) { SlotLooks = overlay };
     }
 
     private static SceneObject Tile(SceneObject row, int index, string letter, TextLabel input, List<SceneObject> slots, float slotSize, LevelParts parts)
@@ -168,14 +161,14 @@ public static class PuzzleBuilder
         letter.Bind(hints.Sta);
         letter.Owner.AddComponent<HintAffordable>().Face = letter.Owner.GetComponent<Image>();
         HintCaption.Place(letter.Owner, parts.Texts.Letter, OtkrytBukvu.Price.ToString(CultureInfo.InvariantCulture), Palette.Ink);
+        HintNotices.Refuse(letter, parts.GoldNotice);
 
         var word = UiKit.Button(bar, "Word", "", 75f, 0, 240f, 120f, Palette.Indigo, Palette.White);
         word.Bind(hints.OtkrSlovo);
         word.Owner.AddComponent<HintAffordable>().Face = word.Owner.GetComponent<Image>();
-        var price = HintCaption.Place(word.Owner, parts.Texts.Word, "", Palette.White);
-        var live = word.Owner.AddComponent<HintPrice>();
-        live.Reveal = hints;
-        live.Price = price;
+        // the word hint charges per letter bought, as far as the gold goes, so its price is said per letter
+        HintCaption.Place(word.Owner, parts.Texts.Word, HintNoticeTexts.For(parts.Language).PerLetter, Palette.White);
+        HintNotices.Refuse(word, parts.GoldNotice);
         return (clear, letter, word);
     }
 }

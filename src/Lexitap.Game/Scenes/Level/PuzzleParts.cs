@@ -26,4 +26,8 @@ public sealed record PuzzleParts(
     TextLabel Input,
     Button Reset,
     Button Letter,
-    Button Word);
+    Button Word)
+{
+    /// <summary>The slots' take-back buttons and the overlay of bought-letter marks and the refusal flash.</summary>
+    public required SlotOverlayParts SlotLooks { get; init; }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Ads;
+using Lexitap.Game.Content;
+using Lexitap.Game.Hints;
+using Lexitap.Game.Looks;
+using Lexitap.Game.Scenes.Shared;
+
+namespace Lexitap.Game.Scenes.Level;
+
+/// <summary>The hints' own words: why a hint was refused, and what the word hint costs a letter.</summary>
+public sealed record HintNoticeTexts(string NotEnoughGold, string PerLetter)
+{
+    public static HintNoticeTexts For(Alphabet language)
+    {
+        string price = OtkrytBukvu.Price.ToString(CultureInfo.InvariantCulture);
+        string reward = "+" + Reklama.Reward.ToString(CultureInfo.InvariantCulture);
+        return language.Code switch
+        {
+            "ru" => new("Не хватает золота — посмотрите видео за " + reward, price + " за букву"),
+            "tr" => new("Yeterli altın yok — " + reward + " için video izleyin", "harf başına " + price),
+            _ => new("Not enough gold — watch a video for " + reward, price + " per letter"),
+        };
+    }
+}
+
+/// <summary>Builds the line under the hint bar that says why a hint was refused, and wires the hint buttons to it.</summary>
+public static class HintNotices
+{
+    public const string NoticeName = "Gold Notice";
+
+    /// <summary>Where the line sits: under the hint bar, above the banner's strip.</summary>
+    public const float NoticeY = LevelLayout.HintsY - 108f;
+
+    /// <summary>The notice of a level scene; <see cref="Nudging"/> gives it the video button to nudge.</summary>
+    public static GoldShortNotice Place(SceneObject canvas, Alphabet language)
+    {
+        var holder = canvas.World.CreateObject(NoticeName, canvas);
+        var line = UiKit.Label(holder, "Text", HintNoticeTexts.For(language).NotEnoughGold, 0, NoticeY, 40f, Palette.NoticeInk, bold: true);
+        line.Width = 1040f;
+        line.Owner.Hide();
+        var notice = holder.AddComponent<GoldShortNotice>();
+        notice.Message = line;
+        return notice;
+    }
+
+    /// <summary>The notice nudges the rewarded-video button when it comes up and a video is loaded.</summary>
+    public static void Nudging(GoldShortNotice notice, Button video) => notice.Video = video.Owner.AddComponent<VideoNudge>();
+
+    /// <summary>A press of this hint button that the gold cannot pay shakes it and brings up the notice.</summary>
+    public static void Refuse(Button hint, GoldShortNotice notice)
+    {
+        var refused = hint.Owner.AddComponent<RefusedHint>();
+        refused.Notice = notice;
+        hint.Bind(refused.Act);
+    }
+}

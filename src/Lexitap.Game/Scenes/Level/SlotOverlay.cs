@@ -1,0 +1,54 @@
+using System.Numerics;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
+using Lexitap.Game.Puzzle;
+using Lexitap.Game.Scenes.Shared;
+
+namespace Lexitap.Game.Scenes.Level;
+
+/// <summary>What the slots' overlay builder hands back; the overlay is drawn over the slots and their copies and shakes with the board.</summary>
+/// <param name="Washes">Per slot, the wash over its copy: gold on a bought letter, red while a refused word shakes.</param>
+/// <param name="Marks">Per slot, the coin shown on a bought letter.</param>
+public sealed record SlotOverlayParts(IReadOnlyList<Image> Washes, IReadOnlyList<SceneObject> Marks);
+
+/// <summary>
+/// Builds what lies on and over a puzzle's letter slots beyond the slots themselves: a button on each slot, so a
+/// click takes its letter back (its copy lets the click through), and the overlay of washes and coin marks.
+/// </summary>
+public static class SlotOverlay
+{
+    public const string RowName = "Slot Looks";
+
+    public static SlotOverlayParts Build(SceneObject board, IReadOnlyList<SceneObject> slots, float slotSize, PravilnyiOtvet check)
+    {
+        foreach (var slot in slots)
+        {
+            slot.GetComponent<Image>()!.CatchesTaps = true;
+            slot.AddComponent<Button>().Bind(slot.AddComponent<SlotTakeBack>().Act);
+        }
+
+        var row = board.World.CreateObject(RowName, board);
+        row.LocalPosition = slots.Count > 0 ? slots[0].Parent!.LocalPosition : Vector3.Zero;
+        var washes = new List<Image>();
+        var marks = new List<SceneObject>();
+        float coin = MathF.Round(slotSize * 0.34f);
+        for (int i = 0; i < slots.Count; i++)
+        {
+            var wash = UiKit.Panel(row, "Wash " + i, slots[i].LocalPosition.X, slots[i].LocalPosition.Y, slotSize, slotSize, Palette.BoughtWash, 0.25f);
+            wash.CatchesTaps = false;
+            wash.Owner.Hide();
+            washes.Add(wash);
+            var mark = UiKit.Icon(row, Pictures.Coin, slots[i].LocalPosition.X + slotSize / 2f - coin * 0.35f,
+                slots[i].LocalPosition.Y + slotSize / 2f - coin * 0.35f, coin, "Bought " + i);
+            mark.Owner.Hide();
+            marks.Add(mark.Owner);
+        }
+        var looks = row.AddComponent<SlotLooks>();
+        looks.Check = check;
+        looks.Slots = slots.ToList();
+        looks.Washes = washes;
+        looks.Marks = marks;
+        return new SlotOverlayParts(washes, marks);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Hints;
+using Lexitap.Game.Looks;
+using Lexitap.Game.Puzzle;
+using Lexitap.Game.Scenes.Shared;
+
+namespace Lexitap.Game.Scenes.Level;
+
+/// <summary>
+/// Builds, on the success panel, the echo of the top menu's counters that counts up as a coin and a star fly to
+/// it, and the card's rise into place; the level's builder hands <see cref="CounterEcho.Celebrate"/> every
+/// puzzle's solve.
+/// </summary>
+public static class SolveRewards
+{
+    public const string EchoName = "Counters Echo";
+
+    public static CounterEcho Place(SceneObject panel, TextLabel goldLine, TextLabel ratingLine, SceneObject topMenu, KolichestvoGoldy gold, Rejting rating)
+    {
+        var world = panel.World;
+        var goldLabel = gold.TextGolda!;
+        var ratingLabel = rating.TextRejting!;
+        var coinAt = topMenu.Child("Coin")?.WorldPosition ?? goldLabel.Owner.WorldPosition - new Vector3(100f, 0, 0);
+        var starAt = topMenu.Child("Star")?.WorldPosition ?? ratingLabel.Owner.WorldPosition - new Vector3(100f, 0, 0);
+        var panelAt = panel.WorldPosition;
+
+        var echo = world.CreateObject(EchoName, panel);
+        echo.LocalPosition = new Vector3(0, coinAt.Y - panelAt.Y, 0);
+        float left = coinAt.X - 60f, right = ratingLabel.Owner.WorldPosition.X + 90f;
+        UiKit.Panel(echo, "Pill", (left + right) / 2f - panelAt.X, 0, right - left, 116f, Palette.CounterPill, 0.5f).CatchesTaps = false;
+        var coin = UiKit.Icon(echo, Pictures.Coin, coinAt.X - panelAt.X, 0, 80f, "Coin");
+        var goldText = UiKit.Label(echo, "Gold", "", goldLabel.Owner.WorldPosition.X - panelAt.X, 0, goldLabel.FontSize, Palette.Ink, bold: true);
+        var star = UiKit.Icon(echo, Pictures.Star, starAt.X - panelAt.X, 0, 80f, "Star");
+        var ratingText = UiKit.Label(echo, "Rating", "", ratingLabel.Owner.WorldPosition.X - panelAt.X, 0, ratingLabel.FontSize, Palette.Ink, bold: true);
+
+        var flyingCoin = UiKit.Icon(panel, Pictures.Coin, 0, 0, 72f, "Flying Coin").Owner;
+        flyingCoin.Hide();
+        var flyingStar = UiKit.Icon(panel, Pictures.Star, 0, 0, 72f, "Flying Star").Owner;
+        flyingStar.Hide();
+
+        // the card rises into place as the panel comes
+        panel.Child("Card")?.AddComponent<RiseIntoPlace>();
+
+        var counter = echo.AddComponent<CounterEcho>();
+        counter.GoldText = goldText;
+        counter.RatingText = ratingText;
+        counter.Coin = flyingCoin;
+        counter.Star = flyingStar;
+        counter.CoinFrom = goldLine;
+        counter.StarFrom = ratingLine;
+        counter.CoinTo = coin.Owner;
+        counter.StarTo = star.Owner;
+        counter.TopMenu = topMenu;
+        echo.Hide();
+        return counter;
+    }
+}

@@ -52,13 +52,6 @@ public sealed class KeyFocus : Component
     /// <summary>The focused button when the ring shows, or null.</summary>
     public Button? Ringed => Shown ? Focused : null;
 
-    /// <summary>Puts the focus on a button (an area bringing its own button into view does); it shows at once.</summary>
-    public void FocusOn(Button button)
-    {
-        Focused = button;
-        Shown = true;
-    }
-
     protected override void Update()
     {
         var input = Input;
@@ -71,13 +64,7 @@ public sealed class KeyFocus : Component
             if (Shown)
             {
                 // a panel came up or went away under the ring: the ring follows at once
-                Collect();
-                if (!order.CanHold(Focused))
-                {
-                    Refocus();
-                    Remember();
-                    Shown = Focused != null;
-                }
+                FollowScreen();
             }
             return;
         }
@@ -90,6 +77,7 @@ public sealed class KeyFocus : Component
             }
             else if (Shown)
             {
+                // the first key after the mouse only shows the ring where it was
                 Focused = Step(move) ?? Focused;
             }
             Remember();
@@ -97,30 +85,35 @@ public sealed class KeyFocus : Component
             return;
         }
         bool press = input.KeyDown(Key.Enter) || (SpacePresses && input.KeyDown(Key.Space));
-        if (press && Shown)
+        if (!press || !Shown)
         {
-            Collect();
-            if (!order.CanHold(Focused))
-            {
-                // the screen changed under the ring: show where the focus went, press nothing unseen
-                Refocus();
-                Remember();
-                Shown = Focused != null;
-                return;
-            }
-            var button = Focused!;
-            if (button is { Interactable: true, IsActiveAndEnabled: true } && button.ClickableAt(World.Time.Elapsed))
-            {
-                button.Click();
-                // a press that closed its panel hands the ring on before it is drawn again
-                Collect();
-                if (!order.CanHold(Focused))
-                {
-                    Refocus();
-                    Remember();
-                    Shown = Focused != null;
-                }
-            }
+            return;
+        }
+        Collect();
+        if (!order.CanHold(Focused))
+        {
+            // the screen changed under the ring: show where the focus went, press nothing unseen
+            FollowScreen();
+            return;
+        }
+        var button = Focused!;
+        if (button is { Interactable: true, IsActiveAndEnabled: true } && button.ClickableAt(World.Time.Elapsed))
+        {
+            button.Click();
+            // a press that closed its panel hands the ring on before it is drawn again
+            FollowScreen();
+        }
+    }
+
+    // keeps the ring on a reachable button of the screen as it stands now
+    private void FollowScreen()
+    {
+        Collect();
+        if (!order.CanHold(Focused))
+        {
+            Refocus();
+            Remember();
+            Shown = Focused != null;
         }
     }
 

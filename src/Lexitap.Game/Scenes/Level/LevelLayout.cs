@@ -7,7 +7,9 @@ namespace Lexitap.Game.Scenes.Level;
 /// </summary>
 public static class LevelLayout
 {
-    public const float TopBarY = 870f;
+    /// <summary>The top bar, reaching the canvas's top edge.</summary>
+    public const float TopBarHeight = 150f;
+    public const float TopBarY = 960f - TopBarHeight / 2f;
     public const float PictureY = 470f;
     public const float PictureSize = 560f;
     public const float ClueY = 150f;

@@ -122,14 +122,15 @@ public static class LevelScene
 
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level)
     {
-        var menu = UiKit.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, 150f, Palette.Bar, 0f).Owner;
+        var menu = UiKit.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, LevelLayout.TopBarHeight, Palette.Bar, 0f).Owner;
         var back = UiKit.Button(menu, "Back", "", -455f, 0, 120f, 110f, Palette.Card, Palette.Ink);
         UiKit.Icon(back.Owner, Pictures.Back, 0, 0, 80f);
         back.Bind(back.Owner.AddComponent<Return>().Act);
         var sound = SceneShell.SoundSwitch(menu, -325f, 0);
-        UiKit.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -110f, 0, 52f, Palette.Ink, bold: true);
+        UiKit.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -85f, 0, 50f, Palette.Ink, bold: true);
 
-        var (gold, rating) = Counters.Place(menu, 120f, 0);
+        // the counters end at the bar's right edge, with room for four digits each
+        var (gold, rating) = Counters.Place(menu, 530f - Counters.Reach, 0);
         return (menu, gold, rating, sound);
     }
 

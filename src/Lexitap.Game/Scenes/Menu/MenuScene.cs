@@ -68,9 +68,9 @@ public static class MenuScene
         UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 500f, 52f, Palette.SoftInk);
         var languages = LanguageSwitch(canvas, language);
 
-        var levels = LevelList(canvas, language, catalog, texts);
+        var (levels, band) = LevelList(canvas, language, catalog, texts);
         info.Panel.SetAsLastSibling();
-        return new MenuScreen(levels, languages, infoButton, info, sound, video);
+        return new MenuScreen(levels, languages, infoButton, info, sound, video, band);
     }
 
     /// <summary>The list's height that brings item <paramref name="item"/>'s row into view: to the anchor, or as far as the travel goes.</summary>
@@ -102,7 +102,7 @@ public static class MenuScene
         return made;
     }
 
-    private static List<MenuLevelItem> LevelList(SceneObject canvas, Alphabet language, LevelCatalog catalog, MenuTexts texts)
+    private static (List<MenuLevelItem> Items, Image Band) LevelList(SceneObject canvas, Alphabet language, LevelCatalog catalog, MenuTexts texts)
     {
         var world = canvas.World;
         var view = UiKit.Panel(canvas, "Levels", 0, ViewY, 1040f, ViewHeight, Palette.Card, 0.06f);
@@ -169,7 +169,7 @@ public static class MenuScene
         carousel.Object = rows;
         carousel.ImageUvel = highlight;
         carousel.WheelArea = view.Owner;
-        return items;
+        return (items, band);
     }
 
     private static MenuLevelItem Item(SceneObject row, int index, float x, Alphabet language, PackResult? pack, MenuTexts texts)

@@ -59,7 +59,8 @@ public static class NextLevel
             {
                 closedImage.Color = Palette.LevelFinished;
             }
-            UiKit.Label(closedImage.Owner, "Number", number, 0, 0, 90f, Palette.White, bold: true);
+            // a level up to the one just finished turns grey, and white reads on it; a locked one keeps its light face
+            UiKit.Label(closedImage.Owner, "Number", number, 0, 0, 90f, k < finished ? Palette.White : Palette.MutedInk, bold: true);
             closedImage.Owner.SetActive(k != finished - 1);
             open.Add(openLook);
             closed.Add(closedImage.Owner);

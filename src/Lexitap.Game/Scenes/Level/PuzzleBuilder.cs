@@ -169,10 +169,10 @@ public static class PuzzleBuilder
         letter.Owner.AddComponent<HintAffordable>().Face = letter.Owner.GetComponent<Image>();
         HintCaption.Place(letter.Owner, parts.Texts.Letter, OtkrytBukvu.Price.ToString(CultureInfo.InvariantCulture), Palette.Ink);
 
-        var word = UiKit.Button(bar, "Word", "", 75f, 0, 240f, 120f, Palette.Indigo, Palette.White);
+        var word = UiKit.Button(bar, "Word", "", 75f, 0, 240f, 120f, Palette.IndigoLight, Palette.Ink);
         word.Bind(hints.OtkrSlovo);
         word.Owner.AddComponent<HintAffordable>().Face = word.Owner.GetComponent<Image>();
-        var price = HintCaption.Place(word.Owner, parts.Texts.Word, "", Palette.White);
+        var price = HintCaption.Place(word.Owner, parts.Texts.Word, "", Palette.Ink);
         var live = word.Owner.AddComponent<HintPrice>();
         live.Reveal = hints;
         live.Price = price;

@@ -11,9 +11,9 @@ public static class HintCaption
     /// <summary>Puts the caption on <paramref name="button"/>; returns the price label.</summary>
     public static TextLabel Place(SceneObject button, string title, string price, Color32 ink)
     {
-        UiKit.Label(button, "Title", title, 0, 24f, 40f, ink, bold: true);
-        UiKit.Icon(button, Pictures.Coin, -28f, -26f, 40f, "Coin");
-        var label = UiKit.Label(button, "Price", price, 22f, -26f, 42f, ink, bold: true);
+        UiKit.Label(button, "Title", title, 0, 27f, LevelLayout.CaptionSize, ink, bold: true);
+        UiKit.Icon(button, Pictures.Coin, -30f, -27f, 44f, "Coin");
+        var label = UiKit.Label(button, "Price", price, 22f, -27f, LevelLayout.CaptionSize, ink, bold: true);
         return label;
     }
 }

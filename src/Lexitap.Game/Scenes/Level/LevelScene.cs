@@ -86,6 +86,7 @@ public static class LevelScene
         {
             puzzles.Add(PuzzleBuilder.Build(board, k + 1, level.Puzzles[k], parts));
             puzzles[^1].Check.WordSolved += success.Holder.GetComponent<ShowAnswerOnArrival>()!.ShowAnswerOf;
+            puzzles[^1].Check.WordSolved += success.Holder.GetComponent<CardPicture>()!.Fit;
             sounds.Gold.Hear(puzzles[^1].Hints);
         }
         for (int k = 0; k + 1 < puzzles.Count; k++)
@@ -150,7 +151,7 @@ public static class LevelScene
         {
             new(success.Card.Child("Title")!),
             // the solved word's picture arrives at the holder's origin, its answer row below it
-            new(success.Holder, LevelLayout.PictureSize + AnswerRowRoom, LevelLayout.PictureSize / 2f),
+            new(success.Holder, LevelLayout.CardPictureSize + AnswerRowRoom, LevelLayout.CardPictureSize / 2f),
             new(success.Praise, 84f),
             new(success.HintReward.Owner),
             new(success.RatingReward.Owner),
@@ -172,7 +173,7 @@ public static class LevelScene
     }
 
     /// <summary>Below the picture on the success card: the gap to the answer's letters and the letters themselves.</summary>
-    private const float AnswerRowRoom = 170f;
+    private const float AnswerRowRoom = 140f;
 
     private sealed record SuccessParts(
         SceneObject Panel,
@@ -197,6 +198,7 @@ public static class LevelScene
         var holder = world.CreateObject("Holder", card);
         holder.LocalPosition = new Vector3(0, 330f, 0);
         holder.AddComponent<ShowAnswerOnArrival>();
+        holder.AddComponent<CardPicture>().Size = LevelLayout.CardPictureSize;
 
         var praise = world.CreateObject("Praise", card);
         praise.LocalPosition = new Vector3(0, -125f, 0);

@@ -27,6 +27,11 @@ public static class PuzzleBuilder
         int letters = answer.Length;
 
         // the clue: the picture, with the answer's letters below it, hidden until the word is solved
+        // the picture lies on a card with a soft shadow; the card stays when the solved display moves on
+        var shadow = UiKit.Panel(root, "Picture Shadow", 0, LevelLayout.PictureY - LevelLayout.ShadowDrop, LevelLayout.PictureCardSize + 8f, LevelLayout.PictureCardSize + 8f, Palette.Shadow, 0.1f);
+        shadow.CatchesTaps = false;
+        var card = UiKit.Panel(root, "Picture Card", 0, LevelLayout.PictureY, LevelLayout.PictureCardSize, LevelLayout.PictureCardSize, Palette.Card, 0.1f);
+        card.CatchesTaps = false;
         var display = world.CreateObject("PrO", root);
         display.LocalPosition = new Vector3(0, LevelLayout.PictureY, 0);
         var picture = UiKit.Panel(display, "Picture", 0, 0, LevelLayout.PictureSize, LevelLayout.PictureSize, Palette.White, 0.08f);
@@ -47,7 +52,7 @@ public static class PuzzleBuilder
         }
         if (!string.IsNullOrEmpty(puzzle.Clue))
         {
-            var clue = UiKit.Label(root, "Clue", puzzle.Clue, 0, LevelLayout.ClueY, 54f, Palette.SoftInk);
+            var clue = UiKit.Label(root, "Clue", puzzle.Clue, 0, LevelLayout.ClueY, LevelLayout.ClueSize, Palette.SoftInk);
             clue.Width = 960f;
         }
 
@@ -161,7 +166,7 @@ public static class PuzzleBuilder
     {
         var bar = root.World.CreateObject("Hints", root);
         bar.LocalPosition = new Vector3(0, LevelLayout.HintsY, 0);
-        var clear = UiKit.Button(bar, "Reset", parts.Texts.Clear, -410f, 0, 200f, 120f, Palette.Bar, Palette.Ink, 44f);
+        var clear = UiKit.Button(bar, "Reset", parts.Texts.Clear, -410f, 0, 200f, 120f, Palette.Bar, Palette.Ink, LevelLayout.CaptionSize);
         clear.Bind(reset.Act);
 
         var letter = UiKit.Button(bar, "Letter", "", -175f, 0, 240f, 120f, Palette.Orange, Palette.Ink);

@@ -152,10 +152,11 @@ public static class LevelScene
             new(success.Card.Child("Title")!),
             // the solved word's picture arrives at the holder's origin, its answer row below it
             new(success.Holder, LevelLayout.CardPictureSize + AnswerRowRoom, LevelLayout.CardPictureSize / 2f),
-            new(success.Praise, 84f),
-            new(success.HintReward.Owner),
-            new(success.RatingReward.Owner),
         };
+        // one praise shows at a time, and a language without praise leaves no room for one
+        entries.AddRange(success.Praise.Children.Select(message => new ColumnEntry(message, PraiseRoom)));
+        entries.Add(new(success.HintReward.Owner));
+        entries.Add(new(success.RatingReward.Owner));
         foreach (var note in new[] { success.End, success.More })
         {
             if (note != null)
@@ -174,6 +175,8 @@ public static class LevelScene
 
     /// <summary>Below the picture on the success card: the gap to the answer's letters and the letters themselves.</summary>
     private const float AnswerRowRoom = 140f;
+
+    private const float PraiseRoom = 84f;
 
     private sealed record SuccessParts(
         SceneObject Panel,

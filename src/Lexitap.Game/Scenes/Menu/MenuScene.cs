@@ -73,8 +73,11 @@ public static class MenuScene
         return new MenuScreen(levels, languages, infoButton, info, sound, video, band);
     }
 
-    /// <summary>The list's height that brings item <paramref name="item"/>'s row into view: to the anchor, or as far as the travel goes.</summary>
-    public static float HeightFor(int item) => MathF.Min(RowHeight(item), ScrollBar.Top);
+    /// <summary>
+    /// The list's height that brings item <paramref name="item"/>'s row into view, second from the top so that the
+    /// level finished before it shows above it; a stop of the carousel's grid, within its travel.
+    /// </summary>
+    public static float HeightFor(int item) => Math.Clamp(RowHeight(item) - RowStep, ScrollBar.Bottom, ScrollBar.Top);
 
     /// <summary>How far below the list's origin item <paramref name="item"/>'s row stands.</summary>
     public static float RowHeight(int item) => ScrollBar.Bottom + RowStep * (item / Columns);

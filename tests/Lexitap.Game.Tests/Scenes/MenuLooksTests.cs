@@ -98,6 +98,34 @@ public sealed class MenuLooksTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Progress))]
+    public void Every_number_and_count_reads_on_its_face_whatever_the_progress(string code, int[] finished, int current)
+    {
+        var language = Alphabet.All.Single(a => a.Code == code);
+        var (host, menu) = Open(language, finished);
+        using (host)
+        {
+            // as the list opens, then scrolled to its top and to its bottom
+            var faults = new List<string>();
+            foreach (float notches in new[] { 0f, 10f, -10f })
+            {
+                if (notches != 0f)
+                {
+                    host.Wheel(notches, host.ScreenCentreOf(menu.Levels[current].Closed.Parent!));
+                    host.RunFor(2f);
+                }
+                var seen = VisibleTexts.Of(host.World).Where(t => t.Path.Contains("/Level Items/", StringComparison.Ordinal)).ToList();
+                Assert.NotEmpty(seen);
+                faults.AddRange(seen
+                    .Select(t => (Text: t, Ratio: Contrast.Ratio(t.Drawn, t.Backdrop)))
+                    .Where(x => x.Ratio < Contrast.Needed(x.Text.Size))
+                    .Select(x => $"{x.Text.Path} \"{x.Text.Text}\" on {x.Text.Backdrop}: {x.Ratio:0.00}"));
+            }
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        }
+    }
+
     [Fact]
     public void The_band_stands_behind_the_current_levels_row_wherever_the_list_is_scrolled()
     {

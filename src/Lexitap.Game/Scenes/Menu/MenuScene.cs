@@ -14,7 +14,7 @@ using Lexitap.Game.Shell;
 namespace Lexitap.Game.Scenes.Menu;
 
 /// <summary>
-/// A language's menu: the title, the counters, the language switch, the carousel of 21 level items (three to a
+/// A language's menu: the title, the counters, the language switch, the carousel of 21 level items (two to a
 /// row, rows 200 apart), the info panel and the rewarded-video button.
 /// </summary>
 public static class MenuScene

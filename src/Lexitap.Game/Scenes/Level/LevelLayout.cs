@@ -10,12 +10,26 @@ public static class LevelLayout
     /// <summary>The top bar, reaching the canvas's top edge.</summary>
     public const float TopBarHeight = 150f;
     public const float TopBarY = 960f - TopBarHeight / 2f;
-    /// <summary>The clue picture's card: from just below the top bar down to the clue text, the picture inside its padding.</summary>
+    /// <summary>
+    /// The clue picture's card: from just below the top bar down to the clue text, or without a clue down to just
+    /// above the slots; the picture inside its padding.
+    /// </summary>
     public const float PictureCardTop = 790f;
     public const float PicturePadding = 28f;
     public const float PictureSize = 640f;
     public const float PictureCardSize = PictureSize + 2f * PicturePadding;
     public const float PictureY = PictureCardTop - PictureCardSize / 2f;
+
+    /// <summary>How far the card of a picture without a clue stays above the slots' top.</summary>
+    public const float CardAboveSlots = 30f;
+
+    /// <summary>The side of a picture's card: a clue text takes its room below the card.</summary>
+    public static float PictureCardSizeFor(bool clue) =>
+        clue ? PictureCardSize : PictureCardTop - (SlotsY + 130f / 2f + CardAboveSlots);
+
+    public static float PictureSizeFor(bool clue) => PictureCardSizeFor(clue) - 2f * PicturePadding;
+
+    public static float PictureYFor(bool clue) => PictureCardTop - PictureCardSizeFor(clue) / 2f;
 
     /// <summary>How far the card's shadow falls below it.</summary>
     public const float ShadowDrop = 10f;

@@ -28,13 +28,17 @@ public static class PuzzleBuilder
 
         // the clue: the picture, with the answer's letters below it, hidden until the word is solved
         // the picture lies on a card with a soft shadow; the card stays when the solved display moves on
-        var shadow = UiKit.Panel(root, "Picture Shadow", 0, LevelLayout.PictureY - LevelLayout.ShadowDrop, LevelLayout.PictureCardSize + 8f, LevelLayout.PictureCardSize + 8f, Palette.Shadow, 0.1f);
+        bool clued = !string.IsNullOrEmpty(puzzle.Clue);
+        float cardSize = LevelLayout.PictureCardSizeFor(clued);
+        float pictureSize = LevelLayout.PictureSizeFor(clued);
+        float pictureY = LevelLayout.PictureYFor(clued);
+        var shadow = UiKit.Panel(root, "Picture Shadow", 0, pictureY - LevelLayout.ShadowDrop, cardSize + 8f, cardSize + 8f, Palette.Shadow, 0.1f);
         shadow.CatchesTaps = false;
-        var card = UiKit.Panel(root, "Picture Card", 0, LevelLayout.PictureY, LevelLayout.PictureCardSize, LevelLayout.PictureCardSize, Palette.Card, 0.1f);
+        var card = UiKit.Panel(root, "Picture Card", 0, pictureY, cardSize, cardSize, Palette.Card, 0.1f);
         card.CatchesTaps = false;
         var display = world.CreateObject("PrO", root);
-        display.LocalPosition = new Vector3(0, LevelLayout.PictureY, 0);
-        var picture = UiKit.Panel(display, "Picture", 0, 0, LevelLayout.PictureSize, LevelLayout.PictureSize, Palette.White, 0.08f);
+        display.LocalPosition = new Vector3(0, pictureY, 0);
+        var picture = UiKit.Panel(display, "Picture", 0, 0, pictureSize, pictureSize, Palette.White, 0.08f);
         picture.Picture = puzzle.CluePicture;
         picture.CatchesTaps = false;
         if (puzzle.CluePicture == null)
@@ -42,7 +46,7 @@ public static class PuzzleBuilder
             picture.Color = Palette.Card;
         }
         var answerRow = world.CreateObject("Answer", display);
-        answerRow.LocalPosition = new Vector3(0, -LevelLayout.PictureSize / 2f - 90f, 0);
+        answerRow.LocalPosition = new Vector3(0, -pictureSize / 2f - 90f, 0);
         answerRow.Hide();
         var answerLabels = new List<TextLabel>();
         float letterStep = MathF.Min(80f, 900f / (letters + 1));
@@ -50,9 +54,9 @@ public static class PuzzleBuilder
         {
             answerLabels.Add(UiKit.Label(answerRow, "Letter " + i, "", (i - letters / 2f) * letterStep, 0, letterStep * 1.15f, Palette.Ink, bold: true));
         }
-        if (!string.IsNullOrEmpty(puzzle.Clue))
+        if (puzzle.Clue is { Length: > 0 } clueText)
         {
-            var clue = UiKit.Label(root, "Clue", puzzle.Clue, 0, LevelLayout.ClueY, LevelLayout.ClueSize, Palette.SoftInk);
+            var clue = UiKit.Label(root, "Clue", clueText, 0, LevelLayout.ClueY, LevelLayout.ClueSize, Palette.SoftInk);
             clue.Width = 960f;
         }
 

@@ -16,16 +16,34 @@ public static class Palette
     public static readonly Color32 Bar = new(240, 229, 210, 255);
     public static readonly Color32 Orange = new(255, 167, 38, 255);
     public static readonly Color32 Indigo = new(92, 107, 192, 255);
-    public static readonly Color32 Green = new(67, 160, 71, 255);
-    public static readonly Color32 Rose = new(229, 115, 115, 255);
+    public static readonly Color32 Green = new(46, 125, 50, 255);
+    public static readonly Color32 Rose = new(200, 60, 60, 255);
     public static readonly Color32 Shade = new(20, 22, 34, 170);
     public static readonly Color32 White = Color32.White;
 
     /// <summary>The closed look of a level not yet finished, in the menu's list and the level choice.</summary>
     public static readonly Color32 LevelClosed = new(226, 214, 192, 255);
 
-    /// <summary>The band behind the level the player chose last.</summary>
+    /// <summary>Orange deep enough to write with on paper and cards: the praise after a solved word.</summary>
+    public static readonly Color32 OrangeInk = new(180, 83, 9, 255);
+
+    /// <summary>A light indigo face that dark ink reads on, at full strength and dimmed.</summary>
+    public static readonly Color32 IndigoLight = new(197, 202, 233, 255);
+
+    /// <summary>The band behind the row of the level the player plays now.</summary>
     public static readonly Color32 Highlight = new(255, 224, 178, 255);
+
+    /// <summary>The carousel's faint mark of the row it last settled on, quieter than the current level's band.</summary>
+    public static readonly Color32 CentreTint = new(255, 224, 178, 70);
+
+    /// <summary>Numbers and words on a locked or not yet shipped level: quiet, still readable on its face.</summary>
+    public static readonly Color32 MutedInk = new(84, 78, 102, 255);
+
+    /// <summary>The face of a level whose words have not shipped yet.</summary>
+    public static readonly Color32 LevelSoon = new(244, 237, 224, 255);
+
+    /// <summary>The clue picture's soft shadow.</summary>
+    public static readonly Color32 Shadow = new(60, 40, 20, 40);
 
     /// <summary>The rewarded-video button's red face.</summary>
     public static readonly Color32 VideoRed = new(229, 57, 53, 255);

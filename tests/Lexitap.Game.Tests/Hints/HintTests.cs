@@ -280,9 +280,9 @@ public sealed class HintRaceTests
 public sealed class HintLookTests
 {
     [Theory]
-    [InlineData("en", "3 per letter")]
-    [InlineData("ru", "3 за букву")]
-    [InlineData("tr", "harf başına 3")]
+    [InlineData("en", "3/letter")]
+    [InlineData("ru", "3/буква")]
+    [InlineData("tr", "3/harf")]
     public void The_word_hint_says_its_price_per_letter_in_the_language_and_it_holds_whatever_is_left(string code, string caption)
     {
         using var level = new LevelFixture(["TIGER", "LION"], language: Lexitap.Game.Content.Alphabet.ForCode(code), before: s =>

@@ -1,10 +1,11 @@
 using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Scene;
-using Lexitap.Engine.Ui;
 using Lexitap.Engine.Ui.Focus;
+using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
+using Lexitap.Game.Scenes.Menu;
 using Lexitap.Game.Scenes;
 using Lexitap.Game.Shell;
 using Lexitap.Game.Tests.Support;
@@ -209,8 +210,13 @@ public sealed class KeyboardFocusTests
     {
         using var host = Game(out var watch, s => s.Write(SaveKeys.ENG, 1), SceneNumbers.EnglishMenu);
         var levels = watch.Menu!.Levels;
-        // the list's window: the clipping parent of the rows
-        var view = host.ScreenRectOf(levels[0].Closed.Parent!.Parent!.Parent!.Parent!.Parent!);
+        // the list's window: the image that clips the rows
+        var clip = levels[0].Closed.Parent!;
+        while (clip.GetComponent<Image>() is not { ClipsChildren: true })
+        {
+            clip = clip.Parent!;
+        }
+        var view = host.ScreenRectOf(clip);
         SceneObject Item(int level) => levels[level - 1].Closed.Parent!;
         void InView(int level)
         {
@@ -219,20 +225,26 @@ public sealed class KeyboardFocusTests
             var item = host.ScreenRectOf(Ringed(host)!);
             Assert.InRange(item.Y, view.Y, view.Y + view.Height - item.Height);
         }
+        int columns = MenuScene.Columns, page = (int)(MenuScene.ViewHeight / MenuScene.RowStep) * columns;
 
         // only the first level is open: Tab and the arrows from the top of the menu reach it and nothing locked
         PressUntil(host, Key.Down, levels[0].Open.Owner);
         host.PressKey(Key.Right);
         InView(2);
         host.PressKey(Key.Down);
-        InView(5);
+        InView(2 + columns);
         host.PressKey(Key.PageDown);
-        InView(20);
+        InView(2 + columns + page);
+        host.PressKey(Key.PageDown);
+        host.PressKey(Key.PageDown);
+        // the last row holds the last level alone: the nearest item of the row aimed at
+        InView(levels.Count);
         host.PressKey(Key.Down);
-        InView(20);
+        InView(levels.Count);
         host.PressKey(Key.PageUp);
-        InView(5);
-        host.PressKey(Key.Up);
+        host.PressKey(Key.PageUp);
+        host.PressKey(Key.PageUp);
+        host.PressKey(Key.Right);
         InView(2);
         // a locked level takes no press, from the keyboard as from the mouse
         host.PressKey(Key.Enter);

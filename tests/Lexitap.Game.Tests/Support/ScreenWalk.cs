@@ -28,11 +28,17 @@ public static class ScreenWalk
     public static TheoryData<string> All => new(Names);
 
     /// <summary>A host on the named screen; the caller disposes of it.</summary>
-    public static HeadlessHost Open(string name) => Open(name, out _);
+    public static HeadlessHost Open(string name) => Open(name, out SceneWatch _);
 
     /// <summary>A host on the named screen, with the handles of the screens it built; the caller disposes of it.</summary>
-    public static HeadlessHost Open(string name, out SceneWatch watch)
+    public static HeadlessHost Open(string name, out SceneWatch watch) => Open(name, out watch, out _);
+
+    /// <summary>A host on the named screen, and the level screen it stands on (none off a level); the caller disposes of the host.</summary>
+    public static HeadlessHost OpenLevel(string name, out LevelScreen? level) => Open(name, out _, out level);
+
+    private static HeadlessHost Open(string name, out SceneWatch watch, out LevelScreen? level)
     {
+        level = null;
         watch = new SceneWatch();
         var host = new HeadlessHost(GameScenes.Create(Catalog.Value, watch: watch));
         try
@@ -45,7 +51,7 @@ public static class ScreenWalk
             }
             var language = Alphabet.All.Single(a => name.StartsWith(a.Code + "/", StringComparison.Ordinal));
             host.Store.Write(FlagOf(language), 1);
-            Walk(host, watch, language, name[(language.Code.Length + 1)..]);
+            level = Walk(host, watch, language, name[(language.Code.Length + 1)..]);
             return host;
         }
         catch
@@ -55,7 +61,7 @@ public static class ScreenWalk
         }
     }
 
-    private static void Walk(HeadlessHost host, SceneWatch watch, Alphabet language, string screen)
+    private static LevelScreen? Walk(HeadlessHost host, SceneWatch watch, Alphabet language, string screen)
     {
         var levels = Catalog.Value.Levels(language);
         switch (screen)
@@ -97,10 +103,11 @@ public static class ScreenWalk
                 host.Load(world => end = LevelScene.Build(world, level, endOfGame: true), SceneNumbers.Level(language.Language, 1));
                 host.Step(2);
                 Solve(host, end, level, 100);
-                break;
+                return end;
             default:
                 throw new ArgumentException($"No screen '{screen}'.", nameof(screen));
         }
+        return watch.Level;
     }
 
     private static void LastWord(HeadlessHost host, SceneWatch watch, PackLevel level, int scene)

@@ -14,15 +14,14 @@ public static class HintCaption
     /// <summary>Puts the caption on <paramref name="button"/>; returns the price label.</summary>
     public static TextLabel Place(SceneObject button, string title, string price, Color32 ink)
     {
-        UiKit.Label(button, "Title", title, 0, 24f, 40f, ink, bold: true);
+        UiKit.Label(button, "Title", title, 0, 27f, LevelLayout.CaptionSize, ink, bold: true);
         if (price.Length > ShortPrice)
         {
-            // a price in words ("3 per letter") takes a smaller line, with the coin ahead of it
-            UiKit.Icon(button, Pictures.Coin, -96f, -26f, 30f, "Coin");
-            return UiKit.Label(button, "Price", price, 14f, -26f, 28f, ink, bold: true);
+            // a price per letter ("3/letter") fills the line itself, without the coin
+            return UiKit.Label(button, "Price", price, 0, -27f, LevelLayout.CaptionSize, ink, bold: true);
         }
-        UiKit.Icon(button, Pictures.Coin, -28f, -26f, 40f, "Coin");
-        var label = UiKit.Label(button, "Price", price, 22f, -26f, 42f, ink, bold: true);
+        UiKit.Icon(button, Pictures.Coin, -30f, -27f, 44f, "Coin");
+        var label = UiKit.Label(button, "Price", price, 22f, -27f, LevelLayout.CaptionSize, ink, bold: true);
         return label;
     }
 }

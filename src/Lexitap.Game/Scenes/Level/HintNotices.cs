@@ -18,9 +18,9 @@ public sealed record HintNoticeTexts(string NotEnoughGold, string PerLetter)
         string reward = "+" + Reklama.Reward.ToString(CultureInfo.InvariantCulture);
         return language.Code switch
         {
-            "ru" => new("Не хватает золота — посмотрите видео за " + reward, price + " за букву"),
-            "tr" => new("Yeterli altın yok — " + reward + " için video izleyin", "harf başına " + price),
-            _ => new("Not enough gold — watch a video for " + reward, price + " per letter"),
+            "ru" => new("Не хватает золота — посмотрите видео за " + reward, price + "/буква"),
+            "tr" => new("Yeterli altın yok — " + reward + " için video izleyin", price + "/harf"),
+            _ => new("Not enough gold — watch a video for " + reward, price + "/letter"),
         };
     }
 }

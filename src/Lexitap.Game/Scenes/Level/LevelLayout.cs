@@ -7,19 +7,50 @@ namespace Lexitap.Game.Scenes.Level;
 /// </summary>
 public static class LevelLayout
 {
-    public const float TopBarY = 870f;
-    public const float PictureY = 470f;
-    public const float PictureSize = 560f;
-    public const float ClueY = 150f;
-    public const float SlotsY = 30f;
+    /// <summary>The top bar, reaching the canvas's top edge.</summary>
+    public const float TopBarHeight = 150f;
+    public const float TopBarY = 960f - TopBarHeight / 2f;
+    /// <summary>
+    /// The clue picture's card: from just below the top bar down to the clue text, or without a clue down to just
+    /// above the slots; the picture inside its padding.
+    /// </summary>
+    public const float PictureCardTop = 790f;
+    public const float PicturePadding = 28f;
+    public const float PictureSize = 640f;
+    public const float PictureCardSize = PictureSize + 2f * PicturePadding;
+    public const float PictureY = PictureCardTop - PictureCardSize / 2f;
+
+    /// <summary>How far the card of a picture without a clue stays above the slots' top.</summary>
+    public const float CardAboveSlots = 30f;
+
+    /// <summary>The side of a picture's card: a clue text takes its room below the card.</summary>
+    public static float PictureCardSizeFor(bool clue) =>
+        clue ? PictureCardSize : PictureCardTop - (SlotsY + 130f / 2f + CardAboveSlots);
+
+    public static float PictureSizeFor(bool clue) => PictureCardSizeFor(clue) - 2f * PicturePadding;
+
+    public static float PictureYFor(bool clue) => PictureCardTop - PictureCardSizeFor(clue) / 2f;
+
+    /// <summary>How far the card's shadow falls below it.</summary>
+    public const float ShadowDrop = 10f;
+
+    /// <summary>The picture's side once the solved word is on the success card.</summary>
+    public const float CardPictureSize = 440f;
+
+    public const float ClueY = 35f;
+    public const float ClueSize = 50f;
+    public const float SlotsY = -100f;
     public const float TileSize = 150f;
     public const float TileSpacing = 170f;
-    public const float TilesTopRowY = -230f;
-    public const float TilesBottomRowY = -410f;
+    public const float TilesTopRowY = -310f;
+    public const float TilesBottomRowY = -490f;
     public const float HintsY = -700f;
 
     /// <summary>The line under the tiles that tells a new player letters can be typed.</summary>
     public const float TypeHintY = -555f;
+
+    /// <summary>A hint caption's lines: 12 pixels at the smallest window, where a design unit is a quarter pixel.</summary>
+    public const float CaptionSize = 48f;
 
     /// <summary>The success panel's card: its centre and height; its buttons sit in its lower part, above the hints.</summary>
     public const float CardY = 60f;

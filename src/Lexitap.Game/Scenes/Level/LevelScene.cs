@@ -92,6 +92,7 @@ public static class LevelScene
             puzzles.Add(PuzzleBuilder.Build(board, k + 1, level.Puzzles[k], parts));
             puzzles[^1].Check.WordSolved += success.Holder.GetComponent<ShowAnswerOnArrival>()!.ShowAnswerOf;
             puzzles[^1].Check.WordSolved += echo.Celebrate;
+            puzzles[^1].Check.WordSolved += success.Holder.GetComponent<CardPicture>()!.Fit;
             sounds.Gold.Hear(puzzles[^1].Hints);
         }
         for (int k = 0; k + 1 < puzzles.Count; k++)
@@ -122,6 +123,8 @@ public static class LevelScene
         keyboard.SuccessPanel = success.Panel;
         keyboard.Continue = success.Continue.Owner.GetComponent<Button>();
 
+        FitCard(success, selector);
+
         // the panels go above the puzzles
         success.Panel.SetAsLastSibling();
         parts.RatingPrompt.SetAsLastSibling();
@@ -131,16 +134,58 @@ public static class LevelScene
 
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level)
     {
-        var menu = UiKit.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, 150f, Palette.Bar, 0f).Owner;
+        var menu = UiKit.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, LevelLayout.TopBarHeight, Palette.Bar, 0f).Owner;
         var back = UiKit.Button(menu, "Back", "", -455f, 0, 120f, 110f, Palette.Card, Palette.Ink);
         UiKit.Icon(back.Owner, Pictures.Back, 0, 0, 80f);
         back.Bind(back.Owner.AddComponent<Return>().Act);
         var sound = SceneShell.SoundSwitch(menu, -325f, 0);
-        UiKit.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -110f, 0, 52f, Palette.Ink, bold: true);
+        UiKit.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -85f, 0, 50f, Palette.Ink, bold: true);
 
-        var (gold, rating) = Counters.Place(menu, 120f, 0);
+        // the counters end at the bar's right edge, with room for four digits each
+        var (gold, rating) = Counters.Place(menu, 530f - Counters.Reach, 0);
         return (menu, gold, rating, sound);
     }
+
+    /// <summary>
+    /// The success card takes the height of what it shows: the praise only in a language that has one, the end's
+    /// or the more-levels note and the next-level offer only after the last word.
+    /// </summary>
+    private static void FitCard(SuccessParts success, NextLevelParts? selector)
+    {
+        var layout = success.Card.AddComponent<ColumnLayout>();
+        layout.Card = success.Card.GetComponent<Image>();
+        layout.Padding = 45f;
+        layout.Gap = 18f;
+        var entries = new List<ColumnEntry>
+        {
+            new(success.Card.Child("Title")!),
+            // the solved word's picture arrives at the holder's origin, its answer row below it
+            new(success.Holder, LevelLayout.CardPictureSize + AnswerRowRoom, LevelLayout.CardPictureSize / 2f),
+        };
+        // one praise shows at a time, and a language without praise leaves no room for one
+        entries.AddRange(success.Praise.Children.Select(message => new ColumnEntry(message, PraiseRoom)));
+        entries.Add(new(success.HintReward.Owner));
+        entries.Add(new(success.RatingReward.Owner));
+        foreach (var note in new[] { success.End, success.More })
+        {
+            if (note != null)
+            {
+                entries.Add(new(note.Child("Title")!));
+                entries.Add(new(note.Child("Body")!));
+            }
+        }
+        if (selector != null)
+        {
+            entries.Add(new(selector.Next.Owner));
+        }
+        entries.Add(new(success.Continue.Owner));
+        layout.Entries = entries;
+    }
+
+    /// <summary>Below the picture on the success card: the gap to the answer's letters and the letters themselves.</summary>
+    private const float AnswerRowRoom = 140f;
+
+    private const float PraiseRoom = 84f;
 
     private sealed record SuccessParts(
         SceneObject Panel,
@@ -165,13 +210,14 @@ public static class LevelScene
         var holder = world.CreateObject("Holder", card);
         holder.LocalPosition = new Vector3(0, 330f, 0);
         holder.AddComponent<ShowAnswerOnArrival>();
+        holder.AddComponent<CardPicture>().Size = LevelLayout.CardPictureSize;
 
         var praise = world.CreateObject("Praise", card);
         praise.LocalPosition = new Vector3(0, -125f, 0);
         var slova = new List<SceneObject>();
         foreach (var word in texts.Praise)
         {
-            var message = UiKit.Label(praise, word, word, 0, 0, 72f, Palette.Orange, bold: true).Owner;
+            var message = UiKit.Label(praise, word, word, 0, 0, 72f, Palette.OrangeInk, bold: true).Owner;
             message.Hide();
             slova.Add(message);
         }
@@ -182,7 +228,7 @@ public static class LevelScene
         var ratingReward = UiKit.Label(card, "Rating Reward", "", 0, -250f, 58f, Palette.Ink);
 
         var end = world.CreateObject("End", card);
-        end.LocalPosition = new Vector3(0, -340f, 0);
+        end.LocalPosition = Vector3.Zero;
         var endTitle = UiKit.Label(end, "Title", texts.EndTitle, 0, 25f, 56f, Palette.Indigo, bold: true);
         endTitle.Width = 860f;
         var endBody = UiKit.Label(end, "Body", texts.EndBody, 0, -45f, 38f, Palette.SoftInk);
@@ -201,7 +247,7 @@ public static class LevelScene
         if (moreToCome)
         {
             more = world.CreateObject(MoreLevelsName, card);
-            more.LocalPosition = end.LocalPosition;
+            more.LocalPosition = Vector3.Zero;
             moreTitle = UiKit.Label(more, "Title", texts.MoreTitle, 0, 25f, 56f, Palette.Indigo, bold: true);
             moreTitle.Width = 860f;
             UiKit.Label(more, "Body", texts.MoreBody, 0, -45f, 38f, Palette.SoftInk).Width = 860f;
@@ -219,7 +265,8 @@ public static class LevelScene
     {
         var prompt = UiKit.Panel(canvas, "Rate", 0, LevelLayout.RatingPromptY, 1000f, 170f, Palette.Ink, 0.3f).Owner;
         prompt.AddComponent<ModalPanel>();
-        UiKit.Label(prompt, "Title", texts.RateTitle, -230f, 0, 48f, Palette.White, bold: true);
+        // the question wraps in the room left of the two buttons
+        UiKit.Label(prompt, "Title", texts.RateTitle, -265f, 0, 44f, Palette.White, bold: true).Width = 440f;
         var rate = UiKit.Button(prompt, "Rate Now", texts.RateNow, 150f, 0, 250f, 110f, Palette.Orange, Palette.Ink, 42f);
         var rating = rate.Owner.AddComponent<Ocenkaa>();
         rating.Deleted = prompt;

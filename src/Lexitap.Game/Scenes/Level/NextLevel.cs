@@ -29,9 +29,10 @@ public static class NextLevel
         var world = canvas.World;
         var selector = UiKit.Panel(canvas, SelectorName, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
         selector.AddComponent<ModalPanel>();
-        var box = UiKit.Panel(selector, "Card", 0, 0, 1000f, 700f, Palette.Card, 0.08f).Owner;
-        UiKit.Label(box, "Title", texts.Level + " " + (finished + 1).ToString(CultureInfo.InvariantCulture), 0, 250f, 72f, Palette.Ink, bold: true);
-        var view = UiKit.Panel(box, "Strip", 0, -40f, 960f, 360f, Palette.Card, 0f);
+        // the card holds its title and the strip, whose current item grows to 275 when the next level opens
+        var box = UiKit.Panel(selector, "Card", 0, 0, 1000f, 560f, Palette.Card, 0.08f).Owner;
+        UiKit.Label(box, "Title", texts.Level + " " + (finished + 1).ToString(CultureInfo.InvariantCulture), 0, 210f, 72f, Palette.Ink, bold: true);
+        var view = UiKit.Panel(box, "Strip", 0, -60f, 960f, 360f, Palette.Card, 0f);
         view.ClipsChildren = true;
         view.CatchesTaps = false;
         var strip = world.CreateObject("Items", view.Owner);
@@ -59,7 +60,8 @@ public static class NextLevel
             {
                 closedImage.Color = Palette.LevelFinished;
             }
-            UiKit.Label(closedImage.Owner, "Number", number, 0, 0, 90f, Palette.White, bold: true);
+            // a level up to the one just finished turns grey, and white reads on it; a locked one keeps its light face
+            UiKit.Label(closedImage.Owner, "Number", number, 0, 0, 90f, k < finished ? Palette.White : Palette.MutedInk, bold: true);
             closedImage.Owner.SetActive(k != finished - 1);
             open.Add(openLook);
             closed.Add(closedImage.Owner);
@@ -75,7 +77,7 @@ public static class NextLevel
         after.VybUr = selector;
         after.LevelRod = finishedLevel;
 
-        var button = UiKit.Button(card, "Next Level", texts.NextLevel, 0, LevelScene.NextLevelY, 520f, 110f, Palette.Orange, Palette.Ink, 52f);
+        var button = UiKit.Button(card, "Next Level", texts.NextLevel, 0, LevelScene.NextLevelY, 520f, 110f, Palette.Orange, Palette.Ink, 46f);
         button.Bind(after.Acts);
         button.Owner.Hide();
         var offer = card.AddComponent<OfferAfterLastWord>();

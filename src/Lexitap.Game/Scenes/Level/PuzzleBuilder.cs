@@ -27,19 +27,28 @@ public static class PuzzleBuilder
         int letters = answer.Length;
 
         // the clue: the picture, with the answer's letters below it, hidden until the word is solved
+        // the picture lies on a card with a soft shadow; the card stays when the solved display moves on
+        bool clued = !string.IsNullOrEmpty(puzzle.Clue);
+        float cardSize = LevelLayout.PictureCardSizeFor(clued);
+        float pictureSize = LevelLayout.PictureSizeFor(clued);
+        float pictureY = LevelLayout.PictureYFor(clued);
+        var shadow = UiKit.Panel(root, "Picture Shadow", 0, pictureY - LevelLayout.ShadowDrop, cardSize + 8f, cardSize + 8f, Palette.Shadow, 0.1f);
+        shadow.CatchesTaps = false;
+        var card = UiKit.Panel(root, "Picture Card", 0, pictureY, cardSize, cardSize, Palette.Card, 0.1f);
+        card.CatchesTaps = false;
         var display = world.CreateObject("PrO", root);
-        display.LocalPosition = new Vector3(0, LevelLayout.PictureY, 0);
-        var picture = UiKit.Panel(display, "Picture", 0, 0, LevelLayout.PictureSize, LevelLayout.PictureSize, Palette.White, 0.08f);
+        display.LocalPosition = new Vector3(0, pictureY, 0);
+        var picture = UiKit.Panel(display, "Picture", 0, 0, pictureSize, pictureSize, Palette.White, 0.08f);
         picture.Picture = puzzle.CluePicture;
         picture.CatchesTaps = false;
         if (puzzle.CluePicture == null)
         {
             picture.Color = Palette.Card;
         }
-        var answerLabels = AnswerRow.Build(display, letters, -LevelLayout.PictureSize / 2f - 90f);
-        if (!string.IsNullOrEmpty(puzzle.Clue))
+        var answerLabels = AnswerRow.Build(display, letters, -pictureSize / 2f - 90f);
+        if (puzzle.Clue is { Length: > 0 } clueText)
         {
-            var clue = UiKit.Label(root, "Clue", puzzle.Clue, 0, LevelLayout.ClueY, 54f, Palette.SoftInk);
+            var clue = UiKit.Label(root, "Clue", clueText, 0, LevelLayout.ClueY, LevelLayout.ClueSize, Palette.SoftInk);
             clue.Width = 960f;
         }
 
@@ -154,7 +163,7 @@ public static class PuzzleBuilder
     {
         var bar = root.World.CreateObject("Hints", root);
         bar.LocalPosition = new Vector3(0, LevelLayout.HintsY, 0);
-        var clear = UiKit.Button(bar, "Reset", parts.Texts.Clear, -410f, 0, 200f, 120f, Palette.Bar, Palette.Ink, 44f);
+        var clear = UiKit.Button(bar, "Reset", parts.Texts.Clear, -410f, 0, 200f, 120f, Palette.Bar, Palette.Ink, LevelLayout.CaptionSize);
         clear.Bind(reset.Act);
 
         var letter = UiKit.Button(bar, "Letter", "", -175f, 0, 240f, 120f, Palette.Orange, Palette.Ink);
@@ -163,11 +172,11 @@ public static class PuzzleBuilder
         HintCaption.Place(letter.Owner, parts.Texts.Letter, OtkrytBukvu.Price.ToString(CultureInfo.InvariantCulture), Palette.Ink);
         HintNotices.Refuse(letter, parts.GoldNotice);
 
-        var word = UiKit.Button(bar, "Word", "", 75f, 0, 240f, 120f, Palette.Indigo, Palette.White);
+        var word = UiKit.Button(bar, "Word", "", 75f, 0, 240f, 120f, Palette.IndigoLight, Palette.Ink);
         word.Bind(hints.OtkrSlovo);
         word.Owner.AddComponent<HintAffordable>().Face = word.Owner.GetComponent<Image>();
         // the word hint charges per letter bought, as far as the gold goes, so its price is said per letter
-        HintCaption.Place(word.Owner, parts.Texts.Word, HintNoticeTexts.For(parts.Language).PerLetter, Palette.White);
+        HintCaption.Place(word.Owner, parts.Texts.Word, HintNoticeTexts.For(parts.Language).PerLetter, Palette.Ink);
         HintNotices.Refuse(word, parts.GoldNotice);
         return (clear, letter, word);
     }

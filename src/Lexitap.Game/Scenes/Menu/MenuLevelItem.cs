@@ -7,4 +7,9 @@ namespace Lexitap.Game.Scenes.Menu;
 /// <param name="Open">The open look, the button into the level's scene.</param>
 /// <param name="Progress">The open look's count of words solved; none for a level that cannot be played.</param>
 /// <param name="Closed">The closed look.</param>
-public sealed record MenuLevelItem(Button Open, TextLabel? Progress, SceneObject Closed);
+/// <param name="Number">The closed look's level number.</param>
+/// <param name="Lock">The closed look's lock, shown while the level is locked; none for a level that cannot be played.</param>
+/// <param name="Check">The closed look's check mark, shown once the level is finished; none for a level that cannot be played.</param>
+/// <param name="Done">The closed look's count of words solved, shown once the level is finished; none for a level that cannot be played.</param>
+/// <param name="Reason">Why a level cannot be played ("Soon" when it has not shipped); none for a playable one.</param>
+public sealed record MenuLevelItem(Button Open, TextLabel? Progress, SceneObject Closed, TextLabel Number, Image? Lock, Image? Check, TextLabel? Done, string? Reason);

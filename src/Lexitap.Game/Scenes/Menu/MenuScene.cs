@@ -14,17 +14,36 @@ using Lexitap.Game.Shell;
 namespace Lexitap.Game.Scenes.Menu;
 
 /// <summary>
-/// A language's menu: the title, the counters, the language switch, the carousel of 21 level items (three to a
+/// A language's menu: the title, the counters, the language switch, the carousel of 21 level items (two to a
 /// row, rows 200 apart), the info panel and the rewarded-video button.
 /// </summary>
 public static class MenuScene
 {
-    public const int Columns = 3;
+    public const float TopBarHeight = 150f;
+    public const float TopBarY = CanvasGeometry.CanvasHeight / 2f - TopBarHeight / 2f;
+
+    public const int Columns = 2;
     public const float RowStep = 200f;
-    public const float ItemWidth = 280f;
+    public const float ColumnStep = 490f;
+    public const float ItemWidth = 450f;
     public const float ItemHeight = 170f;
-    public const float ViewY = -170f;
-    public const float ViewHeight = 1080f;
+
+    /// <summary>Where a closed look's number and its mark sit, left and right of its middle.</summary>
+    public const float NumberX = -90f;
+    public const float MarkX = 130f;
+
+    /// <summary>
+    /// The list's view: its 1400 units of travel and eleven rows 200 apart leave room for the header above the
+    /// first row and a margin below the last, so that at either end of the travel the view is full.
+    /// </summary>
+    public const float ViewHeight = 925f;
+    public const float ViewY = -300f;
+
+    /// <summary>The list's origin in the view: the height of the first row when the list rests at its lowest.</summary>
+    public const float AnchorY = ViewHeight / 2f - 210f;
+
+    /// <summary>How far the header stands above the first row.</summary>
+    public const float HeaderAbove = 155f;
 
     public static MenuScreen Build(World world, Alphabet language, LevelCatalog catalog, GameSettings settings)
     {
@@ -37,29 +56,36 @@ public static class MenuScene
         world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = LanguageFlags.FlagOf(language.Language);
         world.CreateObject("Banner").AddComponent<PokazNizhnegoBannera>();
 
-        var top = UiKit.Panel(canvas, "Top Menu", 0, 870f, 1080f, 150f, Palette.Bar, 0f).Owner;
-        Counters.Place(top, -470f, 0);
-        var sound = SceneShell.SoundSwitch(top, -20f, 0);
+        // the bar reaches the canvas's top edge
+        var top = UiKit.Panel(canvas, "Top Menu", 0, TopBarY, 1080f, TopBarHeight, Palette.Bar, 0f).Owner;
+        Counters.Place(top, -495f, 0);
+        var sound = SceneShell.SoundSwitch(top, -35f, 0);
         var video = RewardedVideoButton.Place(top, 200f, 0, sounds.Gold);
         var info = InfoPanel(canvas, texts, settings);
         var infoButton = InfoButton(top, info, 430f);
 
-        UiKit.Label(canvas, "Title", "Lexitap", 0, 700f, 140f, Palette.Ink, bold: true);
-        UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 600f, 50f, Palette.SoftInk);
+        UiKit.Label(canvas, "Title", "Lexitap", 0, 620f, 160f, Palette.Ink, bold: true);
+        UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 500f, 52f, Palette.SoftInk);
         var languages = LanguageSwitch(canvas, language);
 
-        var levels = LevelList(canvas, language, catalog, texts);
+        var (levels, band) = LevelList(canvas, language, catalog, texts);
         info.Panel.SetAsLastSibling();
-        return new MenuScreen(levels, languages, infoButton, info, sound, video);
+        return new MenuScreen(levels, languages, infoButton, info, sound, video, band);
     }
 
-    /// <summary>The list's height that brings item <paramref name="item"/>'s row to the middle of the view.</summary>
-    public static float HeightFor(int item) => MathF.Min(ScrollBar.Bottom + RowStep * (item / Columns), ScrollBar.Top);
+    /// <summary>
+    /// The list's height that brings item <paramref name="item"/>'s row into view, second from the top so that the
+    /// level finished before it shows above it; a stop of the carousel's grid, within its travel.
+    /// </summary>
+    public static float HeightFor(int item) => Math.Clamp(RowHeight(item) - RowStep, ScrollBar.Bottom, ScrollBar.Top);
+
+    /// <summary>How far below the list's origin item <paramref name="item"/>'s row stands.</summary>
+    public static float RowHeight(int item) => ScrollBar.Bottom + RowStep * (item / Columns);
 
     private static Dictionary<Language, Button> LanguageSwitch(SceneObject canvas, Alphabet current)
     {
         var row = canvas.World.CreateObject("Languages", canvas);
-        row.LocalPosition = new Vector3(0, 490f, 0);
+        row.LocalPosition = new Vector3(0, 325f, 0);
         var choose = row.AddComponent<VyborJazyka>();
         var buttons = new (Alphabet Language, string Caption, Action Act)[]
         {
@@ -79,17 +105,23 @@ public static class MenuScene
         return made;
     }
 
-    private static List<MenuLevelItem> LevelList(SceneObject canvas, Alphabet language, LevelCatalog catalog, MenuTexts texts)
+    private static (List<MenuLevelItem> Items, Image Band) LevelList(SceneObject canvas, Alphabet language, LevelCatalog catalog, MenuTexts texts)
     {
         var world = canvas.World;
         var view = UiKit.Panel(canvas, "Levels", 0, ViewY, 1040f, ViewHeight, Palette.Card, 0.06f);
         view.ClipsChildren = true;
-        var list = world.CreateObject("List", view.Owner);
+        // the carousel's heights 400 to 1800 run from the header at the view's top to the last row at its bottom
+        var anchor = world.CreateObject("Anchor", view.Owner);
+        anchor.LocalPosition = new Vector3(0, AnchorY, 0);
+        var list = world.CreateObject("List", anchor);
         list.LocalPosition = new Vector3(0, ScrollBar.Bottom, 0);
-        var header = UiKit.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + 170f, 60f, Palette.SoftInk, bold: true);
+        var header = UiKit.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + HeaderAbove, 60f, Palette.SoftInk, bold: true);
         header.Owner.Name = "Header";
 
-        var highlight = UiKit.Panel(list, "Highlight", 0, 0, 1000f, 190f, Palette.Highlight, 0.5f);
+        var band = UiKit.Panel(list, "Current", 0, 0, 1000f, 190f, Palette.Highlight, 0.5f);
+        band.CatchesTaps = false;
+        band.Owner.Hide();
+        var highlight = UiKit.Panel(list, "Highlight", 0, 0, 1000f, 190f, Palette.CentreTint, 0.5f);
         highlight.CatchesTaps = false;
         highlight.Owner.Hide();
 
@@ -98,6 +130,7 @@ public static class MenuScene
         var closed = new List<SceneObject>();
         var heights = new List<float>();
         var items = new List<MenuLevelItem>();
+        var marks = new List<LevelMarks>();
         var rows = new List<SceneObject?>();
         var packs = catalog.Levels(language);
         for (int i = 0; i < VklNovyeUr.Items; i++)
@@ -105,15 +138,18 @@ public static class MenuScene
             if (i % Columns == 0)
             {
                 var row = world.CreateObject("Row " + (i / Columns), levels);
-                row.LocalPosition = new Vector3(0, -HeightFor(i), 0);
+                row.LocalPosition = new Vector3(0, -RowHeight(i), 0);
                 rows.Add(row);
             }
             var pack = i < packs.Count ? packs[i] : null;
-            var item = Item(rows[^1]!, i, language, pack, texts);
+            // the last row's single item stands in the middle
+            float x = i == VklNovyeUr.Items - 1 && i % Columns == 0 ? 0f : (i % Columns - (Columns - 1) / 2f) * ColumnStep;
+            var item = Item(rows[^1]!, i, x, language, pack, texts);
             items.Add(item);
             open.Add(item.Open.Owner);
             closed.Add(item.Closed);
             heights.Add(HeightFor(i));
+            marks.Add(new LevelMarks(item.Open.Owner, item.Closed.GetComponent<Image>()!, item.Number, item.Lock, item.Check, item.Done, -RowHeight(i)));
         }
         while (rows.Count < 20)
         {
@@ -126,6 +162,10 @@ public static class MenuScene
         map.Koordinaty = heights;
         map.ENG = language == Alphabet.English;
         map.TUR = language == Alphabet.Turkish;
+        // after the list has chosen its looks
+        var looks = list.AddComponent<FinishedLooks>();
+        looks.Items = marks;
+        looks.Band = band;
 
         var carousel = view.Owner.AddComponent<ScrollBar>();
         carousel.Scroll = list;
@@ -139,52 +179,67 @@ public static class MenuScene
         keys.Columns = Columns;
         keys.RowStep = RowStep;
         keys.RowsPerPage = (int)(ViewHeight / RowStep);
-        return items;
+        return (items, band);
     }
 
-    private static MenuLevelItem Item(SceneObject row, int index, Alphabet language, PackResult? pack, MenuTexts texts)
+    private static MenuLevelItem Item(SceneObject row, int index, float x, Alphabet language, PackResult? pack, MenuTexts texts)
     {
         int level = index + 1;
         string number = level.ToString(CultureInfo.InvariantCulture);
         var item = row.World.CreateObject("Item " + number, row);
-        item.LocalPosition = new Vector3((index % Columns - 1) * 320f, 0, 0);
+        item.LocalPosition = new Vector3(x, 0, 0);
         bool playable = pack is { Loaded: true };
+        string reason = pack == null ? texts.Soon : texts.Unavailable;
 
-        var openImage = UiKit.Panel(item, "Open", 0, 0, ItemWidth, ItemHeight, playable ? Palette.Orange : Palette.Bar, 0.3f);
+        var openImage = UiKit.Panel(item, "Open", 0, 0, ItemWidth, ItemHeight, playable ? Palette.Orange : Palette.LevelSoon, 0.3f);
         var openLook = openImage.Owner;
         var button = openLook.AddComponent<Button>();
         var go = openLook.AddComponent<InstantUrovnja>();
         go.Level = SceneNumbers.Level(language.Language, level);
         button.Bind(go.Act);
-        UiKit.Label(openLook, "Number", number, 0, 22f, 80f, Palette.Ink, bold: true);
         TextLabel? progress = null;
         if (playable)
         {
+            UiKit.Label(openLook, "Number", number, 0, 22f, 80f, Palette.Ink, bold: true);
             progress = UiKit.Label(openLook, "Progress", "", 0, -50f, 40f, Palette.Ink);
-            var count = progress.Owner.AddComponent<SkolkoUgadSlov>();
-            count.Level = number;
-            count.KolVopr = pack!.Level!.Puzzles.Count;
-            count.ENG = language == Alphabet.English;
-            count.TUR = language == Alphabet.Turkish;
+            Count(progress, number, pack!, language);
         }
         else
         {
-            // a level whose scene does not exist stays locked, with the reason in a word
+            // a level whose scene does not exist stays locked, with the reason in a word, as its closed look shows it
             button.Interactable = false;
-            UiKit.Label(openLook, "Reason", pack == null ? texts.Soon : texts.Unavailable, 0, -50f, 38f, Palette.SoftInk);
+            UiKit.Label(openLook, "Number", number, NumberX, 22f, 70f, Palette.MutedInk, bold: true);
+            UiKit.Label(openLook, "Reason", reason, NumberX, -48f, 38f, Palette.MutedInk);
         }
         openLook.Hide();
 
-        var closedImage = UiKit.Panel(item, "Closed", 0, 0, ItemWidth, ItemHeight, Palette.LevelClosed, 0.3f);
+        var closedImage = UiKit.Panel(item, "Closed", 0, 0, ItemWidth, ItemHeight, playable ? Palette.LevelClosed : Palette.LevelSoon, 0.3f);
+        var closedLook = closedImage.Owner;
         // a button that takes no click, so that the keyboard can rest on a locked level while walking the list
-        closedImage.Owner.AddComponent<Button>().Interactable = false;
-        UiKit.Label(closedImage.Owner, "Number", number, -40f, playable ? 0f : 20f, 70f, Palette.SoftInk, bold: true);
+        closedLook.AddComponent<Button>().Interactable = false;
         if (!playable)
         {
-            UiKit.Label(closedImage.Owner, "Reason", pack == null ? texts.Soon : texts.Unavailable, -40f, -50f, 34f, Palette.SoftInk);
+            var quiet = UiKit.Label(closedLook, "Number", number, NumberX, 22f, 70f, Palette.MutedInk, bold: true);
+            UiKit.Label(closedLook, "Reason", reason, NumberX, -48f, 38f, Palette.MutedInk);
+            return new MenuLevelItem(button, progress, closedLook, quiet, null, null, null, reason);
         }
-        UiKit.Icon(closedImage.Owner, Pictures.Lock, 60f, 0, 70f, "Lock");
-        return new MenuLevelItem(button, progress, closedImage.Owner);
+        var closedNumber = UiKit.Label(closedLook, "Number", number, NumberX, 0, 80f, Palette.MutedInk, bold: true);
+        var padlock = UiKit.Icon(closedLook, Pictures.Lock, MarkX, 0, 80f, "Lock");
+        var check = UiKit.Icon(closedLook, Pictures.Check, MarkX, 25f, 70f, "Check");
+        var done = UiKit.Label(closedLook, "Done", "", MarkX, -45f, 38f, Palette.MutedInk, bold: true);
+        Count(done, number, pack!, language);
+        check.Owner.Hide();
+        return new MenuLevelItem(button, progress, closedLook, closedNumber, padlock, check, done, null);
+    }
+
+    /// <summary>Makes <paramref name="label"/> show the level's solved words over its total, as the game counts them.</summary>
+    private static void Count(TextLabel label, string number, PackResult pack, Alphabet language)
+    {
+        var count = label.Owner.AddComponent<SkolkoUgadSlov>();
+        count.Level = number;
+        count.KolVopr = pack.Level!.Puzzles.Count;
+        count.ENG = language == Alphabet.English;
+        count.TUR = language == Alphabet.Turkish;
     }
 
     private static Button InfoButton(SceneObject top, InfoPanelParts info, float x)

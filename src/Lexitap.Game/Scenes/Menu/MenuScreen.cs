@@ -11,10 +11,12 @@ namespace Lexitap.Game.Scenes.Menu;
 /// <param name="InfoPanel">The info panel.</param>
 /// <param name="Sound">The top bar's sound switch.</param>
 /// <param name="RewardedVideo">The top bar's rewarded-video button.</param>
+/// <param name="CurrentBand">The band behind the current level's row.</param>
 public sealed record MenuScreen(
     IReadOnlyList<MenuLevelItem> Levels,
     IReadOnlyDictionary<Language, Button> Languages,
     Button Info,
     InfoPanelParts InfoPanel,
     SoundSwitchParts Sound,
-    RewardedVideoParts RewardedVideo);
+    RewardedVideoParts RewardedVideo,
+    Image CurrentBand);

@@ -1,4 +1,5 @@
 using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Looks;
 
@@ -7,17 +8,37 @@ namespace Lexitap.Game.Scenes.Shared;
 /// <summary>The gold and rating counters with their coin and star, as every screen shows them.</summary>
 public static class Counters
 {
+    /// <summary>A counter's figure: left-aligned beside its icon, in a box wide enough for four digits.</summary>
+    public const float FigureWidth = 130f;
+
+    public const float IconSize = 70f;
+
+    /// <summary>From one icon's centre to the next: icon, figure and a gap.</summary>
+    public const float Step = 220f;
+
+    /// <summary>How far the pair reaches right of the coin's centre.</summary>
+    public const float Reach = Step + IconSize / 2f + 10f + FigureWidth;
+
+    /// <summary>Places the coin's centre at <paramref name="x"/>; the pair ends <see cref="Reach"/> to its right.</summary>
     public static (KolichestvoGoldy Gold, Rejting Rating) Place(SceneObject parent, float x, float y)
     {
-        UiKit.Icon(parent, Pictures.Coin, x, y, 80f, "Coin");
-        var goldLabel = UiKit.Label(parent, "Gold", "0", x + 100f, y, 56f, Palette.Ink, bold: true);
+        UiKit.Icon(parent, Pictures.Coin, x, y, IconSize, "Coin");
+        var goldLabel = Figure(parent, "Gold", x, y);
         var gold = parent.AddComponent<KolichestvoGoldy>();
         gold.TextGolda = goldLabel;
 
-        UiKit.Icon(parent, Pictures.Star, x + 210f, y, 80f, "Star");
-        var ratingLabel = UiKit.Label(parent, "Rating", "0", x + 310f, y, 56f, Palette.Ink, bold: true);
+        UiKit.Icon(parent, Pictures.Star, x + Step, y, IconSize, "Star");
+        var ratingLabel = Figure(parent, "Rating", x + Step, y);
         var rating = parent.AddComponent<Rejting>();
         rating.TextRejting = ratingLabel;
         return (gold, rating);
+    }
+
+    private static TextLabel Figure(SceneObject parent, string name, float iconX, float y)
+    {
+        var label = UiKit.Label(parent, name, "0", iconX + IconSize / 2f + 10f + FigureWidth / 2f, y, 52f, Palette.Ink, bold: true);
+        label.Width = FigureWidth;
+        label.Align = TextAlign.Left;
+        return label;
     }
 }

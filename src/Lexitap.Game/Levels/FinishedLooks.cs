@@ -1,0 +1,55 @@
+using System.Numerics;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
+
+namespace Lexitap.Game.Levels;
+
+/// <summary>
+/// Dresses the level list once the list has chosen its looks: a finished level (its closed look turned grey)
+/// trades its lock for a check mark and its solved count, with the number in an ink that reads on that grey,
+/// and the band moves behind the row of the current level (the one whose open look shows).
+/// </summary>
+public sealed class FinishedLooks : Component
+{
+    /// <summary>Each item's marks, level 1 first.</summary>
+    public List<LevelMarks> Items = new();
+
+    /// <summary>The band behind the current level's row.</summary>
+    public Image? Band;
+
+    protected override void Start()
+    {
+        if (Band != null)
+        {
+            Band.Owner.Hide();
+        }
+        foreach (var item in Items)
+        {
+            if (item.Open.ActiveSelf && Band != null)
+            {
+                Band.Owner.LocalPosition = new Vector3(Band.Owner.LocalPosition.X, item.RowHeight, 0f);
+                Band.Owner.Show();
+            }
+            var ink = InkOn(item.Closed.Color);
+            bool finished = ink != null;
+            if (finished)
+            {
+                item.Number.Color = ink!.Value;
+                if (item.Done != null)
+                {
+                    item.Done.Color = ink.Value;
+                }
+            }
+            item.Lock?.Owner.SetActive(!finished);
+            item.Check?.Owner.SetActive(finished);
+            item.Done?.Owner.SetActive(finished);
+        }
+    }
+
+    /// <summary>The ink for a finished level's face, or none when the face is not a finished one.</summary>
+    public static Color32? InkOn(Color32 face) =>
+        face == Palette.LevelFinished ? Palette.White
+        : face == Palette.FirstLevelFinished ? Palette.Ink
+        : null;
+}

@@ -1,0 +1,98 @@
+using Lexitap.Engine.Geometry;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Tests.Support;
+
+namespace Lexitap.Game.Tests.Scenes;
+
+/// <summary>
+/// On every screen, in every language, each text a player sees reads against what it is drawn on, lies inside the
+/// card, button or bar it belongs to, and no button it does not belong to lies over it.
+/// </summary>
+public sealed class TextLayoutTests
+{
+    private static readonly Box Canvas = new(-CanvasGeometry.CanvasWidth / 2f, -CanvasGeometry.CanvasHeight / 2f, CanvasGeometry.CanvasWidth / 2f, CanvasGeometry.CanvasHeight / 2f);
+
+    [Theory]
+    [MemberData(nameof(ScreenWalk.All), MemberType = typeof(ScreenWalk))]
+    public void Every_visible_text_has_enough_contrast_with_what_it_is_drawn_on(string screen)
+    {
+        using var host = ScreenWalk.Open(screen);
+        var texts = VisibleTexts.Of(host.World);
+        Assert.NotEmpty(texts);
+        var faults = texts
+            // a picture's colours are unknown here, and a control that cannot be used now may be faint
+            .Where(t => !t.OnPicture && !OnDisabledButton(t.Object))
+            .Select(t => (Text: t, Ratio: Contrast.Ratio(t.Drawn, t.Backdrop)))
+            .Where(x => x.Ratio < Contrast.Needed(x.Text.Size))
+            .Select(x => $"{x.Text.Path} \"{x.Text.Text}\" {x.Text.Colour} on {x.Text.Backdrop}: {x.Ratio:0.00} : 1, needs {Contrast.Needed(x.Text.Size)}")
+            .ToList();
+        Assert.True(faults.Count == 0, screen + ":\n" + string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreenWalk.All), MemberType = typeof(ScreenWalk))]
+    public void Every_visible_text_lies_inside_what_it_belongs_to_and_under_no_other_button(string screen)
+    {
+        using var host = ScreenWalk.Open(screen);
+        var world = host.World;
+        var buttons = VisibleButtons.Of(world);
+        var faults = new List<string>();
+        foreach (var text in VisibleTexts.Of(world))
+        {
+            var holder = HolderOf(text.Object);
+            var room = holder == null ? Canvas : VisibleButtons.BoxOf(world, holder);
+            if (!Grown(room, 1f).Covers(text.Ink))
+            {
+                faults.Add($"{text.Path} \"{text.Text}\" {text.Ink} leaves {holder?.Name ?? "the canvas"} {room}");
+            }
+            foreach (var button in buttons)
+            {
+                if (!IsWithin(text.Object, button.Object) && button.Box.Overlaps(text.Ink))
+                {
+                    faults.Add($"{text.Path} \"{text.Text}\" {text.Ink} lies under {button.Path} {button.Box}");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, screen + ":\n" + string.Join("\n", faults));
+    }
+
+    private static bool OnDisabledButton(SceneObject o)
+    {
+        for (var at = o.Parent; at != null; at = at.Parent)
+        {
+            if (at.GetComponent<Button>() is { } button)
+            {
+                return !button.Interactable;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The nearest ancestor with an image: the card, button or bar the text is written on.</summary>
+    private static SceneObject? HolderOf(SceneObject o)
+    {
+        for (var at = o.Parent; at != null; at = at.Parent)
+        {
+            if (at.GetComponent<Image>() is { Enabled: true })
+            {
+                return at;
+            }
+        }
+        return null;
+    }
+
+    private static bool IsWithin(SceneObject o, SceneObject ancestor)
+    {
+        for (var at = o; at != null; at = at.Parent)
+        {
+            if (at == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static Box Grown(Box b, float by) => new(b.Left - by, b.Bottom - by, b.Right + by, b.Top + by);
+}

@@ -2,7 +2,6 @@ using System.Numerics;
 using Image = Lexitap.Engine.Ui.Image;
 using Lexitap.Engine.Ads;
 using Lexitap.Engine.Geometry;
-using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Raylib_cs;
@@ -27,6 +26,7 @@ internal sealed class SceneRenderer
     private readonly TextLayoutCache layouts;
     private readonly PictureCache pictures;
     private readonly UpcomingPictures upcoming;
+    private readonly NoticeView noticeView = new();
     private ITapRouter? taps;
     private readonly Stack<WindowRect> clips = new();
     private DrawList list = new();
@@ -52,7 +52,7 @@ internal sealed class SceneRenderer
         if (camera == null || !camera.Enabled)
         {
             list.Reset(Color.Black);
-            Notices(world.Services.Notices);
+            Notices(world);
             return;
         }
 
@@ -72,7 +72,7 @@ internal sealed class SceneRenderer
         {
             adverts.Add(this, ads, geometry);
         }
-        Notices(world.Services.Notices);
+        Notices(world);
     }
 
     /// <summary>The camera of the first active object tagged as the main camera, in hierarchy order (as the world finds it, without its enumerators).</summary>
@@ -278,30 +278,8 @@ internal sealed class SceneRenderer
         }
     }
 
-    /// <summary>Each notice as a dark strip across the top of the canvas, fading out in its last half second.</summary>
-    private void Notices(NoticeBoard notices)
-    {
-        var current = notices.Current;
-        if (current.Count == 0)
-        {
-            return;
-        }
-        const float textSize = 40f, padding = 24f, gap = 12f, wrap = 980f;
-        float scale = geometry.Scale;
-        float y = canvas.Y + gap * scale;
-        for (int i = 0; i < current.Count; i++)
-        {
-            var notice = current[i];
-            float fade = Math.Clamp(notice.SecondsLeft / 0.5f, 0f, 1f);
-            var layout = layouts.Of(notice.Text, textSize, wrap, false);
-            float height = (layout.BoxHeight + padding * 2f) * scale;
-            var strip = new WindowRect(canvas.X + gap * scale, y, canvas.Width - gap * 2f * scale, height);
-            Add(new DrawCommand(DrawKind.Rounded, strip, new Color(20, 20, 28, (int)(220 * fade)), 0.3f));
-            float left = canvas.X + (canvas.Width - wrap * scale) / 2f;
-            Lines(layout, TextAlign.Centre, false, left, y + padding * scale, scale, new Color(255, 255, 255, (int)(255 * fade)));
-            y += height + gap * scale;
-        }
-    }
+    /// <summary>The notices go on top of everything.</summary>
+    private void Notices(World world) => noticeView.Add(this, world.Services.Notices, world.Services.Text, geometry);
 
     private void Add(in DrawCommand command) => list.Add(command);
 

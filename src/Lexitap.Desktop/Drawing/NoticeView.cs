@@ -1,0 +1,40 @@
+using Lexitap.Engine.Geometry;
+using Lexitap.Engine.Platform;
+using Lexitap.Engine.Ui;
+
+namespace Lexitap.Desktop.Drawing;
+
+/// <summary>
+/// Draws the notices above everything, where <see cref="NoticeStrips"/> puts them: a dark strip each with light
+/// text; one that fades goes in its last half second, one that stays has its close button, a "×" on a lighter square.
+/// </summary>
+internal sealed class NoticeView
+{
+    private const float FadeSeconds = 0.5f;
+    private const float CloseMarkSize = 64f;
+
+    private readonly List<NoticeStrip> strips = new();
+
+    public void Add(SceneRenderer into, NoticeBoard notices, ITextMeasurer measurer, CanvasGeometry geometry)
+    {
+        var current = notices.Current;
+        if (current.Count == 0)
+        {
+            return;
+        }
+        NoticeStrips.Of(current, measurer, strips);
+        foreach (var strip in strips)
+        {
+            float fade = strip.Notice.Stays ? 1f : Math.Clamp(strip.Notice.SecondsLeft / FadeSeconds, 0f, 1f);
+            var area = strip.Area;
+            into.Box(geometry, area.Centre, area.Width, area.Height, new Color32(20, 20, 28, (byte)(220 * fade)), 0.3f);
+            into.Text(geometry, strip.Notice.Text, strip.TextArea.Centre, NoticeStrips.TextSize, false,
+                new Color32(255, 255, 255, (byte)(255 * fade)), TextAlign.Centre, strip.TextArea.Width);
+            if (strip.Close is { } close)
+            {
+                into.Box(geometry, close.Centre, close.Width, close.Height, new Color32(255, 255, 255, 56), 0.4f);
+                into.Text(geometry, "×", close.Centre, CloseMarkSize, true, new Color32(255, 255, 255, 255), TextAlign.Centre, 0f);
+            }
+        }
+    }
+}

@@ -11,7 +11,7 @@ namespace Lexitap.Desktop.Drawing;
 internal sealed class NoticeView
 {
     private const float FadeSeconds = 0.5f;
-    private const float CloseMarkSize = 64f;
+    private const float CloseMarkSize = 80f;
 
     private readonly List<NoticeStrip> strips = new();
 

@@ -5,8 +5,8 @@ using Lexitap.Engine.Ui;
 namespace Lexitap.Desktop.Drawing;
 
 /// <summary>
-/// Draws the notices above everything, where <see cref="NoticeStrips"/> puts them: a dark strip each, nearly opaque
-/// so that what lies under it does not show through the text, with light text; one that fades goes in its last
+/// Draws the notices above everything, where <see cref="NoticeStrips"/> puts them: a dark strip each, opaque so
+/// that what lies under it does not show through the text, with light text; one that fades goes in its last
 /// half second, one that stays has its close button, a "×" on a lighter square.
 /// </summary>
 internal sealed class NoticeView
@@ -28,7 +28,7 @@ internal sealed class NoticeView
         {
             float fade = strip.Notice.Stays ? 1f : Math.Clamp(strip.Notice.SecondsLeft / FadeSeconds, 0f, 1f);
             var area = strip.Area;
-            into.Box(geometry, area.Centre, area.Width, area.Height, new Color32(20, 20, 28, (byte)(240 * fade)), 0.3f);
+            into.Box(geometry, area.Centre, area.Width, area.Height, new Color32(20, 20, 28, (byte)(255 * fade)), 0.3f);
             into.Text(geometry, strip.Notice.Text, strip.TextArea.Centre, NoticeStrips.TextSize, false,
                 new Color32(255, 255, 255, (byte)(255 * fade)), TextAlign.Centre, strip.TextArea.Width);
             if (strip.Close is { } close)

@@ -149,7 +149,8 @@ internal static class DesktopHost
     private static Task<(ISavedState Store, TimeSpan Took)> OpenStore(string dataFolder, NoticeBoard notices) => Task.Run(() =>
     {
         long start = Stopwatch.GetTimestamp();
-        var store = SqliteSavedState.Open(dataFolder, () => DateTimeOffset.Now, notices.Post, SaveKeys.OnlyGrows);
+        // news about the player's progress stays on screen until the player closes it
+        var store = SqliteSavedState.Open(dataFolder, () => DateTimeOffset.Now, text => notices.Post(text, stays: true), SaveKeys.OnlyGrows);
         return (store, Stopwatch.GetElapsedTime(start));
     });
 

@@ -54,7 +54,7 @@ public sealed class LexitapGame
             Notices = platform.Notices,
             Text = platform.Text ?? FixedWidthText.Instance,
         };
-        var world = new World(services, GameScenes.Create(catalog, settings.Settings, platform.Notices.Post), TapDispatcher.For);
+        var world = new World(services, GameScenes.Create(catalog, settings.Settings, text => platform.Notices.Post(text)), TapDispatcher.For);
         world.LoadSceneNow(SceneNumbers.Start);
         if (quitAfterSeconds is float seconds)
         {

@@ -65,6 +65,42 @@ public class GameWindowTests
         Assert.Contains("first frame after", File.ReadAllText(Path.Combine(run.Data, "lexitap.log")));
     }
 
+    [Fact]
+    public void A_damaged_save_is_told_by_a_notice_that_stays_with_its_close_button_drawn_where_it_takes_the_click()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["data"]);
+        File.WriteAllBytes(Path.Combine(folder["data"], "progress.db"), Enumerable.Repeat((byte)0x5A, 8192).ToArray());
+
+        var run = StartGame(folder, 2f);
+
+        Assert.True(run.Outcome.ExitCode == 0, $"exit code {run.Outcome.ExitCode}: {run.Outcome.StandardError}");
+        using var dump = JsonDocument.Parse(File.ReadAllText(run.Dump));
+        var notice = Assert.Single(dump.RootElement.GetProperty("notices").EnumerateArray());
+        Assert.Contains("moved aside", notice.GetProperty("text").GetString());
+        Assert.True(notice.GetProperty("stays").GetBoolean());
+
+        // the close button: a lighter square inside the dark strip, with its mark
+        var shot = ImageResult.FromMemory(File.ReadAllBytes(run.Shot), ColorComponents.RedGreenBlueAlpha);
+        var strip = notice.GetProperty("rect");
+        var close = notice.GetProperty("close");
+        Assert.InRange(close.GetProperty("x").GetSingle(), strip.GetProperty("x").GetSingle(), shot.Width);
+        Assert.InRange(close.GetProperty("y").GetSingle(), strip.GetProperty("y").GetSingle(), shot.Height);
+        int x = (int)(close.GetProperty("x").GetSingle() + 4), y = (int)(close.GetProperty("y").GetSingle() + 4);
+        int sx = (int)(strip.GetProperty("x").GetSingle() + 30), sy = (int)(strip.GetProperty("y").GetSingle() + 6);
+        Assert.True(Brightness(shot, x, y) > Brightness(shot, sx, sy) + 30, "the close button does not stand out from its strip");
+        var mark = new[] { 255, 255, 255 };
+        int marked = CountNear(shot, mark, (int)close.GetProperty("x").GetSingle(), (int)close.GetProperty("y").GetSingle(),
+            (int)close.GetProperty("w").GetSingle(), (int)close.GetProperty("h").GetSingle());
+        Assert.True(marked > 10, $"only {marked} white pixels of the close mark");
+    }
+
+    private static int Brightness(ImageResult image, int x, int y)
+    {
+        int at = (y * image.Width + x) * 4;
+        return image.Data[at] + image.Data[at + 1] + image.Data[at + 2];
+    }
+
     private static int DistinctColours(ImageResult image)
     {
         var colours = new HashSet<int>();

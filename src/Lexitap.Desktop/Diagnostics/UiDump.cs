@@ -15,8 +15,9 @@ namespace Lexitap.Desktop.Diagnostics;
 /// <summary>
 /// The live scene tree as JSON, for tests and for looking at what the window shows: the window size, the scene
 /// index and, for each active object in drawing order, its path of names, tag, rectangle in window pixels (from
-/// the top-left corner), its label's text and colour, its image's picture and colour and its button's state; the
-/// object with the keyboard's focus ring carries <c>"focused": true</c>, so that automation can follow the ring.
+/// the top-left corner), its label's text and colour, its image's picture and colour and its button's state (the
+/// object with the keyboard's focus ring carries <c>"focused": true</c>, so that automation can follow the ring);
+/// then the notices on top, each with its text, whether it stays, its strip's rectangle and its close button's.
 /// </summary>
 internal static class UiDump
 {
@@ -44,9 +45,41 @@ internal static class UiDump
                 WriteObject(json, o, geometry, o == focused);
             }
             json.WriteEndArray();
+            WriteNotices(json, world, geometry);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void WriteNotices(Utf8JsonWriter json, World world, CanvasGeometry geometry)
+    {
+        var strips = new List<NoticeStrip>();
+        NoticeStrips.Of(world.Services.Notices.Current, world.Services.Text, strips);
+        json.WriteStartArray("notices");
+        foreach (var strip in strips)
+        {
+            json.WriteStartObject();
+            json.WriteString("text", strip.Notice.Text);
+            json.WriteBoolean("stays", strip.Notice.Stays);
+            WriteRect(json, "rect", strip.Area, geometry);
+            if (strip.Close is { } close)
+            {
+                WriteRect(json, "close", close, geometry);
+            }
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+    }
+
+    private static void WriteRect(Utf8JsonWriter json, string name, CanvasRect area, CanvasGeometry geometry)
+    {
+        var rect = WindowRect.From(geometry.RectOf(area.Centre, area.Width, area.Height), geometry.ScreenHeight);
+        json.WriteStartObject(name);
+        json.WriteNumber("x", MathF.Round(rect.X, 1));
+        json.WriteNumber("y", MathF.Round(rect.Y, 1));
+        json.WriteNumber("w", MathF.Round(rect.Width, 1));
+        json.WriteNumber("h", MathF.Round(rect.Height, 1));
+        json.WriteEndObject();
     }
 
     private static void WriteObject(Utf8JsonWriter json, SceneObject o, CanvasGeometry geometry, bool focused)

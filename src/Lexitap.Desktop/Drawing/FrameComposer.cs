@@ -22,6 +22,6 @@ internal sealed class FrameComposer
         {
             adverts.Add(painter, ads);
         }
-        notices.Add(painter, world.Services.Notices);
+        notices.Add(painter, world.Services.Notices, world.Services.Text);
     }
 }

@@ -1,38 +1,40 @@
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Ui;
-using Raylib_cs;
 
 namespace Lexitap.Desktop.Drawing;
 
-/// <summary>Paints the notices for the player above everything: each a dark strip across the top of the canvas, fading out in its last half second.</summary>
+/// <summary>
+/// Paints the notices above everything, where <see cref="NoticeStrips"/> puts them: a dark strip each, opaque so
+/// that what lies under it does not show through the text, with light text; one that fades goes in its last
+/// half second, one that stays has its close button, a "×" on a lighter square.
+/// </summary>
 internal sealed class NoticeView
 {
-    private const float TextSize = 40f;
-    private const float Padding = 24f;
-    private const float Gap = 12f;
-    private const float Wrap = 980f;
+    private const float FadeSeconds = 0.5f;
+    private const float CloseMarkSize = 80f;
 
-    public void Add(FramePainter painter, NoticeBoard notices)
+    private readonly List<NoticeStrip> strips = new();
+
+    public void Add(FramePainter painter, NoticeBoard notices, ITextMeasurer measurer)
     {
         var current = notices.Current;
         if (current.Count == 0)
         {
             return;
         }
-        var canvas = painter.Canvas;
-        float scale = painter.Geometry.Scale;
-        float y = canvas.Y + Gap * scale;
-        for (int i = 0; i < current.Count; i++)
+        NoticeStrips.Of(current, measurer, strips);
+        foreach (var strip in strips)
         {
-            var notice = current[i];
-            float fade = Math.Clamp(notice.SecondsLeft / 0.5f, 0f, 1f);
-            var layout = painter.Layouts.Of(notice.Text, TextSize, Wrap, false);
-            float height = (layout.BoxHeight + Padding * 2f) * scale;
-            var strip = new WindowRect(canvas.X + Gap * scale, y, canvas.Width - Gap * 2f * scale, height);
-            painter.Add(new DrawCommand(DrawKind.Rounded, strip, new Color(20, 20, 28, (int)(220 * fade)), 0.3f));
-            float left = canvas.X + (canvas.Width - Wrap * scale) / 2f;
-            painter.Lines(layout, TextAlign.Centre, false, left, y + Padding * scale, scale, new Color(255, 255, 255, (int)(255 * fade)));
-            y += height + Gap * scale;
+            float fade = strip.Notice.Stays ? 1f : Math.Clamp(strip.Notice.SecondsLeft / FadeSeconds, 0f, 1f);
+            var area = strip.Area;
+            painter.Box(area.Centre, area.Width, area.Height, new Color32(20, 20, 28, (byte)(255 * fade)), 0.3f);
+            painter.Text(strip.Notice.Text, strip.TextArea.Centre, NoticeStrips.TextSize, false,
+                new Color32(255, 255, 255, (byte)(255 * fade)), TextAlign.Centre, strip.TextArea.Width);
+            if (strip.Close is { } close)
+            {
+                painter.Box(close.Centre, close.Width, close.Height, new Color32(255, 255, 255, 56), 0.4f);
+                painter.Text("×", close.Centre, CloseMarkSize, true, new Color32(255, 255, 255, 255), TextAlign.Centre, 0f);
+            }
         }
     }
 }

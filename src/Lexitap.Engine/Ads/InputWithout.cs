@@ -2,12 +2,12 @@ using Lexitap.Engine.Input;
 
 namespace Lexitap.Engine.Ads;
 
-/// <summary>Copies a frame's input leaving out some of its touches; keys, typing and the wheel are kept.</summary>
+/// <summary>Copies a frame's input leaving out some of its touches (and a key, when one is given); other keys, typing, the wheel and the pointer are kept.</summary>
 internal static class InputWithout
 {
-    public static FrameInput Touches(FrameInput input, Func<Touch, bool> leaveOut)
+    public static FrameInput Touches(FrameInput input, Func<Touch, bool> leaveOut, Key? keyLeftOut = null)
     {
-        var copy = new FrameInput { Typed = input.Typed, Wheel = input.Wheel };
+        var copy = new FrameInput { Typed = input.Typed, Wheel = input.Wheel, Pointer = input.Pointer };
         foreach (var touch in input.Touches)
         {
             if (!leaveOut(touch))
@@ -17,11 +17,14 @@ internal static class InputWithout
         }
         foreach (var key in input.KeysDown)
         {
-            copy.AddKeyDown(key);
+            if (key != keyLeftOut)
+            {
+                copy.AddKeyDown(key);
+            }
         }
         foreach (var key in Enum.GetValues<Key>())
         {
-            if (input.KeyHeld(key) && !input.KeyDown(key))
+            if (key != keyLeftOut && input.KeyHeld(key) && !input.KeyDown(key))
             {
                 copy.AddKeyHeld(key);
             }

@@ -83,7 +83,8 @@ public sealed class World
 
     /// <summary>
     /// One frame, always in this order:
-    /// the clock moves → adverts (an advert on screen takes the input first; the ad SDK's events are delivered) →
+    /// the clock moves → notices (a touch on a notice, or Escape that closes one, is theirs) →
+    /// adverts (an advert on screen takes the input first; the ad SDK's events are delivered) →
     /// this frame's input → taps reach buttons → starts of components not yet started →
     /// per-frame calls in hierarchy order → routines whose wait is over → destroys and a requested scene load
     /// take effect → the frame's saved-state writes are committed together.
@@ -96,6 +97,9 @@ public sealed class World
         // the clock
         Time.Advance(deltaTime);
         Services.Notices.Tick(deltaTime);
+
+        // notices: drawn above everything, so they see the input first
+        input = Services.Notices.TakeInput(Canvas, Services.Text, input).Freeze();
 
         // adverts: they see the input before the game, and the ad SDK's events reach the game here, between frames
         if (Services.Adverts is { } adverts)

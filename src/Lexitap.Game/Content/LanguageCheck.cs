@@ -38,7 +38,7 @@ public static partial class LanguageCheck
 
                 if (firstAt.TryGetValue(row.Answer, out var first))
                 {
-                    across.Add(new PackProblem(pack.File, row.Line, $"'{OutsideText.Quote(row.Answer)}' is already the answer at {Path.GetFileName(first.File)}:{first.Line}"));
+                    across.Add(new PackProblem(pack.File, row.Line, $"'{OutsideText.Quote(row.Answer)}' is already the answer at {Path.GetFileName(first.File)}:{first.Line}", 1));
                 }
                 else
                 {

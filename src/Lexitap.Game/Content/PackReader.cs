@@ -19,7 +19,7 @@ public static class PackReader
     {
         var problems = new List<PackProblem>();
         var rows = new List<PackRow>();
-        void Problem(int line, string what) => problems.Add(new PackProblem(file, line, what));
+        void Problem(int line, int column, string what) => problems.Add(new PackProblem(file, line, what, column));
 
         if (bytes.StartsWith(Utf8Bom))
         {
@@ -27,7 +27,7 @@ public static class PackReader
         }
         else if (bytes.StartsWith((byte[])[0xFF, 0xFE]) || bytes.StartsWith((byte[])[0xFE, 0xFF]))
         {
-            Problem(1, "the file is UTF-16; save it as UTF-8");
+            Problem(1, 1, "the file is UTF-16; save it as UTF-8");
             return new PackResult(file, number, null, problems, rows);
         }
 
@@ -65,7 +65,9 @@ public static class PackReader
             catch (DecoderFallbackException e)
             {
                 var bad = e.BytesUnknown is { Length: > 0 } unknown ? $"byte 0x{unknown[0]:X2}" : "a byte";
-                Problem(line, $"invalid UTF-8 ({bad} at byte {e.Index + 1} of the line); save the file as UTF-8");
+                // the characters before the bad byte read well: the column is one past them
+                int column = Encoding.UTF8.GetCharCount(raw[..Math.Clamp(e.Index, 0, raw.Length)]) + 1;
+                Problem(line, column, $"invalid UTF-8 ({bad} at byte {e.Index + 1} of the line); save the file as UTF-8");
                 continue;
             }
 
@@ -83,17 +85,17 @@ public static class PackReader
             rows.Add(row);
             if (row.Answer.Length > 0 && !firstAt.TryAdd(row.Answer, line))
             {
-                Problem(line, $"'{OutsideText.Quote(row.Answer)}' is already the answer at line {firstAt[row.Answer]}");
+                Problem(line, 1, $"'{OutsideText.Quote(row.Answer)}' is already the answer at line {firstAt[row.Answer]}");
             }
         }
 
         if (puzzleRows < PackRules.PuzzlesPerLevel)
         {
-            Problem(lastLine, $"the pack ends after {puzzleRows} puzzle rows; a pack holds exactly {PackRules.PuzzlesPerLevel}");
+            Problem(lastLine, 1, $"the pack ends after {puzzleRows} puzzle rows; a pack holds exactly {PackRules.PuzzlesPerLevel}");
         }
         else if (puzzleRows > PackRules.PuzzlesPerLevel)
         {
-            Problem(firstExtraLine, $"{puzzleRows} puzzle rows, the first one too many is here; a pack holds exactly {PackRules.PuzzlesPerLevel}");
+            Problem(firstExtraLine, 1, $"{puzzleRows} puzzle rows, the first one too many is here; a pack holds exactly {PackRules.PuzzlesPerLevel}");
         }
 
         var byLine = problems.OrderBy(p => p.Line).ToArray();
@@ -103,12 +105,14 @@ public static class PackReader
         return new PackResult(file, number, level, byLine, rows);
     }
 
-    private static PackRow? ReadRow(int line, string text, Alphabet alphabet, string picturesDir, Action<int, string> problem)
+    private static PackRow? ReadRow(int line, string text, Alphabet alphabet, string picturesDir, Action<int, int, string> problem)
     {
         var columns = text.Split('\t');
         if (columns.Length > 3)
         {
-            problem(line, $"{columns.Length} columns; a row is ANSWER<TAB>picture<TAB>clue, the clue optional");
+            // the column of the tab that starts the first column too many
+            int extra = text.IndexOf('\t', columns[0].Length + columns[1].Length + columns[2].Length + 2) + 1;
+            problem(line, extra, $"{columns.Length} columns; a row is ANSWER<TAB>picture<TAB>clue, the clue optional");
             return null;
         }
 
@@ -116,18 +120,18 @@ public static class PackReader
         string? picture = columns.Length > 1 && columns[1].Length > 0 ? columns[1] : null;
         string? clue = columns.Length > 2 && columns[2].Trim().Length > 0 ? columns[2].Trim() : null;
 
-        foreach (var what in PackRules.CheckAnswer(answer, alphabet))
+        foreach (var (column, what) in PackRules.CheckAnswer(answer, alphabet))
         {
-            problem(line, what);
+            problem(line, column, what);
         }
 
         if (picture is not null && PackRules.CheckPicture(picture, picturesDir) is { } pictureProblem)
         {
-            problem(line, pictureProblem);
+            problem(line, answer.Length + 2, pictureProblem);
         }
         else if (picture is null && clue is null)
         {
-            problem(line, $"'{OutsideText.Quote(answer)}' has no picture and no clue: the player would have nothing to guess from");
+            problem(line, answer.Length + 1, $"'{OutsideText.Quote(answer)}' has no picture and no clue: the player would have nothing to guess from");
         }
 
         return new PackRow(line, answer, picture, clue);

@@ -40,17 +40,21 @@ public sealed class PackResult
     };
 
     /// <summary>
-    /// Why the pack was refused as the pack checker says it, "packs/en/level-02.tsv:11: ...", the file named from
-    /// <paramref name="contentDir"/>; empty when it loaded.
+    /// Why the pack was refused, as one sentence for the player, the file named from <paramref name="contentDir"/>:
+    /// "English level 2 cannot be played: packs/en/level-02.tsv has a problem at line 11, column 1: ... (and 2 more,
+    /// which the pack checker lists)."; empty when it loaded.
     /// </summary>
-    public string Located(string contentDir)
+    public string Sentence(string contentDir, string level)
     {
         if (Problems.Count == 0)
         {
             return "";
         }
-        var first = Problems[0] with { File = Path.GetRelativePath(contentDir, Problems[0].File).Replace('\\', '/') };
-        return Problems.Count == 1 ? first.ToString() : $"{first} (and {Problems.Count - 1} more)";
+        var first = Problems[0];
+        string file = Path.GetRelativePath(contentDir, first.File).Replace('\\', '/');
+        string where = first.Line > 0 ? $"{file} has a problem {first.Place}" : file;
+        string more = Problems.Count == 1 ? "" : $" (and {Problems.Count - 1} more, which the pack checker lists)";
+        return $"{level} cannot be played: {where}: {first.What.TrimEnd('.')}{more}.";
     }
 
     /// <summary>The rows that were read, with their line numbers, even from a refused pack (for checks across packs).</summary>

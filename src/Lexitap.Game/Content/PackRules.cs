@@ -11,12 +11,15 @@ public static class PackRules
     public const int MinLength = 2;
     public const int MaxLength = 11;
 
-    /// <summary>What is wrong with an answer in this language, one message per broken rule; empty when it is good.</summary>
-    public static IEnumerable<string> CheckAnswer(string answer, Alphabet alphabet)
+    /// <summary>
+    /// What is wrong with an answer in this language, one message per broken rule with the column of the answer
+    /// (from 1) where it shows; empty when it is good.
+    /// </summary>
+    public static IEnumerable<(int Column, string What)> CheckAnswer(string answer, Alphabet alphabet)
     {
         if (answer.Length == 0)
         {
-            yield return "empty answer";
+            yield return (1, "empty answer");
             yield break;
         }
 
@@ -50,28 +53,28 @@ public static class PackRules
         string mended = OutsideText.Quote(Mend(answer, alphabet));
         foreach (char c in written)
         {
-            yield return $"{Show(c)} in '{shown}' is not in the {alphabet.Name} table: write {alphabet.Match(c)} ('{mended}')";
+            yield return (answer.IndexOf(c) + 1, $"{Show(c)} in '{shown}' is not in the {alphabet.Name} table: write {alphabet.Match(c)} ('{mended}')");
         }
 
         if (small.Count > 0)
         {
-            yield return $"'{shown}' is not in capitals (lower-case {OutsideText.Quote(string.Join(", ", small.Select(Show)))}): write '{mended}'";
+            yield return (small.Min(c => answer.IndexOf(c)) + 1, $"'{shown}' is not in capitals (lower-case {OutsideText.Quote(string.Join(", ", small.Select(Show)))}): write '{mended}'");
         }
 
         foreach (char c in foreign)
         {
-            yield return $"{Show(c)} in '{shown}' is not a letter of the {alphabet.Name} table";
+            yield return (answer.IndexOf(c) + 1, $"{Show(c)} in '{shown}' is not a letter of the {alphabet.Name} table");
         }
 
         if (answer.Length < MinLength || answer.Length > MaxLength)
         {
             string letters = answer.Length == 1 ? "1 letter" : $"{answer.Length} letters";
-            yield return $"'{shown}' has {letters}; an answer has {MinLength} to {MaxLength}";
+            yield return (1, $"'{shown}' has {letters}; an answer has {MinLength} to {MaxLength}");
         }
 
         if (SaveKeys.Fixed.Contains(answer))
         {
-            yield return $"'{shown}' is a saved-state key of the game; an answer must not equal one, or its hint count would overwrite the key";
+            yield return (1, $"'{shown}' is a saved-state key of the game; an answer must not equal one, or its hint count would overwrite the key");
         }
     }
 

@@ -31,7 +31,7 @@ public static class GameScenes
                 }
                 else
                 {
-                    report?.Invoke($"{language} level {pack.Number} is not playable: {pack.Located(catalog.ContentDir)}");
+                    report?.Invoke(pack.Sentence(catalog.ContentDir, $"{language} level {pack.Number}"));
                 }
             }
         }

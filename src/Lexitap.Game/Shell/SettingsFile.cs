@@ -41,7 +41,7 @@ public static class SettingsFile
         }
         catch (Exception e) when (IsFileProblem(e))
         {
-            return new SettingsResult(GameSettings.Default, $"The settings folder '{folder}' cannot be used ({e.Message}); the game uses its default settings.");
+            return new SettingsResult(GameSettings.Default, $"The settings folder '{folder}' cannot be used ({OutsideText.Quote(e.Message.TrimEnd('.'))}); the game uses its default settings.");
         }
         return File.Exists(path) ? Read(path) : Create(path);
     }
@@ -102,76 +102,63 @@ public static class SettingsFile
         catch (Exception e) when (IsFileProblem(e))
         {
             TryDelete(temporary);
-            return new SettingsResult(GameSettings.Default, $"The settings file {path} could not be created ({e.Message}); the game uses its default settings.");
+            return new SettingsResult(GameSettings.Default, $"The settings file {path} could not be created ({OutsideText.Quote(e.Message.TrimEnd('.'))}); the game uses its default settings.");
         }
     }
 
     private static SettingsResult Read(string path)
     {
         GameSettings? read;
+        string text;
         try
         {
             // measured before a byte is read: a file of megabytes is refused without being loaded
             long length = new FileInfo(path).Length;
             if (length > MaxBytes)
             {
-                return Damaged(path, $": it is {length:N0} bytes long, and a settings file is never longer than {MaxBytes / 1024} KB.");
+                return new SettingsResult(GameSettings.Default, SettingsProblem.TooLong(path, length));
             }
-            read = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), ReadOptions);
-        }
-        catch (JsonException e)
-        {
-            return Damaged(path, Where(e) + ": " + WhatIsWrong(e));
+            text = File.ReadAllText(path);
         }
         catch (Exception e) when (IsFileProblem(e))
         {
-            return new SettingsResult(GameSettings.Default, $"The settings file {path} could not be read ({e.Message}); the game uses its default settings.");
+            return new SettingsResult(GameSettings.Default, $"The settings file {path} could not be read ({OutsideText.Quote(e.Message.TrimEnd('.'))}), so the game uses its default settings.");
         }
-        return read == null ? Damaged(path, ": it holds null instead of the settings.") : CheckAddresses(path, read);
-    }
-
-    private static SettingsResult Damaged(string path, string reason) =>
-        new(GameSettings.Default, $"The settings file {path} is damaged{reason} The game uses its default settings and leaves the file as it is.");
-
-    /// <summary>" at line 3, column 14 ($.no-ads)", counted from 1 as an editor counts.</summary>
-    private static string Where(JsonException e)
-    {
-        string at = e.LineNumber is long line ? $" at line {line + 1}" + (e.BytePositionInLine is long column ? $", column {column + 1}" : "") : "";
-        return e.Path is { Length: > 1 } property ? $"{at} ({OutsideText.Quote(property)})" : at;
-    }
-
-    /// <summary>The reader's own sentence without the position it appends, which <see cref="Where"/> gives already.</summary>
-    private static string WhatIsWrong(JsonException e)
-    {
-        int position = e.Message.IndexOf(" Path: ", StringComparison.Ordinal);
-        // the reader quotes what it found, which may be anything the file holds
-        return OutsideText.Quote(position < 0 ? e.Message : e.Message[..position]);
+        try
+        {
+            read = JsonSerializer.Deserialize<GameSettings>(text, ReadOptions);
+        }
+        catch (JsonException e)
+        {
+            return new SettingsResult(GameSettings.Default, SettingsProblem.Unreadable(path, text, e));
+        }
+        return read == null ? new SettingsResult(GameSettings.Default, SettingsProblem.HoldsNull(path)) : CheckAddresses(path, text, read);
     }
 
     /// <summary>Each address that is not a web page is put back to its default; the rest of the file stands.</summary>
-    private static SettingsResult CheckAddresses(string path, GameSettings read)
+    private static SettingsResult CheckAddresses(string path, string text, GameSettings read)
     {
-        var refused = new List<string>();
+        var refused = new List<(string Name, string Address, string Where)>();
         var settings = read with
         {
-            RatingPage = WebOrDefault("rating-page", read.RatingPage, GameSettings.Default.RatingPage, refused),
-            DeveloperPage = WebOrDefault("developer-page", read.DeveloperPage, GameSettings.Default.DeveloperPage, refused),
-            PaidEditionPage = WebOrDefault("paid-edition-page", read.PaidEditionPage, GameSettings.Default.PaidEditionPage, refused),
+            RatingPage = WebOrDefault("rating-page", read.RatingPage, GameSettings.Default.RatingPage, text, refused),
+            DeveloperPage = WebOrDefault("developer-page", read.DeveloperPage, GameSettings.Default.DeveloperPage, text, refused),
+            PaidEditionPage = WebOrDefault("paid-edition-page", read.PaidEditionPage, GameSettings.Default.PaidEditionPage, text, refused),
         };
         if (refused.Count == 0)
         {
             return new SettingsResult(settings, null);
         }
-        return new SettingsResult(settings, $"The settings file {path} gives {string.Join(", ", refused)}: only http and https addresses are opened, so the game uses its default address instead. The file is left as it is.");
+        return new SettingsResult(settings, SettingsProblem.RefusedAddresses(path, refused));
     }
 
-    private static string WebOrDefault(string name, string address, string fallback, List<string> refused)
+    private static string WebOrDefault(string name, string address, string fallback, string text, List<(string, string, string)> refused)
     {
         if (WebAddress.IsWeb(address))
         {
             return address;
         }
-        refused.Add($"{name} \"{OutsideText.Quote(address)}\"");
+        refused.Add((name, address, SettingsProblem.WhereValueOf(text, name)));
         return fallback;
     }
 

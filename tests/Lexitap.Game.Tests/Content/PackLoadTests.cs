@@ -78,16 +78,22 @@ public sealed class PackLoadTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_pack_is_reported_naming_its_file_and_line_as_the_pack_checker_does()
+    public void A_refused_pack_is_reported_in_one_sentence_naming_its_file_line_and_column()
     {
         content.Write(Alphabet.English, 1, PackText.Good(Alphabet.English));
         content.Write(Alphabet.English, 2, PackText.Good(Alphabet.English).SetPuzzle(9, "ENG\tpic0"));
+        content.Write(Alphabet.English, 3, PackText.Good(Alphabet.English).SetPuzzle(4, "CAT\tCat.png").SetPuzzle(7, "dog\tpic0"));
         var reports = new List<string>();
 
         GameScenes.Create(LevelCatalog.Load(content.Dir), report: reports.Add);
 
-        string report = Assert.Single(reports);
-        Assert.StartsWith("English level 2 is not playable: packs/en/level-02.tsv:11: 'ENG' is a saved-state key of the game", report);
+        Assert.Equal(
+            ["English level 2 cannot be played: packs/en/level-02.tsv has a problem at line 11, column 1: 'ENG' is a saved-state key of the game; " +
+             "an answer must not equal one, or its hint count would overwrite the key.",
+             "English level 3 cannot be played: packs/en/level-03.tsv has a problem at line 6, column 5: picture 'Cat.png': write the name without '.png' " +
+             "(and 1 more, which the pack checker lists)."],
+            reports);
+        Assert.All(reports, r => Assert.DoesNotContain('\n', r));
     }
 
     [Fact]

@@ -72,6 +72,37 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(FilePath));
     }
 
+    [Theory]
+    // broken JSON: where the reader stopped
+    [InlineData("{ \"no-ads\": true, ", 1, 19, "breaks off")]
+    [InlineData("{\n  \"no-ads\": true\n  \"rating-page\": \"https://example.org\"\n}", 3, 3, "is not valid JSON")]
+    [InlineData("{\n  \"no-ads\": tru\n}", 2, 16, "in the value of no-ads")]
+    // a value of the wrong kind: where it starts, in characters (é is two bytes)
+    [InlineData("{\n  \"é\": 1, \"no-ads\": \"yes\"\n}", 2, 21, "gives no-ads a value")]
+    [InlineData("{ \"rating-page\": 42 }", 1, 18, "not a web address in double quotes")]
+    [InlineData("{ \"window\": { \"x\": \"left\" } }", 1, 26, "gives window.x a value")]
+    [InlineData("[]", 1, 2, "between braces")]
+    // an address the game will not open
+    [InlineData("{\n  \"no-ads\": true,\n    \"rating-page\": \"ftp://example.org\"\n}", 3, 20, "gives rating-page \"ftp://example.org\"")]
+    public void A_problem_is_one_sentence_naming_the_file_the_line_and_the_column(string text, int line, int column, string says)
+    {
+        Write(text);
+
+        var problem = SettingsFile.Load(folder).Problem;
+
+        Assert.NotNull(problem);
+        Assert.StartsWith($"The settings file {FilePath} ", problem);
+        Assert.Contains($"at line {line}, column {column}", problem);
+        Assert.Contains(says, problem);
+        // one sentence of the game's own: no line break, no second sentence, none of the reader's words
+        Assert.DoesNotContain('\n', problem);
+        Assert.EndsWith(".", problem);
+        Assert.DoesNotContain(". ", problem[FilePath.Length..]);
+        Assert.DoesNotContain("$.", problem);
+        Assert.DoesNotContain("JSON value", problem);
+        Assert.DoesNotContain("System.", problem);
+    }
+
     [Fact]
     public void A_partial_file_keeps_its_values_fills_in_the_rest_and_ignores_what_it_does_not_know()
     {
@@ -120,8 +151,8 @@ public sealed class SettingsFileTests : IDisposable
 
         Assert.Equal(GameSettings.Default, result.Settings);
         Assert.Equal(
-            $"The settings file {FilePath} is damaged: it is 70,032 bytes long, and a settings file is never longer than 64 KB. " +
-            "The game uses its default settings and leaves the file as it is.",
+            $"The settings file {FilePath} is 70,032 bytes long, more than a settings file ever is (64 KB), " +
+            "so the game uses its default settings and leaves the file as it is.",
             result.Problem);
         Assert.Equal(before, File.ReadAllBytes(FilePath));
     }
@@ -129,7 +160,7 @@ public sealed class SettingsFileTests : IDisposable
     [Theory]
     // an address that is refused, and a key the reader names where the file breaks off
     [InlineData("{ \"rating-page\": \"ftp://example.org/HUGE\" }", "ftp://example.org/")]
-    [InlineData("{ \"HUGE\": [1, 2,", "$.")]
+    [InlineData("{ \"HUGE\": [1, 2,", "")]
     public void A_huge_value_is_quoted_only_by_its_first_120_characters(string text, string start)
     {
         string huge = new string('a', 60_000);

@@ -1,0 +1,48 @@
+#!/usr/bin/env bash
+# Screenshots of every screen and panel of Lexitap, in each language, at 540 × 960 and 1600 × 900, made with
+# the game's own --screenshot on a virtual display, one PNG per screen, language and size:
+#   tools/screenshots/out/<width>x<height>/<screen>-<language>.png   (start and notice once per size)
+# The screens are listed in shoot.py, which walks to each on a fresh data folder seeded with saved-state keys.
+# Needs xvfb-run, xdotool and python3. usage: tools/screenshots/make-screenshots.sh [GAME] [SCREEN...]
+# (GAME: a built lexitap executable; default: a Release build of src/Lexitap.Desktop, made here; SCREENs: only these.)
+set -euo pipefail
+
+root=$(cd "$(dirname "$0")/../.." && pwd)
+if [ $# -gt 0 ] && [ -x "$1" ] && [ -f "$1" ]; then
+    game=$(cd "$(dirname "$1")" && pwd)/$(basename "$1")
+    shift
+else
+    dotnet build "$root/src/Lexitap.Desktop" -c Release -nologo -v quiet
+    game=$root/src/Lexitap.Desktop/bin/Release/net10.0/lexitap
+fi
+content=$(dirname "$game")/content
+screens=("$@")
+if [ ${#screens[@]} -eq 0 ]; then
+    screens=(start notice menu menu-two info level solved rating next-level more-levels advert)
+fi
+work=$(mktemp -d "${TMPDIR:-/tmp}/lexitap-screens.XXXXXX")
+trap 'rm -rf "$work"' EXIT
+
+for size in 540x960 1600x900; do
+    width=${size%x*}
+    height=${size#*x}
+    out=$root/tools/screenshots/out/$size
+    mkdir -p "$out"
+    for screen in "${screens[@]}"; do
+        case $screen in
+            start | notice) languages=(en) ;;
+            *) languages=(ru en tr) ;;
+        esac
+        for language in "${languages[@]}"; do
+            name=$screen-$language
+            [ "$screen" = start ] || [ "$screen" = notice ] && name=$screen
+            data=$work/$size-$name
+            if xvfb-run -a -s "-screen 0 1920x1080x24" python3 "$root/tools/screenshots/shoot.py" \
+                "$game" "$content" "$data" "$out/$name.png" "$screen" "$language" "$width" "$height"; then
+                echo "tools/screenshots/out/$size/$name.png"
+            else
+                echo "tools/screenshots/out/$size/$name.png: not made" >&2
+            fi
+        done
+    done
+done

@@ -1,0 +1,179 @@
+#!/usr/bin/env python3
+"""Takes one screenshot of Lexitap; run under xvfb-run by tools/screenshots/make-screenshots.sh.
+
+  shoot.py GAME CONTENT DATA OUT SCREEN LANG WIDTH HEIGHT
+
+starts GAME (the built lexitap executable, CONTENT its content folder) on a fresh data folder DATA, seeded with
+the game's own saved-state keys (progress.db: table saved_values in WAL mode) and a lexitap.json that places the
+window at WIDTH x HEIGHT, walks to SCREEN for language LANG (ru, en or tr), and lets the game write its last frame
+to OUT with --screenshot when its --exit-after time is up. SCREEN is one of
+  start       the first start: the choice of language (LANG unused)
+  menu        the language's menu of a new player
+  menu-two    the menu with levels 1 and 2 finished
+  info        the menu's info panel
+  level       level 1 at its first word
+  solved      that word solved: the success panel
+  rating      level 1's word 100 solved: the success panel with the rating prompt
+  next-level  then its next-level button pressed: the next-level selector
+  more-levels the last shipped level's last word solved: the panel that promises more levels
+  advert      a word solved when an interstitial is due (level 2, three solves counted)
+  notice      a damaged lexitap.json and a damaged progress.db: a notice that fades and one that stays
+The game's --ui-dump tells where each object is drawn; under Xvfb raylib misses instant clicks and key taps,
+so each press is held 80 ms."""
+import json, os, sqlite3, subprocess, sys, time
+
+EXIT_AFTER = 12.0  # seconds of game time: every walk is done well before the game quits
+FLAGS = {'ru': 'RUS', 'en': 'ENG', 'tr': 'TUR'}
+PARTS = {'ru': 'Slovo', 'en': 'SlovoENG', 'tr': 'SlovoTUR'}
+
+
+def seed(data, values):
+    db = sqlite3.connect(os.path.join(data, 'progress.db'))
+    db.execute('PRAGMA journal_mode = WAL')
+    db.execute('CREATE TABLE IF NOT EXISTS saved_values (key TEXT NOT NULL PRIMARY KEY, value INTEGER NOT NULL)')
+    db.executemany('INSERT OR REPLACE INTO saved_values VALUES (?, ?)', values.items())
+    db.commit()
+    db.close()
+
+
+def answers(content, lang, level):
+    with open(os.path.join(content, 'packs', lang, f'level-{level:02}.tsv'), encoding='utf-8') as f:
+        return [line.split('\t')[0] for line in f if line.strip() and not line.startswith('#')]
+
+
+def levels(content, lang):
+    return len([n for n in os.listdir(os.path.join(content, 'packs', lang)) if n.startswith('level-') and n.endswith('.tsv')])
+
+
+def dump_of(path):
+    for _ in range(60):
+        try:
+            with open(path) as f:
+                return json.load(f)
+        except (OSError, ValueError):
+            time.sleep(0.05)
+    sys.exit(f'no scene tree in {path}')
+
+
+def find(dump, what):
+    for o in dump.get('objects', []):
+        text = ((o.get('label') or {}).get('text') or '').strip()
+        drawn = (o.get('image') or o.get('label') or {}).get('drawn', True)
+        if drawn and ((what.startswith('text=') and text == what[5:]) or o['path'] == what or o['path'].endswith('/' + what)):
+            return o
+    return None
+
+
+def wait_for(ui, what, timeout=10):
+    end = time.time() + timeout
+    while time.time() < end:
+        o = find(dump_of(ui), what)
+        if o is not None:
+            return o
+        time.sleep(0.1)
+    sys.exit(f'{what} did not come up')
+
+
+def wait_scene(ui, scene, timeout=10):
+    end = time.time() + timeout
+    while time.time() < end:
+        if dump_of(ui).get('scene') == scene:
+            return
+        time.sleep(0.1)
+    sys.exit(f'scene {scene} did not come up')
+
+
+def window():
+    for _ in range(100):
+        ids = subprocess.run(['xdotool', 'search', '--name', '^Lexitap$'], capture_output=True, text=True).stdout.split()
+        if ids:
+            return ids[-1]
+        time.sleep(0.1)
+    sys.exit('no Lexitap window')
+
+
+def click_at(x, y):
+    subprocess.run(['xdotool', 'mousemove', '--window', window(), str(int(x)), str(int(y))], check=True)
+    time.sleep(0.05)
+    subprocess.run(['xdotool', 'mousedown', '1'], check=True)
+    time.sleep(0.08)
+    subprocess.run(['xdotool', 'mouseup', '1'], check=True)
+
+
+def click(ui, what):
+    r = wait_for(ui, what)['rect']
+    click_at(r['x'] + r['w'] / 2, r['y'] + r['h'] / 2)
+
+
+def solve(ui, answer):
+    # the tiles are clicked, not typed: xdotool types no Cyrillic or Turkish letter a game window can rely on
+    for letter in answer:
+        objects = dump_of(ui)['objects']
+        usable = {o['path']: o for o in objects if '/Tiles/' in o['path'] and o.get('button', {}).get('enabled')}
+        tile = next((usable[o['path'].rsplit('/', 1)[0]] for o in objects
+                     if o['path'].rsplit('/', 1)[0] in usable and ((o.get('label') or {}).get('text') or '') == letter), None)
+        if tile is None:
+            sys.exit(f'no tile {letter} for {answer}')
+        r = tile['rect']
+        click_at(r['x'] + r['w'] / 2, r['y'] + r['h'] / 2)
+        time.sleep(0.45)
+
+
+def main():
+    game, content, data, out, screen, lang, width, height = sys.argv[1:9]
+    flag, part = FLAGS[lang], PARTS[lang]
+    os.makedirs(data, exist_ok=True)
+    placement = {'window': {'width': int(width), 'height': int(height), 'x': 0, 'y': 0, 'full-screen': False}}
+    with open(os.path.join(data, 'lexitap.json'), 'w') as f:
+        json.dump(placement, f)
+
+    values = {} if screen in ('start', 'notice') else {flag: 1}
+    if screen == 'menu-two':
+        values.update({f'Level1{part}100': 1, f'Level2{part}100': 1, 'Golda': 12, 'Rejting': 830})
+    if screen in ('rating', 'next-level'):
+        values[f'Level1{part}99'] = 1
+    last = levels(content, lang)
+    if screen == 'more-levels':
+        values.update({f'Level{n}{part}100': 1 for n in range(1, last)})
+        values[f'Level{last}{part}99'] = 1
+    if screen == 'advert':
+        values.update({f'Level1{part}100': 1, 'KolOtvetov': 3})
+    if values:
+        seed(data, values)
+    if screen == 'notice':
+        with open(os.path.join(data, 'progress.db'), 'wb') as f:
+            f.write(b'\x5a' * 8192)
+        with open(os.path.join(data, 'lexitap.json'), 'w') as f:
+            f.write('{\n  "no-ads": tru\n}\n')
+
+    ui = os.path.join(data, 'ui.json')
+    # the notice of the settings file fades after eight seconds: that picture is taken before
+    seconds = 4.0 if screen == 'notice' else EXIT_AFTER
+    run = subprocess.Popen([game, '--data-dir', data, '--seed', '2', '--exit-after', str(seconds),
+                            '--ui-dump', ui, '--screenshot', out], stderr=subprocess.DEVNULL)
+    if screen == 'notice':
+        # a damaged settings file leaves the window at its default size: the window is made the size asked for
+        wait_scene(ui, 0)
+        subprocess.run(['xdotool', 'windowsize', window(), width, height], check=True)
+    elif screen == 'start':
+        wait_scene(ui, 0)
+    else:
+        wait_for(ui, 'Item 1')
+    if screen == 'info':
+        click(ui, 'Top Menu/Info')
+        time.sleep(1.5)
+    level = {'level': 1, 'solved': 1, 'rating': 1, 'next-level': 1, 'more-levels': last, 'advert': 2}.get(screen)
+    if level:
+        click(ui, f'Item {level}/Open')
+        time.sleep(1.5)
+    word = {'solved': 0, 'rating': 99, 'next-level': 99, 'more-levels': 99, 'advert': 0}.get(screen)
+    if word is not None:
+        solve(ui, answers(content, lang, level)[word])
+        time.sleep(2.5)
+    if screen == 'next-level':
+        click(ui, 'Success/Card/Next Level')
+        time.sleep(1.5)
+    sys.exit(run.wait())
+
+
+main()

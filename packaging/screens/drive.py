@@ -12,61 +12,13 @@ then the game quits by its own --exit-after and writes its last frame to OUT wit
 
 The game's --ui-dump tells where each object is drawn. Under Xvfb raylib misses instant clicks and key taps,
 so each press is held 80 ms."""
-import json, os, subprocess, sys, time
+import os, subprocess, sys, time
+
+# the window driver the screenshot tool has too
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', 'tools', 'screenshots'))
+from gamewindow import click, key, wait_for, window  # noqa: E402
 
 EXIT_AFTER = 9.0  # seconds of game time: the steps are done well before the game quits
-
-
-def dump_of(path):
-    for _ in range(60):
-        try:
-            with open(path) as f:
-                return json.load(f)
-        except (OSError, ValueError):
-            time.sleep(0.05)
-    sys.exit(f'no scene tree in {path}')
-
-
-def find(dump, what):
-    for o in dump.get('objects', []):
-        text = ((o.get('label') or {}).get('text') or '').strip()
-        if (what.startswith('text=') and text == what[5:]) or o['path'] == what or o['path'].endswith('/' + what):
-            return o
-    return None
-
-
-def wait_for(ui, what, timeout=10):
-    end = time.time() + timeout
-    while time.time() < end:
-        o = find(dump_of(ui), what)
-        if o is not None:
-            return o
-        time.sleep(0.1)
-    sys.exit(f'{what} did not come up')
-
-
-def window():
-    for _ in range(100):
-        ids = subprocess.run(['xdotool', 'search', '--name', '^Lexitap$'], capture_output=True, text=True).stdout.split()
-        if ids:
-            return ids[-1]
-        time.sleep(0.1)
-    sys.exit('no Lexitap window')
-
-
-def click(ui, what):
-    r = wait_for(ui, what)['rect']
-    subprocess.run(['xdotool', 'mousemove', '--window', window(), str(int(r['x'] + r['w'] / 2)), str(int(r['y'] + r['h'] / 2))], check=True)
-    time.sleep(0.05)
-    subprocess.run(['xdotool', 'mousedown', '1'], check=True)
-    time.sleep(0.08)
-    subprocess.run(['xdotool', 'mouseup', '1'], check=True)
-
-
-def key(name):
-    subprocess.run(['xdotool', 'keydown', name], check=True)
-    time.sleep(0.08)
-    subprocess.run(['xdotool', 'keyup', name], check=True)
 
 
 def first_answer(content):

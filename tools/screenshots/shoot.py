@@ -20,7 +20,7 @@ to OUT with --screenshot when its --exit-after time is up. SCREEN is one of
   notice      a damaged lexitap.json and a damaged progress.db: a notice that fades and one that stays
 The game's --ui-dump tells where each object is drawn; under Xvfb raylib misses instant clicks and key taps,
 so each press is held 80 ms."""
-import os, sqlite3, subprocess, sys, time
+import json, os, sqlite3, subprocess, sys, time
 
 from gamewindow import click, click_at, dump_of, wait_for, wait_scene, window
 

@@ -20,7 +20,8 @@ internal static class GameWindow
     // the window's place before F11 made it full screen, to keep at quit instead of the monitor's size
     private static WindowPlacement? beforeFullScreen;
 
-    public static bool Open(WindowPlacement? saved)
+    /// <summary>Opens the window; <paramref name="saved"/>, the place kept from the last run, is asked for once the window exists, so that it can be read meanwhile.</summary>
+    public static bool Open(Func<WindowPlacement?> saved)
     {
         // raylib's own chatter stays out of the terminal; the host logs what matters
         SetTraceLogLevel(TraceLogLevel.Error);
@@ -33,7 +34,7 @@ internal static class GameWindow
         // Escape belongs to the game (it goes back or asks to quit), so raylib must not close on it
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(WindowRestore.MinWidth, WindowRestore.MinHeight);
-        var restore = WindowRestore.Decide(saved, Monitors());
+        var restore = WindowRestore.Decide(saved(), Monitors());
         if (restore is { } choice)
         {
             SetWindowSize(choice.Width, choice.Height);

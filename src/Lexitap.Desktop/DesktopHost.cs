@@ -120,6 +120,8 @@ internal static class DesktopHost
             return NoDisplayExitCode;
         }
         startup.Mark("window");
+        // from here on, pictures' pixels freed after upload leave the process
+        NativeHeap.ReturnLargeBlocks();
 
         try
         {

@@ -107,16 +107,21 @@ internal static class DesktopHost
         var notices = new NoticeBoard();
         notices.Posted += text => log.Write($"notice: {text}");
         var store = OpenStore(dataFolder, notices);
-        var settings = SettingsFile.Load(dataFolder);
+        // reading lexitap.json is mostly the JSON reader starting up: it too runs while the window opens
+        var settings = Task.Run(() => SettingsFile.Load(dataFolder));
 
-        if (!GameWindow.Open(settings.Settings.Window, Path.Combine(content, "icon"), log))
+        if (!GameWindow.Open(() => settings.GetAwaiter().GetResult().Settings.Window, Path.Combine(content, "icon"), log))
         {
             Console.Error.WriteLine(DisplayCheck.NoWindowMessage("the window system refused it"));
             log.Write("the game window could not be opened");
+            // a settings file being made is finished, not left half-written
+            settings.Wait();
             (store.GetAwaiter().GetResult().Store as IDisposable)?.Dispose();
             return NoDisplayExitCode;
         }
         startup.Mark("window");
+        // from here on, pictures' pixels freed after upload leave the process
+        NativeHeap.ReturnLargeBlocks();
 
         try
         {
@@ -128,7 +133,7 @@ internal static class DesktopHost
             textureSources.AddSource("letter", new LetterTileFaces(fontSet).Make);
             using (pictures)
             {
-                return RunWindow(options, catalog.GetAwaiter().GetResult(), settings, savedState, notices, fontSet, pictures, log, startup);
+                return RunWindow(options, catalog.GetAwaiter().GetResult(), settings.GetAwaiter().GetResult(), savedState, notices, fontSet, pictures, log, startup);
             }
         }
         catch (Exception e)

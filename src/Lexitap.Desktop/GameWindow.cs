@@ -20,8 +20,12 @@ internal static class GameWindow
     // the window's place before F11 made it full screen, to keep at quit instead of the monitor's size
     private static WindowPlacement? beforeFullScreen;
 
-    /// <summary>Opens the window where it was last (<paramref name="saved"/>) with the game's icon from <paramref name="iconFolder"/>; false when the window system refuses it.</summary>
-    public static bool Open(WindowPlacement? saved, string iconFolder, HostLog log)
+    /// <summary>
+    /// Opens the window with the game's icon from <paramref name="iconFolder"/>; <paramref name="saved"/>, the place
+    /// kept from the last run, is asked for once the window exists, so that it can be read meanwhile. False when the
+    /// window system refuses it.
+    /// </summary>
+    public static bool Open(Func<WindowPlacement?> saved, string iconFolder, HostLog log)
     {
         // raylib's own chatter stays out of the terminal; the host logs what matters
         SetTraceLogLevel(TraceLogLevel.Error);
@@ -35,7 +39,7 @@ internal static class GameWindow
         SetExitKey(KeyboardKey.Null);
         WindowIcon.Set(iconFolder, log);
         SetWindowMinSize(WindowRestore.MinWidth, WindowRestore.MinHeight);
-        var restore = WindowRestore.Decide(saved, Monitors());
+        var restore = WindowRestore.Decide(saved(), Monitors());
         if (restore is { } choice)
         {
             SetWindowSize(choice.Width, choice.Height);

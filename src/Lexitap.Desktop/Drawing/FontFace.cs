@@ -53,8 +53,7 @@ internal sealed unsafe class FontFace
                 log.Write($"cannot load the font {Path.GetFileName(path)}");
                 return null;
             }
-            Rectangle* recs = null;
-            var atlas = GenImageFontAtlas(glyphs, &recs, characters.Length, baseSize, Padding, 0);
+            var atlas = GlyphAtlas.Pack(glyphs, characters.Length, Padding, out var recs);
             // the mipmaps are made here too: on a software renderer the GPU's own would hold up the first frame
             ImageMipmaps(&atlas);
             return new FontFace(glyphs, recs, characters.Length, baseSize, atlas, Stopwatch.GetElapsedTime(start));

@@ -7,7 +7,7 @@ namespace Lexitap.Desktop.Drawing;
 /// <summary>
 /// Draws commands with raylib. The window has no multisampling (on a software renderer it costs more than the
 /// rest of the frame), so round corners come from <see cref="SoftCorners"/>: quarters of a smooth disc, with the
-/// straight parts filled from the same texture so that they stay in one batch.
+/// straight parts filled as plain rectangles.
 /// </summary>
 internal sealed class RaylibDrawBackEnd : IDrawBackEnd, IDisposable
 {

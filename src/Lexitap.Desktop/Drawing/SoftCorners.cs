@@ -7,8 +7,9 @@ namespace Lexitap.Desktop.Drawing;
 
 /// <summary>
 /// Round corners with smooth edges and no multisampling: a white disc with an antialiased rim, in a texture with
-/// mipmaps, whose quarters are stretched over the corners of a rounded rectangle. The disc's opaque middle is
-/// also raylib's shapes texture, so plain rectangles and corners share one texture and one batch.
+/// mipmaps, whose quarters are stretched over the corners of a rounded rectangle. The straight parts between them
+/// are plain rectangles of raylib's own one-pixel white texture: on a software renderer, filling large areas from
+/// the mipmapped disc costs more per pixel than the extra batch that the change of texture makes.
 /// </summary>
 internal sealed class SoftCorners : IDisposable
 {
@@ -36,7 +37,6 @@ internal sealed class SoftCorners : IDisposable
         UnloadImage(image);
         SetTextureFilter(disc, TextureFilter.Trilinear);
         SetTextureWrap(disc, TextureWrap.Clamp);
-        SetShapesTexture(disc, new Rectangle(Radius - 1f, Radius - 1f, 2f, 2f));
     }
 
     /// <summary>A rounded rectangle as raylib's own would be (the radius is <paramref name="roundness"/> of half the shorter side).</summary>
@@ -69,9 +69,5 @@ internal sealed class SoftCorners : IDisposable
     private void Quarter(float sourceX, float sourceY, float x, float y, float r, Color colour) =>
         DrawTexturePro(disc, new Rectangle(sourceX, sourceY, Radius, Radius), new Rectangle(x, y, r, r), Vector2.Zero, 0f, colour);
 
-    public void Dispose()
-    {
-        SetShapesTexture(default, default);
-        UnloadTexture(disc);
-    }
+    public void Dispose() => UnloadTexture(disc);
 }

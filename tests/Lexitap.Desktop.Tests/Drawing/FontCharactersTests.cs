@@ -31,11 +31,25 @@ public class FontCharactersTests
         var present = FontCharacters.PresentIn(Font(FontSet.RegularFile));
 
         Assert.All(present, c => Assert.Contains(c, wanted));
-        // Comfortaa has Ѣ (U+0462) but not Ѡ (U+0460) nor ŉ (U+0149)
-        Assert.Contains(0x462, present);
-        Assert.DoesNotContain(0x460, present);
-        Assert.DoesNotContain(0x149, present);
         Assert.Equal(present.Distinct().Count(), present.Length);
+        // Comfortaa has Ѣ (U+0462) but not Ѡ (U+0460) nor ŉ (U+0149)
+        Assert.Equal([0x41, 0x462], FontCharacters.PresentIn(Font(FontSet.RegularFile), [0x41, 0x460, 0x462, 0x149]));
+    }
+
+    [Fact]
+    public void Every_character_of_the_shipped_words_and_clues_is_wanted()
+    {
+        var wanted = FontCharacters.Wanted().ToHashSet();
+        string packs = Path.Combine(AppContext.BaseDirectory, "content", "packs");
+
+        var missing = Directory.EnumerateFiles(packs, "*.tsv", SearchOption.AllDirectories)
+            .SelectMany(file => File.ReadAllText(file).Where(c => !char.IsControl(c)).Select(c => (Character: c, File: Path.GetFileName(file))))
+            .Where(found => !wanted.Contains(found.Character))
+            .Distinct()
+            .ToArray();
+
+        Assert.NotEmpty(Directory.EnumerateFiles(packs, "*.tsv", SearchOption.AllDirectories));
+        Assert.Empty(missing);
     }
 
     [Fact]

@@ -13,12 +13,12 @@ namespace Lexitap.Desktop.Drawing;
 internal sealed class HouseAdView
 {
     // the game's own colours, on a dark backdrop of its ink
-    private static readonly Color32 Backdrop = new(30, 33, 52, 255);
+    private static readonly Color32 Backdrop = Palette.AdBackdrop;
     private static readonly Color32 Panel = Palette.Card;
     private static readonly Color32 Accent = Palette.Orange;
     private static readonly Color32 Ink = Palette.Ink;
     private static readonly Color32 Light = Palette.White;
-    private static readonly Color32 Dim = new(255, 255, 255, 110);
+    private static readonly Color32 Dim = Palette.AdBodyText;
 
     // the close button's countdown, made once
     private static readonly string[] Seconds = Enumerable.Range(0, 100).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
@@ -90,7 +90,7 @@ internal sealed class HouseAdView
 
         // the progress bar: the video playing, or the wait before the close button works
         var bar = new Vector2(0f, -760f);
-        Box(geometry, bar, 900f, 24f, new Color32(255, 255, 255, 50), 1f);
+        Box(geometry, bar, 900f, 24f, Palette.FaintLight, 1f);
         float done = Math.Clamp(screen.Progress, 0f, 1f);
         if (done > 0f)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lexitap.Game.Content;
+using Lexitap.Game.Looks;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlImage = Raylib_cs.Image;
@@ -15,10 +16,10 @@ internal sealed class LetterTileFaces
 {
     public const int Size = 256;
 
-    private static readonly Color Edge = new(214, 193, 160, 255);
-    private static readonly Color Face = new(255, 249, 238, 255);
-    private static readonly Color Rim = new(236, 222, 196, 255);
-    private static readonly Color Ink = new(33, 37, 56, 255);
+    private static readonly Color Edge = FramePainter.ToColor(Palette.TileEdge);
+    private static readonly Color Face = FramePainter.ToColor(Palette.TileFace);
+    private static readonly Color Rim = FramePainter.ToColor(Palette.TileRim);
+    private static readonly Color Ink = FramePainter.ToColor(Palette.Ink);
 
     private readonly FontSet fonts;
 

@@ -1,5 +1,6 @@
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Desktop.Drawing;
 
@@ -27,13 +28,13 @@ internal sealed class NoticeView
         {
             float fade = strip.Notice.Stays ? 1f : Math.Clamp(strip.Notice.SecondsLeft / FadeSeconds, 0f, 1f);
             var area = strip.Area;
-            painter.Box(area.Centre, area.Width, area.Height, new Color32(20, 20, 28, (byte)(255 * fade)), 0.3f);
+            painter.Box(area.Centre, area.Width, area.Height, Palette.NoticeStrip with { A = (byte)(255 * fade) }, 0.3f);
             painter.Text(strip.Notice.Text, strip.TextArea.Centre, NoticeStrips.TextSize, false,
-                new Color32(255, 255, 255, (byte)(255 * fade)), TextAlign.Centre, strip.TextArea.Width);
+                Palette.White with { A = (byte)(255 * fade) }, TextAlign.Centre, strip.TextArea.Width);
             if (strip.Close is { } close)
             {
-                painter.Box(close.Centre, close.Width, close.Height, new Color32(255, 255, 255, 56), 0.4f);
-                painter.Text("×", close.Centre, CloseMarkSize, true, new Color32(255, 255, 255, 255), TextAlign.Centre, 0f);
+                painter.Box(close.Centre, close.Width, close.Height, Palette.FaintLight, 0.4f);
+                painter.Text("×", close.Centre, CloseMarkSize, true, Palette.White, TextAlign.Centre, 0f);
             }
         }
     }

@@ -66,6 +66,27 @@ public static class Palette
     /// <summary>The line that says a hint was refused for want of gold.</summary>
     public static readonly Color32 NoticeInk = new(198, 40, 40, 255);
 
+    /// <summary>The house adverts' backdrop, a dark shade of the ink.</summary>
+    public static readonly Color32 AdBackdrop = new(30, 33, 52, 255);
+
+    /// <summary>The house adverts' body text on their backdrop, light enough to read (about 7 : 1).</summary>
+    public static readonly Color32 AdBodyText = new(255, 255, 255, 175);
+
+    /// <summary>The track of an advert's progress bar and the square behind a notice's close mark.</summary>
+    public static readonly Color32 FaintLight = new(255, 255, 255, 56);
+
+    /// <summary>A notice's strip.</summary>
+    public static readonly Color32 NoticeStrip = new(20, 20, 28, 255);
+
+    /// <summary>A letter tile's picture: the soft edge below it.</summary>
+    public static readonly Color32 TileEdge = new(214, 193, 160, 255);
+
+    /// <summary>A letter tile's picture: the rim around its face.</summary>
+    public static readonly Color32 TileRim = new(236, 222, 196, 255);
+
+    /// <summary>A letter tile's picture: its face, under the letter in ink.</summary>
+    public static readonly Color32 TileFace = new(255, 249, 238, 255);
+
     // the colours below are the game's rules, not taste: keep their values.
 
     /// <summary>A letter tile at rest, its picture and its letter.</summary>

@@ -11,17 +11,17 @@ public static class HintCaption
     /// <summary>The longest price drawn as a plain number beside its coin.</summary>
     public const int ShortPrice = 4;
 
-    /// <summary>Puts the caption on <paramref name="button"/>; returns the price label.</summary>
-    public static TextLabel Place(SceneObject button, string title, string price, Color32 ink)
+    /// <summary>Puts the caption on <paramref name="button"/>.</summary>
+    public static void Place(SceneObject button, string title, string price, Color32 ink)
     {
         UiKit.Label(button, "Title", title, 0, 27f, LevelLayout.CaptionSize, ink, bold: true);
         if (price.Length > ShortPrice)
         {
             // a price per letter ("3/letter") fills the line itself, without the coin
-            return UiKit.Label(button, "Price", price, 0, -27f, LevelLayout.CaptionSize, ink, bold: true);
+            UiKit.Label(button, "Price", price, 0, -27f, LevelLayout.CaptionSize, ink, bold: true);
+            return;
         }
         UiKit.Icon(button, Pictures.Coin, -30f, -27f, 44f, "Coin");
-        var label = UiKit.Label(button, "Price", price, 22f, -27f, LevelLayout.CaptionSize, ink, bold: true);
-        return label;
+        UiKit.Label(button, "Price", price, 22f, -27f, LevelLayout.CaptionSize, ink, bold: true);
     }
 }

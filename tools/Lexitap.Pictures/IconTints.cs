@@ -58,20 +58,8 @@ internal sealed class IconTints
         if (!File.Exists(listFile))
             return (new IconTints(byIcon, firstLine), problems);
 
-        var lineNo = 0;
-        foreach (var line in File.ReadLines(listFile))
+        foreach (var (lineNo, where, name, topic) in TwoColumnList.Read(listFile, ListFileName, "gi-name<TAB>topic", problems))
         {
-            lineNo++;
-            if (line.Trim().Length == 0 || line.StartsWith('#'))
-                continue;
-            var where = $"{ListFileName}:{lineNo}";
-            var columns = line.Split('\t');
-            if (columns.Length != 2)
-            {
-                problems.Add($"{where}: '{line}' is not gi-name<TAB>topic");
-                continue;
-            }
-            var (name, topic) = (columns[0].Trim(), columns[1].Trim());
             var parsed = PictureName.TryParse(name, out _);
             if (parsed is not { Parts: [{ Set: PictureSet.GameIcons }] })
                 problems.Add($"{where}: '{name}' is not a game-icons picture name ('gi-lighthouse')");

@@ -19,20 +19,8 @@ internal static partial class UiPictures
     {
         var uses = new SortedDictionary<string, PictureUse>(StringComparer.Ordinal);
         var problems = new List<string>();
-        var lineNo = 0;
-        foreach (var line in File.ReadLines(listFile))
+        foreach (var (_, where, name, source) in TwoColumnList.Read(listFile, ListFileName, "name<TAB>picture", problems))
         {
-            lineNo++;
-            if (line.Trim().Length == 0 || line.StartsWith('#'))
-                continue;
-            var where = $"{ListFileName}:{lineNo}";
-            var columns = line.Split('\t');
-            if (columns.Length != 2)
-            {
-                problems.Add($"{where}: '{line}' is not name<TAB>picture");
-                continue;
-            }
-            var (name, source) = (columns[0].Trim(), columns[1].Trim());
             if (!UiName().IsMatch(name))
                 problems.Add($"{where}: '{name}' is not a picture name (lower-case letters and digits, words joined by '-')");
             else if (PictureName.TryParse(source, out var error) is not { } picture)

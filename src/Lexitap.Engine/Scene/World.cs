@@ -99,7 +99,7 @@ public sealed class World
         Services.Notices.Tick(deltaTime);
 
         // notices: drawn above everything, so they see the input first
-        input = Services.Notices.TakeInput(Canvas, Services.Text, input).Freeze();
+        input = Services.Notices.TakeInput(Canvas, Services.Text, input);
 
         // adverts: they see the input before the game, and the ad SDK's events reach the game here, between frames
         if (Services.Adverts is { } adverts)
@@ -110,7 +110,8 @@ public sealed class World
         }
 
         // input of the frame (none reaches the game while an advert is up)
-        Input = InputBlocked ? FrameInput.None : input;
+        // what the game sees is frozen, whichever layer left it (the notices and adverts hand on copies)
+        Input = InputBlocked ? FrameInput.None : input.Freeze();
         if (InputBlocked)
         {
             taps?.Release();

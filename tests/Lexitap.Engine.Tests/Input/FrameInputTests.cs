@@ -33,6 +33,33 @@ public sealed class FrameInputTests
         Assert.Throws<InvalidOperationException>(() => FrameInput.None.AddKeyDown(Key.Tab));
     }
 
+    [Fact]
+    public void The_game_gets_a_frozen_input_even_when_the_advert_layer_hands_on_a_copy()
+    {
+        using var host = new HeadlessHost(options: new HeadlessOptions { Adverts = new Copying() });
+        FrameInput? seen = null;
+        host.Load(world => world.CreateObject("Probe").AddComponent<InputProbe>().Seen = input => seen = input);
+        host.Step();
+        host.PressKey(Key.Enter);
+
+        Assert.True(seen!.IsFrozen);
+        Assert.True(seen.KeyDown(Key.Enter));
+    }
+
+    /// <summary>An advert layer that covers nothing and hands the game a fresh copy of the input.</summary>
+    private sealed class Copying : Lexitap.Engine.Ads.IAdvertLayer
+    {
+        public Lexitap.Engine.Ads.AdvertStep Step(float deltaTime, Lexitap.Engine.Geometry.CanvasGeometry canvas, FrameInput input)
+        {
+            var copy = new FrameInput();
+            foreach (var key in input.KeysDown)
+            {
+                copy.AddKeyDown(key);
+            }
+            return new(copy, false);
+        }
+    }
+
     private sealed class InputProbe : Lexitap.Engine.Scene.Component
     {
         public Action<FrameInput>? Seen;

@@ -109,8 +109,9 @@ internal static class DesktopHost
         var store = OpenStore(dataFolder, notices);
         // reading lexitap.json is mostly the JSON reader starting up: it too runs while the window opens
         var settings = Task.Run(() => SettingsFile.Load(dataFolder));
+        var icon = Task.Run(() => WindowIcon.Load(Path.Combine(content, "icon"), log));
 
-        if (!GameWindow.Open(() => settings.GetAwaiter().GetResult().Settings.Window, Path.Combine(content, "icon"), log))
+        if (!GameWindow.Open(() => settings.GetAwaiter().GetResult().Settings.Window, () => icon.GetAwaiter().GetResult()))
         {
             Console.Error.WriteLine(DisplayCheck.NoWindowMessage("the window system refused it"));
             log.Write("the game window could not be opened");

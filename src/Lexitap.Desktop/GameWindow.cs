@@ -21,11 +21,11 @@ internal static class GameWindow
     private static WindowPlacement? beforeFullScreen;
 
     /// <summary>
-    /// Opens the window with the game's icon from <paramref name="iconFolder"/>; <paramref name="saved"/>, the place
-    /// kept from the last run, is asked for once the window exists, so that it can be read meanwhile. False when the
-    /// window system refuses it.
+    /// Opens the window with the game's icon; <paramref name="saved"/>, the place kept from the last run, and
+    /// <paramref name="icon"/> are asked for once the window exists, so that they can be read meanwhile. False when
+    /// the window system refuses it.
     /// </summary>
-    public static bool Open(Func<WindowPlacement?> saved, string iconFolder, HostLog log)
+    public static bool Open(Func<WindowPlacement?> saved, Func<Raylib_cs.Image[]> icon)
     {
         // raylib's own chatter stays out of the terminal; the host logs what matters
         SetTraceLogLevel(TraceLogLevel.Error);
@@ -37,7 +37,7 @@ internal static class GameWindow
         }
         // Escape belongs to the game (it goes back or asks to quit), so raylib must not close on it
         SetExitKey(KeyboardKey.Null);
-        WindowIcon.Set(iconFolder, log);
+        WindowIcon.Set(icon());
         SetWindowMinSize(WindowRestore.MinWidth, WindowRestore.MinHeight);
         var restore = WindowRestore.Decide(saved(), Monitors());
         if (restore is { } choice)

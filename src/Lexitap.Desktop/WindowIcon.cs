@@ -25,8 +25,11 @@ internal static class WindowIcon
         return (found, missing);
     }
 
-    /// <summary>Sets the icon on the open window; a missing or unreadable file is logged and the window keeps the system's icon.</summary>
-    public static unsafe void Set(string folder, HostLog log)
+    /// <summary>
+    /// Reads the icon files into images; needs no window, so it runs while the window opens. A missing or unreadable
+    /// file is logged and left out.
+    /// </summary>
+    public static Image[] Load(string folder, HostLog log)
     {
         var (found, missing) = Files(folder);
         if (missing.Count > 0)
@@ -34,28 +37,33 @@ internal static class WindowIcon
             log.Write($"icon files missing: {string.Join(", ", missing.Select(Path.GetFileName))} (in {folder})");
         }
         var images = new List<Image>();
+        foreach (string path in found)
+        {
+            var image = LoadImage(path);
+            if (image.Width <= 0 || image.Height <= 0)
+            {
+                log.Write($"cannot read the icon {path}");
+                continue;
+            }
+            // the window system takes icons as 8-bit RGBA only
+            ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            images.Add(image);
+        }
+        return images.ToArray();
+    }
+
+    /// <summary>Puts the images on the open window and frees them; with none, the window keeps the system's icon.</summary>
+    public static unsafe void Set(Image[] images)
+    {
         try
         {
-            foreach (string path in found)
-            {
-                var image = LoadImage(path);
-                if (image.Width <= 0 || image.Height <= 0)
-                {
-                    log.Write($"cannot read the icon {path}");
-                    continue;
-                }
-                // the window system takes icons as 8-bit RGBA only
-                ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-                images.Add(image);
-            }
-            if (images.Count == 0)
+            if (images.Length == 0)
             {
                 return;
             }
-            var array = images.ToArray();
-            fixed (Image* first = array)
+            fixed (Image* first = images)
             {
-                SetWindowIcons(first, array.Length);
+                SetWindowIcons(first, images.Length);
             }
         }
         finally

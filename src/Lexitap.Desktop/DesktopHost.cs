@@ -95,6 +95,8 @@ internal static class DesktopHost
     private static int RunHoldingTheFolder(HostOptions options, string dataFolder, StartupTimer startup)
     {
         using var log = HostLog.Open(dataFolder);
+        // raylib's own chatter stays out of the terminal, the workers' below included; the host logs what matters
+        SetTraceLogLevel(TraceLogLevel.Error);
         string content = Path.Combine(AppContext.BaseDirectory, "content");
 
         // the glyphs and the saved state need no window: they are made on other threads while it opens

@@ -27,8 +27,6 @@ internal static class GameWindow
     /// </summary>
     public static bool Open(Func<WindowPlacement?> saved, Func<Raylib_cs.Image[]> icon)
     {
-        // raylib's own chatter stays out of the terminal; the host logs what matters
-        SetTraceLogLevel(TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         InitWindow(540, 960, Title);
         if (!IsWindowReady())

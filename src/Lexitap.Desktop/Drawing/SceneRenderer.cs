@@ -17,7 +17,8 @@ namespace Lexitap.Desktop.Drawing;
 /// window. A button that would take a click under the pointer shows a light veil, a held one is darker, and the
 /// keyboard's focus ring is two bands of the game's colours round the focused button, so that it shows on light
 /// and dark backgrounds alike. Pictures come from the painter's cache, which also gets the next puzzle's pictures
-/// to prepare. Painting an unchanged scene allocates nothing.
+/// to prepare; when a new scene has been built, all the pictures it shows are started together first, so that they
+/// decode side by side instead of one after another in the walk. Painting an unchanged scene allocates nothing.
 /// </summary>
 internal sealed class SceneRenderer
 {
@@ -44,6 +45,7 @@ internal sealed class SceneRenderer
     private SceneObject? hovered;
     private SceneObject? ringed;
     private Color paper;
+    private int picturesStartedFor = -1;
 
     /// <summary>Paints what the world shows now; the adverts and the notices go over it afterwards.</summary>
     public void Add(World world, FramePainter into)
@@ -64,6 +66,14 @@ internal sealed class SceneRenderer
         ringed = KeyFocus.In(world)?.Ringed?.Owner;
         upcoming.BeginFrame();
         var roots = world.Roots;
+        if (world.ScenesBuilt != picturesStartedFor)
+        {
+            picturesStartedFor = world.ScenesBuilt;
+            for (int i = 0; i < roots.Count; i++)
+            {
+                StartPictures(roots[i]);
+            }
+        }
         for (int i = 0; i < roots.Count; i++)
         {
             Walk(roots[i]);
@@ -137,6 +147,23 @@ internal sealed class SceneRenderer
     private static WindowRect Slice(WindowRect bar, float start, float size, bool across) => across
         ? new WindowRect(bar.X + start, bar.Y, size, bar.Height)
         : new WindowRect(bar.X, bar.Y + start, bar.Width, size);
+
+    private void StartPictures(SceneObject o)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed)
+        {
+            return;
+        }
+        if (o.GetComponent<Image>() is { Enabled: true, Picture: string picture })
+        {
+            painter.Pictures.Prefetch(picture);
+        }
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            StartPictures(children[i]);
+        }
+    }
 
     private void Walk(SceneObject o)
     {

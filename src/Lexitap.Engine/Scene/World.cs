@@ -52,6 +52,9 @@ public sealed class World
     /// <summary>The index of the scene loaded last, or -1 before the first.</summary>
     public int LoadedSceneIndex { get; private set; } = -1;
 
+    /// <summary>How many scenes have been built so far; a host sees that the tree was replaced when it changes.</summary>
+    public int ScenesBuilt { get; private set; }
+
     public IReadOnlyList<SceneObject> Roots => Tree.Roots;
 
     /// <summary>What sends this world's touches to buttons, or null for a world that takes no taps.</summary>
@@ -209,6 +212,7 @@ public sealed class World
         int firstNew = Tree.Roots.Count;
         Life.BuildHeld(this, build);
         LoadedSceneIndex = index;
+        ScenesBuilt++;
         Life.WakeRootsFrom(firstNew);
     }
 }

@@ -66,7 +66,7 @@ internal sealed unsafe class FontFace
         var texture = LoadTextureFromImage(atlas);
         UnloadImage(atlas);
         atlas = default;
-        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SmoothFilter.Set(texture);
         return new Font
         {
             BaseSize = baseSize,

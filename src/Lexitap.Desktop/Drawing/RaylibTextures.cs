@@ -74,7 +74,7 @@ internal sealed class RaylibTextures : ITextureBackEnd
         {
             return null;
         }
-        SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        SmoothFilter.Set(texture);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

@@ -35,7 +35,7 @@ internal sealed class SoftCorners : IDisposable
         ImageMipmaps(&image);
         disc = LoadTextureFromImage(image);
         UnloadImage(image);
-        SetTextureFilter(disc, TextureFilter.Trilinear);
+        SmoothFilter.Set(disc);
         SetTextureWrap(disc, TextureWrap.Clamp);
     }
 

@@ -50,9 +50,9 @@ public class RendererBench
 
         public void Clear(Color colour) => Calls++;
 
-        public void Fill(WindowRect rect, Color colour) => Calls++;
+        public void Fill(WindowRect rect, Color colour, ReadOnlySpan<WindowRect> hidden) => Calls++;
 
-        public void Rounded(WindowRect rect, float roundness, Color colour) => Calls++;
+        public void Rounded(WindowRect rect, float roundness, Color colour, ReadOnlySpan<WindowRect> hidden) => Calls++;
 
         public void Picture(Texture2D texture, WindowRect rect, Color tint) => Calls++;
 
@@ -68,7 +68,7 @@ public class RendererBench
     private PictureCache pictures = null!;
     private readonly RedrawTracker tracker = new();
     private readonly NoDrawing back = new();
-    private readonly Stack<WindowRect> clips = new();
+    private readonly DrawListPlayer player = new();
     private DrawList frame = new();
 
     [GlobalSetup]
@@ -104,7 +104,7 @@ public class RendererBench
     [Benchmark]
     public int Play()
     {
-        DrawListPlayer.Play(tracker.Drawn, back, clips);
+        player.Play(tracker.Drawn, back);
         return back.Calls;
     }
 }

@@ -184,7 +184,7 @@ internal static class DesktopHost
         using var backEnd = new RaylibDrawBackEnd(fonts);
         var tracker = new RedrawTracker();
         var frame = new DrawList();
-        var clips = new Stack<WindowRect>();
+        var player = new DrawListPlayer();
         var window = new WindowWatch();
         var stats = new FrameStats();
         var input = new RaylibInput();
@@ -222,7 +222,7 @@ internal static class DesktopHost
                 if (draw)
                 {
                     BeginDrawing();
-                    DrawListPlayer.Play(frame, backEnd, clips);
+                    player.Play(frame, backEnd);
                     if (last && options.ScreenshotPath != null)
                     {
                         GameWindow.SaveScreenshot(options.ScreenshotPath, log);

@@ -2,12 +2,16 @@ using System.Numerics;
 
 namespace Lexitap.Desktop.Drawing;
 
-/// <summary>Hands a frame's commands to a back end, keeping the stack of clips.</summary>
-internal static class DrawListPlayer
+/// <summary>Hands a frame's commands to a back end, keeping the stack of clips and telling each shape what of it is hidden.</summary>
+internal sealed class DrawListPlayer
 {
-    public static void Play(DrawList list, IDrawBackEnd to, Stack<WindowRect> clips)
+    private readonly Stack<WindowRect> clips = new();
+    private readonly HiddenAreas hidden = new();
+
+    public void Play(DrawList list, IDrawBackEnd to)
     {
         clips.Clear();
+        hidden.Find(list);
         to.Clear(list.Clear);
         for (int i = 0; i < list.Count; i++)
         {
@@ -15,10 +19,10 @@ internal static class DrawListPlayer
             switch (c.Kind)
             {
                 case DrawKind.Fill:
-                    to.Fill(c.Rect, c.Colour);
+                    to.Fill(c.Rect, c.Colour, hidden.Of(i));
                     break;
                 case DrawKind.Rounded:
-                    to.Rounded(c.Rect, c.Roundness, c.Colour);
+                    to.Rounded(c.Rect, c.Roundness, c.Colour, hidden.Of(i));
                     break;
                 case DrawKind.Picture:
                     to.Picture(c.Texture, c.Rect, c.Colour);

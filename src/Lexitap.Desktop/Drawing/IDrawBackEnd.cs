@@ -8,9 +8,11 @@ internal interface IDrawBackEnd
 {
     void Clear(Color colour);
 
-    void Fill(WindowRect rect, Color colour);
+    /// <summary>A plain rectangle; the <paramref name="hidden"/> parts of it may be left out, something opaque is drawn over them later.</summary>
+    void Fill(WindowRect rect, Color colour, ReadOnlySpan<WindowRect> hidden);
 
-    void Rounded(WindowRect rect, float roundness, Color colour);
+    /// <summary>A rounded rectangle; the <paramref name="hidden"/> parts of it may be left out, as with a plain one.</summary>
+    void Rounded(WindowRect rect, float roundness, Color colour, ReadOnlySpan<WindowRect> hidden);
 
     void Picture(Texture2D texture, WindowRect rect, Color tint);
 

@@ -22,9 +22,9 @@ internal sealed class RaylibDrawBackEnd : IDrawBackEnd, IDisposable
 
     public void Clear(Color colour) => ClearBackground(colour);
 
-    public void Fill(WindowRect rect, Color colour) => DrawRectangleRec(ToRectangle(rect), colour);
+    public void Fill(WindowRect rect, Color colour, ReadOnlySpan<WindowRect> hidden) => FlatPieces.Draw(rect, colour, hidden);
 
-    public void Rounded(WindowRect rect, float roundness, Color colour) => corners.Draw(rect, roundness, colour);
+    public void Rounded(WindowRect rect, float roundness, Color colour, ReadOnlySpan<WindowRect> hidden) => corners.Draw(rect, roundness, colour, hidden);
 
     public void Picture(Texture2D texture, WindowRect rect, Color tint) =>
         DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), ToRectangle(rect), Vector2.Zero, 0f, tint);

@@ -39,13 +39,20 @@ internal sealed class SoftCorners : IDisposable
         SetTextureWrap(disc, TextureWrap.Clamp);
     }
 
-    /// <summary>A rounded rectangle as raylib's own would be (the radius is <paramref name="roundness"/> of half the shorter side).</summary>
-    public void Draw(WindowRect rect, float roundness, Color colour)
+    /// <summary>The corners' radius: <paramref name="roundness"/> of half the shorter side, as raylib's own; none below half a pixel.</summary>
+    public static float RadiusOf(WindowRect rect, float roundness)
     {
         float r = MathF.Min(rect.Width, rect.Height) * Math.Clamp(roundness, 0f, 1f) / 2f;
-        if (r < 0.5f)
+        return r < 0.5f ? 0f : r;
+    }
+
+    /// <summary>A rounded rectangle as raylib's own would be, its straight parts less the <paramref name="hidden"/> ones.</summary>
+    public void Draw(WindowRect rect, float roundness, Color colour, ReadOnlySpan<WindowRect> hidden)
+    {
+        float r = RadiusOf(rect, roundness);
+        if (r == 0f)
         {
-            DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), colour);
+            FlatPieces.Draw(rect, colour, hidden);
             return;
         }
         float left = rect.X, top = rect.Y, right = rect.X + rect.Width, bottom = rect.Y + rect.Height;
@@ -53,17 +60,33 @@ internal sealed class SoftCorners : IDisposable
         Quarter(Radius, 0f, right - r, top, r, colour);
         Quarter(0f, Radius, left, bottom - r, r, colour);
         Quarter(Radius, Radius, right - r, bottom - r, r, colour);
+        Span<WindowRect> straight = stackalloc WindowRect[3];
+        int parts = StraightParts(rect, r, straight);
+        for (int i = 0; i < parts; i++)
+        {
+            FlatPieces.Draw(straight[i], colour, hidden);
+        }
+    }
+
+    /// <summary>
+    /// The plain rectangles of a rounded one with corners of radius <paramref name="r"/>: the middle from top to
+    /// bottom, and the two sides between the corners; how many of the three there are.
+    /// </summary>
+    public static int StraightParts(WindowRect rect, float r, Span<WindowRect> into)
+    {
+        int n = 0;
         float middle = rect.Width - 2f * r;
         if (middle > 0f)
         {
-            DrawRectangleRec(new Rectangle(left + r, top, middle, rect.Height), colour);
+            into[n++] = new WindowRect(rect.X + r, rect.Y, middle, rect.Height);
         }
         float side = rect.Height - 2f * r;
         if (side > 0f)
         {
-            DrawRectangleRec(new Rectangle(left, top + r, r, side), colour);
-            DrawRectangleRec(new Rectangle(right - r, top + r, r, side), colour);
+            into[n++] = new WindowRect(rect.X, rect.Y + r, r, side);
+            into[n++] = new WindowRect(rect.X + rect.Width - r, rect.Y + r, r, side);
         }
+        return n;
     }
 
     private void Quarter(float sourceX, float sourceY, float x, float y, float r, Color colour) =>

@@ -11,7 +11,7 @@ namespace Lexitap.Desktop.Drawing;
 internal sealed class HiddenAreas
 {
     /// <summary>Holes kept per shape, the first found; past this the shape is simply drawn over.</summary>
-    public const int MostPerShape = 12;
+    public const int MostPerShape = 24;
 
     // a hole thinner than this saves less than the pieces it would cut the shape into
     private const float Thinnest = 2f;

@@ -3,8 +3,8 @@ namespace Lexitap.Desktop.Drawing;
 /// <summary>A rectangle less some holes, as the few rectangles that are left; without allocating.</summary>
 internal static class RectPieces
 {
-    /// <summary>Room for the pieces of one shape: a panel less a dozen buttons on it needs under forty.</summary>
-    public const int Capacity = 64;
+    /// <summary>Room for the pieces of one shape: the level list less its buttons needs under eighty.</summary>
+    public const int Capacity = 128;
 
     /// <summary>
     /// Writes into <paramref name="into"/> rectangles that together cover <paramref name="rect"/> outside the holes;

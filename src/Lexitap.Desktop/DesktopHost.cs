@@ -185,6 +185,7 @@ internal static class DesktopHost
         var tracker = new RedrawTracker();
         var frame = new DrawList();
         var player = new DrawListPlayer();
+        var pacer = new FramePacer();
         var window = new WindowWatch();
         var stats = new FrameStats();
         var input = new RaylibInput();
@@ -227,7 +228,15 @@ internal static class DesktopHost
                     {
                         GameWindow.SaveScreenshot(options.ScreenshotPath, log);
                     }
-                    EndDrawing();
+                    // raylib's EndDrawing, but waiting for the next frame with a sleep instead of its busy loop;
+                    // the input is polled after the wait, so that it is as fresh as the frame that reads it
+                    Rlgl.DrawRenderBatchActive();
+                    SwapScreenBuffer();
+                    if (!first)
+                    {
+                        pacer.Wait();
+                    }
+                    PollInputEvents();
                     frame = tracker.Drew(frame);
                     sinceDrawn = 0f;
                 }

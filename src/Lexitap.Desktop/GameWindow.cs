@@ -55,7 +55,6 @@ internal static class GameWindow
         {
             ToggleFullScreen();
         }
-        SetTargetFPS(60);
         return true;
     }
 

@@ -13,6 +13,7 @@ internal sealed class RaylibDrawBackEnd : IDrawBackEnd, IDisposable
 {
     private readonly FontSet fonts;
     private readonly SoftCorners corners;
+    private readonly BlendSwitch blend = new();
 
     public RaylibDrawBackEnd(FontSet fonts)
     {
@@ -20,17 +21,32 @@ internal sealed class RaylibDrawBackEnd : IDrawBackEnd, IDisposable
         corners = new SoftCorners();
     }
 
-    public void Clear(Color colour) => ClearBackground(colour);
+    public void Clear(Color colour)
+    {
+        blend.FrameStarts();
+        ClearBackground(colour);
+    }
 
-    public void Fill(WindowRect rect, Color colour, ReadOnlySpan<WindowRect> hidden) => FlatPieces.Draw(rect, colour, hidden);
+    public void Fill(WindowRect rect, Color colour, ReadOnlySpan<WindowRect> hidden)
+    {
+        blend.ForFill(colour);
+        FlatPieces.Draw(rect, colour, hidden);
+    }
 
-    public void Rounded(WindowRect rect, float roundness, Color colour, ReadOnlySpan<WindowRect> hidden) => corners.Draw(rect, roundness, colour, hidden);
+    public void Rounded(WindowRect rect, float roundness, Color colour, ReadOnlySpan<WindowRect> hidden) =>
+        corners.Draw(rect, roundness, colour, hidden, blend);
 
-    public void Picture(Texture2D texture, WindowRect rect, Color tint) =>
+    public void Picture(Texture2D texture, WindowRect rect, Color tint)
+    {
+        blend.On();
         DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), ToRectangle(rect), Vector2.Zero, 0f, tint);
+    }
 
-    public void Text(string line, bool bold, Vector2 topLeft, float size, Color colour) =>
+    public void Text(string line, bool bold, Vector2 topLeft, float size, Color colour)
+    {
+        blend.On();
         DrawTextEx(fonts.For(bold), line, topLeft, size, 0f, colour);
+    }
 
     public void Clip(WindowRect clip)
     {

@@ -47,14 +47,16 @@ internal sealed class SoftCorners : IDisposable
     }
 
     /// <summary>A rounded rectangle as raylib's own would be, its straight parts less the <paramref name="hidden"/> ones.</summary>
-    public void Draw(WindowRect rect, float roundness, Color colour, ReadOnlySpan<WindowRect> hidden)
+    public void Draw(WindowRect rect, float roundness, Color colour, ReadOnlySpan<WindowRect> hidden, BlendSwitch blend)
     {
         float r = RadiusOf(rect, roundness);
         if (r == 0f)
         {
+            blend.ForFill(colour);
             FlatPieces.Draw(rect, colour, hidden);
             return;
         }
+        blend.On();
         float left = rect.X, top = rect.Y, right = rect.X + rect.Width, bottom = rect.Y + rect.Height;
         Quarter(0f, 0f, left, top, r, colour);
         Quarter(Radius, 0f, right - r, top, r, colour);
@@ -62,6 +64,7 @@ internal sealed class SoftCorners : IDisposable
         Quarter(Radius, Radius, right - r, bottom - r, r, colour);
         Span<WindowRect> straight = stackalloc WindowRect[3];
         int parts = StraightParts(rect, r, straight);
+        blend.ForFill(colour);
         for (int i = 0; i < parts; i++)
         {
             FlatPieces.Draw(straight[i], colour, hidden);

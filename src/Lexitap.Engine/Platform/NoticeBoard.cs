@@ -100,6 +100,13 @@ public sealed class NoticeBoard
         {
             return input;
         }
+        return TakeFrom(canvas, text, input);
+    }
+
+    // apart from TakeInput: the closure over what is taken is made on entry to the method that holds it, and a
+    // frame without a touch on a notice should make none
+    private FrameInput TakeFrom(CanvasGeometry canvas, ITextMeasurer text, FrameInput input)
+    {
         NoticeStrips.Of(Current, text, strips);
         bool escape = false;
         if (input.KeyDown(Key.Escape) && strips.LastOrDefault(s => s.Notice.Stays) is { Notice.Id: > 0 } newest)

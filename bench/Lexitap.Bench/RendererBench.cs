@@ -31,7 +31,7 @@ public class RendererBench
 
         public bool DecodesOffThread(string name) => false;
 
-        public RlImage? Decode(string name) => new RlImage { Width = 384, Height = 384, Mipmaps = 1 };
+        public DecodedPicture? Decode(string name) => new DecodedPicture(new RlImage { Width = 384, Height = 384, Mipmaps = 1 }, new WindowRect(16f, 16f, 352f, 352f));
 
         public Texture2D? Upload(RlImage pixels) => new Texture2D { Id = ++id, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1 };
 
@@ -54,7 +54,7 @@ public class RendererBench
 
         public void Rounded(WindowRect rect, float roundness, Color colour, ReadOnlySpan<WindowRect> hidden) => Calls++;
 
-        public void Picture(Texture2D texture, WindowRect rect, Color tint) => Calls++;
+        public void Picture(Texture2D texture, WindowRect source, WindowRect rect, Color tint) => Calls++;
 
         public void Text(string line, bool bold, Vector2 topLeft, float size, Color colour) => Calls++;
 

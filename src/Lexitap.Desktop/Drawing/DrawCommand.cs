@@ -10,7 +10,7 @@ internal enum DrawKind : byte
     /// <summary>A rectangle with round corners, <see cref="DrawCommand.Roundness"/> as raylib counts it.</summary>
     Rounded,
 
-    /// <summary>A texture stretched over the rectangle, tinted.</summary>
+    /// <summary>The <see cref="DrawCommand.Source"/> part of a texture stretched over the rectangle, tinted.</summary>
     Picture,
 
     /// <summary>One line of text from the rectangle's top-left corner, <see cref="DrawCommand.Size"/> high.</summary>
@@ -35,12 +35,13 @@ internal readonly record struct DrawCommand(
     Texture2D Texture = default,
     string? Text = null,
     float Size = 0f,
-    bool Bold = false)
+    bool Bold = false,
+    WindowRect Source = default)
 {
     /// <summary>Same drawing; texts compare by reference first, so an unchanged label costs nothing to compare.</summary>
     public bool SameAs(in DrawCommand other) =>
         Kind == other.Kind && Rect == other.Rect
         && Colour.R == other.Colour.R && Colour.G == other.Colour.G && Colour.B == other.Colour.B && Colour.A == other.Colour.A
         && Roundness == other.Roundness && Texture.Id == other.Texture.Id && Size == other.Size && Bold == other.Bold
-        && string.Equals(Text, other.Text, StringComparison.Ordinal);
+        && Source == other.Source && string.Equals(Text, other.Text, StringComparison.Ordinal);
 }

@@ -25,7 +25,7 @@ internal sealed class DrawListPlayer
                     to.Rounded(c.Rect, c.Roundness, c.Colour, hidden.Of(i));
                     break;
                 case DrawKind.Picture:
-                    to.Picture(c.Texture, c.Rect, c.Colour);
+                    to.Picture(c.Texture, c.Source, c.Rect, c.Colour);
                     break;
                 case DrawKind.Text:
                     to.Text(c.Text!, c.Bold, new Vector2(c.Rect.X, c.Rect.Y), c.Size, c.Colour);

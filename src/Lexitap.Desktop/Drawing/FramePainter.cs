@@ -103,9 +103,19 @@ internal sealed class FramePainter
     public void Picture(string name, Vector2 centre, float size)
     {
         var rect = WindowRect.From(Geometry.RectOf(centre, size, size), Geometry.ScreenHeight);
-        if (Visible(rect) && pictures.Get(name) is Texture2D texture)
+        if (Visible(rect) && pictures.Get(name) is { } picture)
         {
-            Add(new DrawCommand(DrawKind.Picture, rect, Color.White, Texture: texture));
+            Add(picture, rect, Color.White);
+        }
+    }
+
+    /// <summary>A picture over a window rectangle: only its visible part is drawn.</summary>
+    public void Add(PictureTexture picture, WindowRect rect, Color tint)
+    {
+        var (source, dest) = picture.Crop(rect);
+        if (source.Width > 0f)
+        {
+            Add(new DrawCommand(DrawKind.Picture, dest, tint, Texture: picture.Texture, Source: source));
         }
     }
 

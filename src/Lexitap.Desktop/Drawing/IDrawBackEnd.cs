@@ -14,7 +14,8 @@ internal interface IDrawBackEnd
     /// <summary>A rounded rectangle; the <paramref name="hidden"/> parts of it may be left out, as with a plain one.</summary>
     void Rounded(WindowRect rect, float roundness, Color colour, ReadOnlySpan<WindowRect> hidden);
 
-    void Picture(Texture2D texture, WindowRect rect, Color tint);
+    /// <summary>The <paramref name="source"/> part of a texture (in texels) stretched over the rectangle, tinted.</summary>
+    void Picture(Texture2D texture, WindowRect source, WindowRect rect, Color tint);
 
     void Text(string line, bool bold, Vector2 topLeft, float size, Color colour);
 

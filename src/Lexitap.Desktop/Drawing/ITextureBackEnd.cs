@@ -9,8 +9,8 @@ internal interface ITextureBackEnd
     /// <summary>Whether <see cref="Decode"/> may run on a worker thread for this picture (a file may; a picture drawn with the GPU may not).</summary>
     bool DecodesOffThread(string name);
 
-    /// <summary>The picture's pixels, ready to upload, or null when no source has it.</summary>
-    RlImage? Decode(string name);
+    /// <summary>The picture's pixels, ready to upload, with their visible part; null when no source has it.</summary>
+    DecodedPicture? Decode(string name);
 
     /// <summary>Makes a texture of the pixels and frees them; on the window's thread only.</summary>
     Texture2D? Upload(RlImage pixels);

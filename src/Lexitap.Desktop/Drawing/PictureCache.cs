@@ -1,5 +1,4 @@
 using Raylib_cs;
-using RlImage = Raylib_cs.Image;
 
 namespace Lexitap.Desktop.Drawing;
 
@@ -26,11 +25,11 @@ internal sealed class PictureCache : IDisposable
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private readonly List<KeyValuePair<string, Entry>> unused = new();
     private static readonly Comparison<KeyValuePair<string, Entry>> NewestFirst = (a, b) => b.Value.LastUsed.CompareTo(a.Value.LastUsed);
-    private readonly Func<Func<RlImage?>, Task<RlImage?>> startDecode;
+    private readonly Func<Func<DecodedPicture?>, Task<DecodedPicture?>> startDecode;
     private long frame;
 
     /// <param name="startDecode">Runs a decode ahead of need; a worker thread unless told otherwise.</param>
-    public PictureCache(ITextureBackEnd backEnd, Action<string> reportMissing, Func<Func<RlImage?>, Task<RlImage?>>? startDecode = null)
+    public PictureCache(ITextureBackEnd backEnd, Action<string> reportMissing, Func<Func<DecodedPicture?>, Task<DecodedPicture?>>? startDecode = null)
     {
         this.backEnd = backEnd;
         this.reportMissing = reportMissing;
@@ -69,17 +68,15 @@ internal sealed class PictureCache : IDisposable
     public bool Holds(string name) => entries.TryGetValue(name, out var entry) && entry.Texture != null;
 
     /// <summary>The picture's texture for this frame, made now if need be (waiting for a decode under way), or null when it cannot be had.</summary>
-    public Texture2D? Get(string name)
+    public PictureTexture? Get(string name)
     {
         var entry = EntryOf(name);
         entry.LastUsed = frame;
-        if (entry.Texture != null || entry.Missing)
+        if (entry.Texture == null && !entry.Missing)
         {
-            return entry.Texture;
+            Upload(name, entry, entry.Decoding != null ? Finish(entry) : backEnd.Decode(name));
         }
-        var pixels = entry.Decoding != null ? Finish(entry) : backEnd.Decode(name);
-        Upload(name, entry, pixels);
-        return entry.Texture;
+        return entry.Texture is Texture2D texture ? new PictureTexture(texture, entry.Visible) : null;
     }
 
     /// <summary>Starts making a picture the game will soon show, off the window's thread where the source allows, and keeps it from release meanwhile.</summary>
@@ -95,7 +92,7 @@ internal sealed class PictureCache : IDisposable
     }
 
     // apart from Prefetch, whose every call would otherwise make the closure
-    private Task<RlImage?> StartDecode(string name) => startDecode(() => backEnd.Decode(name));
+    private Task<DecodedPicture?> StartDecode(string name) => startDecode(() => backEnd.Decode(name));
 
     /// <summary>After each frame: one finished decode becomes a texture, and now and then unused textures beyond the spare budget go.</summary>
     public void EndFrame()
@@ -155,7 +152,7 @@ internal sealed class PictureCache : IDisposable
         return entry;
     }
 
-    private static RlImage? Finish(Entry entry)
+    private static DecodedPicture? Finish(Entry entry)
     {
         var decoding = entry.Decoding!;
         entry.Decoding = null;
@@ -169,9 +166,10 @@ internal sealed class PictureCache : IDisposable
         }
     }
 
-    private void Upload(string name, Entry entry, RlImage? pixels)
+    private void Upload(string name, Entry entry, DecodedPicture? decoded)
     {
-        entry.Texture = pixels is RlImage image ? backEnd.Upload(image) : null;
+        entry.Texture = decoded is { } picture ? backEnd.Upload(picture.Pixels) : null;
+        entry.Visible = decoded?.Visible ?? default;
         if (entry.Texture == null)
         {
             entry.Missing = true;
@@ -190,9 +188,9 @@ internal sealed class PictureCache : IDisposable
     {
         foreach (var entry in entries.Values)
         {
-            if (entry.Decoding != null && Finish(entry) is RlImage pixels)
+            if (entry.Decoding != null && Finish(entry) is { } decoded)
             {
-                backEnd.Discard(pixels);
+                backEnd.Discard(decoded.Pixels);
             }
             if (entry.Texture is Texture2D t)
             {
@@ -205,7 +203,8 @@ internal sealed class PictureCache : IDisposable
     private sealed class Entry
     {
         public Texture2D? Texture;
-        public Task<RlImage?>? Decoding;
+        public Task<DecodedPicture?>? Decoding;
+        public WindowRect Visible;
         public bool Missing;
         public long LastUsed;
     }

@@ -36,10 +36,10 @@ internal sealed class RaylibDrawBackEnd : IDrawBackEnd, IDisposable
     public void Rounded(WindowRect rect, float roundness, Color colour, ReadOnlySpan<WindowRect> hidden) =>
         corners.Draw(rect, roundness, colour, hidden, blend);
 
-    public void Picture(Texture2D texture, WindowRect rect, Color tint)
+    public void Picture(Texture2D texture, WindowRect source, WindowRect rect, Color tint)
     {
         blend.On();
-        DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), ToRectangle(rect), Vector2.Zero, 0f, tint);
+        DrawTexturePro(texture, ToRectangle(source), ToRectangle(rect), Vector2.Zero, 0f, tint);
     }
 
     public void Text(string line, bool bold, Vector2 topLeft, float size, Color colour)

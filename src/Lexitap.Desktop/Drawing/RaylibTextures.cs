@@ -47,7 +47,7 @@ internal sealed class RaylibTextures : ITextureBackEnd
         return true;
     }
 
-    public unsafe RlImage? Decode(string name)
+    public unsafe DecodedPicture? Decode(string name)
     {
         foreach (var (prefix, make, _) in sources)
         {
@@ -59,9 +59,10 @@ internal sealed class RaylibTextures : ITextureBackEnd
             {
                 return null;
             }
+            var border = GetImageAlphaBorder(image, 0f);
             // mipmaps made on the CPU here: on a software renderer the GPU's own would stall the frame that uploads
             ImageMipmaps(&image);
-            return image;
+            return new DecodedPicture(image, new WindowRect(border.X, border.Y, border.Width, border.Height));
         }
         return null;
     }

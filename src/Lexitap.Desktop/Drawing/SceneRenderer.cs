@@ -231,9 +231,9 @@ internal sealed class SceneRenderer
             return;
         }
         var color = FramePainter.ToColor(image.Color, held ? PressedShade : 1f);
-        if (image.Picture != null && painter.Pictures.Get(image.Picture) is Texture2D texture)
+        if (image.Picture != null && painter.Pictures.Get(image.Picture) is { } picture)
         {
-            painter.Add(new DrawCommand(DrawKind.Picture, rect, color, Texture: texture));
+            painter.Add(picture, rect, color);
             return;
         }
         float roundness = Math.Clamp(image.Roundness, 0f, 1f);

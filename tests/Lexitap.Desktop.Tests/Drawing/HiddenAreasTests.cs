@@ -130,7 +130,7 @@ public class HiddenAreasTests
                 host.Type("CAT");
                 host.RunFor(2f);
             }
-            using var pictures = new PictureCache(new FakeTextures(), _ => { }, work => Task.FromResult<RlImage?>(work()));
+            using var pictures = new PictureCache(new FakeTextures(), _ => { }, work => Task.FromResult(work()));
             var composer = new FrameComposer(new TextLayoutCache(new FixedWidthMeasurer()), pictures);
             var frame = new DrawList();
             composer.Build(host.World, frame, null);

@@ -8,7 +8,7 @@ public class PictureCacheTests
 {
     private static PictureCache Cache(FakeTextures textures, List<string>? missing = null) =>
         // decodes ahead of need run at once, so that the test sees them finished
-        new(textures, name => missing?.Add(name), work => Task.FromResult<RlImage?>(work()));
+        new(textures, name => missing?.Add(name), work => Task.FromResult(work()));
 
     /// <summary>A player going through puzzles: each shows for a while with the icons, the next one asked for ahead.</summary>
     private static void Play(PictureCache cache, int puzzle, int frames)

@@ -37,7 +37,7 @@ public sealed class PointerAndFocusLookTests : IDisposable
         host.Load(world => built = LevelScene.Build(world, level, endOfGame: false), 10);
         screen = built!;
         host.Step(3);
-        pictures = new PictureCache(new FakeTextures(), _ => { }, work => Task.FromResult<RlImage?>(work()));
+        pictures = new PictureCache(new FakeTextures(), _ => { }, work => Task.FromResult(work()));
         composer = new FrameComposer(new TextLayoutCache(new FixedWidthMeasurer()), pictures);
         Build();
     }

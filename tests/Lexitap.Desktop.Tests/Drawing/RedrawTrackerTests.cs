@@ -53,7 +53,7 @@ public sealed class RedrawTrackerTests : IDisposable
             var level = new PackLevel(Alphabet.English, 1, puzzles);
             host.Load(world => LevelScene.Build(world, level, endOfGame: false), 10);
         }
-        pictures = new PictureCache(new FakeTextures(), _ => { }, work => Task.FromResult<RlImage?>(work()));
+        pictures = new PictureCache(new FakeTextures(), _ => { }, work => Task.FromResult(work()));
         composer = new FrameComposer(new TextLayoutCache(new FixedWidthMeasurer()), pictures);
     }
 

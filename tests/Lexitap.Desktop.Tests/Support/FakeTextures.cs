@@ -16,11 +16,11 @@ internal sealed class FakeTextures : ITextureBackEnd
 
     public bool DecodesOffThread(string name) => !name.StartsWith("letter/", StringComparison.Ordinal);
 
-    public RlImage? Decode(string name)
+    public DecodedPicture? Decode(string name)
     {
         Decoded.Add(name);
         return name.StartsWith("clue/") || name.StartsWith("ui/") || name.StartsWith("letter/")
-            ? new RlImage { Width = 384, Height = 384, Mipmaps = 1 }
+            ? new DecodedPicture(new RlImage { Width = 384, Height = 384, Mipmaps = 1 }, new WindowRect(16f, 16f, 352f, 352f))
             : null;
     }
 

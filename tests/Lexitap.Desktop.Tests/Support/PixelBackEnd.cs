@@ -65,7 +65,7 @@ internal sealed class PixelBackEnd : IDrawBackEnd
         }
     }
 
-    public void Picture(Texture2D texture, WindowRect rect, Color tint) => Paint(rect, tint, 0.5f, null);
+    public void Picture(Texture2D texture, WindowRect source, WindowRect rect, Color tint) => Paint(rect, tint, 0.5f, null);
 
     public void Text(string line, bool bold, Vector2 topLeft, float size, Color colour) =>
         Paint(new WindowRect(topLeft.X, topLeft.Y, line.Length * size / 2f, size), colour, 0.5f, null);

@@ -178,6 +178,8 @@ internal static class DesktopHost
         var world = game.World;
         var ads = game.Adverts;
         world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
+        // the first scene's pictures decode while its components start and its first frame is put together
+        SceneRenderer.StartPictures(world, pictures);
         startup.Mark("scene");
 
         var composer = new FrameComposer(new TextLayoutCache(fonts), pictures);

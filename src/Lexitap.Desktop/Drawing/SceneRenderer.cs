@@ -69,10 +69,7 @@ internal sealed class SceneRenderer
         if (world.ScenesBuilt != picturesStartedFor)
         {
             picturesStartedFor = world.ScenesBuilt;
-            for (int i = 0; i < roots.Count; i++)
-            {
-                StartPictures(roots[i]);
-            }
+            StartPictures(world, painter.Pictures);
         }
         for (int i = 0; i < roots.Count; i++)
         {
@@ -148,7 +145,17 @@ internal sealed class SceneRenderer
         ? new WindowRect(bar.X + start, bar.Y, size, bar.Height)
         : new WindowRect(bar.X, bar.Y + start, bar.Width, size);
 
-    private void StartPictures(SceneObject o)
+    /// <summary>Starts decoding every picture the world's scene shows now, all side by side.</summary>
+    public static void StartPictures(World world, PictureCache pictures)
+    {
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            StartPictures(roots[i], pictures);
+        }
+    }
+
+    private static void StartPictures(SceneObject o, PictureCache pictures)
     {
         if (!o.ActiveSelf || o.IsDestroyed)
         {
@@ -156,12 +163,12 @@ internal sealed class SceneRenderer
         }
         if (o.GetComponent<Image>() is { Enabled: true, Picture: string picture })
         {
-            painter.Pictures.Prefetch(picture);
+            pictures.Prefetch(picture);
         }
         var children = o.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            StartPictures(children[i]);
+            StartPictures(children[i], pictures);
         }
     }
 

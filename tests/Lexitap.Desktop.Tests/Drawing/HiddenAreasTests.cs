@@ -2,13 +2,7 @@ using Lexitap.Desktop.Drawing;
 using Lexitap.Desktop.Tests.Support;
 using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Input;
-using Lexitap.Game.Content;
-using Lexitap.Game.Core;
-using Lexitap.Game.Scenes;
-using Lexitap.Game.Scenes.Level;
-using Lexitap.Game.Shell;
 using Raylib_cs;
-using RlImage = Raylib_cs.Image;
 
 namespace Lexitap.Desktop.Tests.Drawing;
 
@@ -102,22 +96,7 @@ public class HiddenAreasTests
     {
         (width, height) = screen.EndsWith("wide window", StringComparison.Ordinal) ? (1280, 720) : (540, 960);
         var options = new HeadlessOptions { ScreenWidth = width, ScreenHeight = height };
-        HeadlessHost host;
-        if (screen == "menu")
-        {
-            string content = Path.Combine(DesktopProcess.RepositoryRoot()!, "content");
-            host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(content), GameSettings.Default), options);
-            host.Store.Write(SaveKeys.ENG, 1);
-            host.Load(SceneNumbers.EnglishMenu);
-        }
-        else
-        {
-            host = new HeadlessHost(options: options);
-            var level = new PackLevel(Alphabet.English, 1, new[] { "CAT", "DOG" }.Select((a, i) => new PackPuzzle(a, "p" + i, null)).ToList());
-            host.Store.Write(SaveKeys.ENG, 1);
-            host.Load(world => LevelScene.Build(world, level, endOfGame: false), 10);
-        }
-        using (host)
+        using (var host = screen == "menu" ? HeadlessScreens.EnglishMenu(options) : HeadlessScreens.Level(options, "CAT", "DOG"))
         {
             host.Step(3);
             if (screen == "level, focus ring")

@@ -4,7 +4,6 @@ using Lexitap.Engine.Hosting;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Scenes.Level;
-using RlImage = Raylib_cs.Image;
 
 namespace Lexitap.Desktop.Tests.Drawing;
 

@@ -1,6 +1,5 @@
 using Lexitap.Desktop.Drawing;
 using Lexitap.Desktop.Tests.Support;
-using RlImage = Raylib_cs.Image;
 
 namespace Lexitap.Desktop.Tests.Drawing;
 

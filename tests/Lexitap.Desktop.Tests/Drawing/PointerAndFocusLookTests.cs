@@ -9,7 +9,6 @@ using Lexitap.Game.Core;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes.Level;
 using Raylib_cs;
-using RlImage = Raylib_cs.Image;
 
 namespace Lexitap.Desktop.Tests.Drawing;
 

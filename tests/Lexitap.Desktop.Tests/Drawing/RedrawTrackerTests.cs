@@ -5,14 +5,9 @@ using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
-using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
-using Lexitap.Game.Core;
 using Lexitap.Game.Levels;
-using Lexitap.Game.Scenes;
-using Lexitap.Game.Shell;
 using Lexitap.Game.Scenes.Level;
-using RlImage = Raylib_cs.Image;
 
 namespace Lexitap.Desktop.Tests.Drawing;
 
@@ -41,10 +36,7 @@ public sealed class RedrawTrackerTests : IDisposable
         var options = new HeadlessOptions { Ads = ads, ScreenWidth = 540, ScreenHeight = 960 };
         if (menu)
         {
-            string content = Path.Combine(DesktopProcess.RepositoryRoot()!, "content");
-            host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(content), GameSettings.Default), options);
-            host.Store.Write(SaveKeys.ENG, 1);
-            host.Load(SceneNumbers.EnglishMenu);
+            host = HeadlessScreens.EnglishMenu(options);
         }
         else
         {

@@ -178,7 +178,8 @@ internal static class DesktopHost
         var world = game.World;
         var ads = game.Adverts;
         world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
-        // the first scene's pictures decode while its components start and its first frame is put together
+        // the first scene's pictures decode while its components start and its first frame is put together (the
+        // renderer looks once more on that frame, for pictures the components chose as they started)
         SceneRenderer.StartPictures(world, pictures);
         startup.Mark("scene");
 

@@ -113,10 +113,7 @@ internal sealed class FramePainter
     public void Add(PictureTexture picture, WindowRect rect, Color tint)
     {
         var (source, dest) = picture.Crop(rect);
-        if (source.Width > 0f)
-        {
-            Add(new DrawCommand(DrawKind.Picture, dest, tint, Texture: picture.Texture, Source: source));
-        }
+        Add(new DrawCommand(DrawKind.Picture, dest, tint, Texture: picture.Texture, Source: source));
     }
 
     /// <summary>The lines of a layout from a window point: only those that can be seen, so a very long text costs what the window shows of it.</summary>

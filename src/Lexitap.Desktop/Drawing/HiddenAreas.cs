@@ -41,21 +41,23 @@ internal sealed class HiddenAreas
         FindCovers(list);
 
         int used = 0;
+        // covers are in drawing order: those of shapes drawn after command i start at laterCovers
+        int laterCovers = 0;
         for (int i = 0; i < n; i++)
         {
             start[i] = used;
             count[i] = 0;
+            while (laterCovers < coverCount && covers[laterCovers].Index <= i)
+            {
+                laterCovers++;
+            }
             ref readonly var shape = ref list[i];
             if (shape.Kind is not (DrawKind.Fill or DrawKind.Rounded))
             {
                 continue;
             }
-            for (int c = 0; c < coverCount && count[i] < MostPerShape; c++)
+            for (int c = laterCovers; c < coverCount && count[i] < MostPerShape; c++)
             {
-                if (covers[c].Index <= i)
-                {
-                    continue;
-                }
                 var hole = covers[c].Area.Intersect(shape.Rect);
                 if (hole.Width < Thinnest || hole.Height < Thinnest)
                 {

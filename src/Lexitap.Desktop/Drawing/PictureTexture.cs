@@ -28,10 +28,6 @@ internal readonly record struct PictureTexture(Texture2D Texture, WindowRect Vis
         float left = MathF.Max(0f, MathF.Floor(Visible.X - reach)), top = MathF.Max(0f, MathF.Floor(Visible.Y - reach));
         float right = MathF.Min(width, MathF.Ceiling(Visible.X + Visible.Width + reach));
         float bottom = MathF.Min(height, MathF.Ceiling(Visible.Y + Visible.Height + reach));
-        if (right <= left || bottom <= top)
-        {
-            return (default, default);
-        }
         var source = new WindowRect(left, top, right - left, bottom - top);
         float sx = dest.Width / width, sy = dest.Height / height;
         return (source, new WindowRect(dest.X + left * sx, dest.Y + top * sy, source.Width * sx, source.Height * sy));

@@ -22,10 +22,7 @@ public class HiddenAreasTests
     public void A_real_frame_looks_the_same_with_its_hidden_parts_left_out_and_fills_fewer_pixels(string screen)
     {
         var frame = FrameOf(screen, out int width, out int height);
-        var whole = new PixelBackEnd(width, height, leavesOutHidden: false);
-        var cut = new PixelBackEnd(width, height, leavesOutHidden: true);
-        new DrawListPlayer().Play(frame, whole);
-        new DrawListPlayer().Play(frame, cut);
+        var (whole, cut) = PaintBothWays(frame, width, height);
 
         Assert.True(whole.Pixels.SequenceEqual(cut.Pixels), $"{screen}: a pixel changed");
         // every one of these screens has a card, panel or backdrop with something opaque on it: at least a
@@ -61,10 +58,7 @@ public class HiddenAreasTests
         areas.Find(list);
 
         Assert.True(hidden == !areas.Of(0).IsEmpty, name);
-        var whole = new PixelBackEnd(500, 500, leavesOutHidden: false);
-        var cut = new PixelBackEnd(500, 500, leavesOutHidden: true);
-        new DrawListPlayer().Play(list, whole);
-        new DrawListPlayer().Play(list, cut);
+        var (whole, cut) = PaintBothWays(list, 500, 500);
         Assert.True(whole.Pixels.SequenceEqual(cut.Pixels), $"{name}: a pixel changed");
     }
 
@@ -81,6 +75,16 @@ public class HiddenAreasTests
 
         Assert.NotEmpty(areas.Of(0).ToArray());
         Assert.All(areas.Of(0).ToArray(), hole => Assert.True(hole.Y + hole.Height <= 100f, $"{hole} reaches below the clip"));
+    }
+
+    // the frame painted whole and with its hidden parts left out
+    private static (PixelBackEnd Whole, PixelBackEnd Cut) PaintBothWays(DrawList frame, int width, int height)
+    {
+        var whole = new PixelBackEnd(width, height, leavesOutHidden: false);
+        var cut = new PixelBackEnd(width, height, leavesOutHidden: true);
+        new DrawListPlayer().Play(frame, whole);
+        new DrawListPlayer().Play(frame, cut);
+        return (whole, cut);
     }
 
     private static DrawCommand Fill(float x, float y, float w, float h, Color c) => new(DrawKind.Fill, new WindowRect(x, y, w, h), c);

@@ -32,12 +32,12 @@ internal sealed class PictureSync(PictureOptions options, TextWriter output, Tex
         }
 
         var (tints, tintProblems) = IconTints.Read(options.TintsFile);
-        var sources = new PictureSources(options.ModulesDir, tints);
+        var sources = new PictureSources(new PictureCatalogue(options.ModulesDir), tints);
         var (clues, clueProblems) = PackPictures.Collect(options.PacksDir, options.Filter);
         var tintsChanged = File.Exists(options.TintsFile) ? File.GetLastWriteTimeUtc(options.TintsFile) : DateTime.MinValue;
 
         var failures = new List<string>(tintProblems);
-        failures.AddRange(sources.UnknownTints());
+        failures.AddRange(sources.Catalogue.SetProblems(tints.Listed, clues.SelectMany(c => c.Source.Parts).Select(p => p.Set)));
         failures.AddRange(Sync("clue pictures", clues, clueProblems, options.PicturesDir, "no pack uses it", DateTime.MinValue, sources, tintsChanged));
         if (options.Filter.IsAll)
         {
@@ -64,16 +64,16 @@ internal sealed class PictureSync(PictureOptions options, TextWriter output, Tex
             var (name, source, firstUse) = (pictures[i].Name, pictures[i].Source, pictures[i].FirstUse);
             var pngPath = Path.Combine(folder, name + ".png");
             var step = $"{i + 1}/{pictures.Count} {name}";
-            var missing = source.Parts.Select(sources.Missing).OfType<string>().ToList();
+            var missing = source.Parts.Select(sources.Catalogue.Missing).OfType<string>().ToList();
             if (missing.Count > 0)
             {
                 failures.AddRange(missing.Select(m => $"{firstUse}: {m}"));
-                output.WriteLine($"{step}: MISSING SOURCE");
+                output.WriteLine($"{step}: CANNOT BE DRAWN");
                 continue;
             }
 
             var inputsChanged = source.Parts
-                .Select(p => p.Set == PictureSet.GameIcons ? Later(File.GetLastWriteTimeUtc(sources.SourceFile(p)), tintsChanged) : File.GetLastWriteTimeUtc(sources.SourceFile(p)))
+                .Select(p => p.Info.Look == PictureLook.Card ? Later(File.GetLastWriteTimeUtc(sources.Catalogue.SourceFile(p)), tintsChanged) : File.GetLastWriteTimeUtc(sources.Catalogue.SourceFile(p)))
                 .Append(listChanged)
                 .Max();
             if (!options.Force && IsUpToDate(pngPath, inputsChanged))

@@ -46,7 +46,10 @@ def main():
         click(ui, 'Item 1/Open')
         time.sleep(1.2)
     if scene == 'solved':
-        answer = first_answer(os.path.join(os.path.dirname(os.path.realpath(game)), 'content'))
+        # a build keeps its content beside the game, a release's launcher in lib/ beside it
+        here = os.path.dirname(os.path.realpath(game))
+        content = next(c for c in (os.path.join(here, 'content'), os.path.join(here, 'lib', 'content')) if os.path.isdir(c))
+        answer = first_answer(content)
         if frames:
             snap(frames, 0)
         for i, letter in enumerate(answer.lower(), start=1):

@@ -90,10 +90,27 @@ public class GameWindowTests
         int x = (int)(close.GetProperty("x").GetSingle() + 4), y = (int)(close.GetProperty("y").GetSingle() + 4);
         int sx = (int)(strip.GetProperty("x").GetSingle() + 30), sy = (int)(strip.GetProperty("y").GetSingle() + 6);
         Assert.True(Brightness(shot, x, y) > Brightness(shot, sx, sy) + 30, "the close button does not stand out from its strip");
-        var mark = new[] { 255, 255, 255 };
-        int marked = CountNear(shot, mark, (int)close.GetProperty("x").GetSingle(), (int)close.GetProperty("y").GetSingle(),
-            (int)close.GetProperty("w").GetSingle(), (int)close.GetProperty("h").GetSingle());
-        Assert.True(marked > 10, $"only {marked} white pixels of the close mark");
+        // the mark: pixels well above the button's own face, a share of the button that holds at any window size
+        // (how many are pure white depends on where its strokes fall on the pixel grid)
+        int w = (int)close.GetProperty("w").GetSingle(), h = (int)close.GetProperty("h").GetSingle();
+        int marked = CountBrighter(shot, Brightness(shot, x, y) + 90, (int)close.GetProperty("x").GetSingle(), (int)close.GetProperty("y").GetSingle(), w, h);
+        Assert.True(marked >= 0.03f * w * h, $"only {marked} of the close button's {w * h} pixels show its mark");
+    }
+
+    private static int CountBrighter(ImageResult image, int above, int x0, int y0, int width, int height)
+    {
+        int count = 0;
+        for (int y = Math.Max(0, y0); y < Math.Min(image.Height, y0 + height); y++)
+        {
+            for (int x = Math.Max(0, x0); x < Math.Min(image.Width, x0 + width); x++)
+            {
+                if (Brightness(image, x, y) > above)
+                {
+                    count++;
+                }
+            }
+        }
+        return count;
     }
 
     [Fact]

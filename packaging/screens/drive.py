@@ -10,8 +10,7 @@ starts GAME (the built lexitap executable) on the data folder DATA and, for SCEN
 then the game quits by its own --exit-after and writes its last frame to OUT with --screenshot. With FRAMES
 (a folder), "solved" also keeps a picture of the window after each step, for the animation.
 
-The game's --ui-dump tells where each object is drawn. Under Xvfb raylib misses instant clicks and key taps,
-so each press is held 80 ms."""
+The game's --ui-dump tells where each object is drawn; each press is held 80 ms, as a hand holds it."""
 import os, subprocess, sys, time
 
 # the window driver the screenshot tool has too

@@ -50,7 +50,7 @@ public static class MenuScene
         var texts = MenuTexts.For(language);
         var sounds = SceneShell.Place(world);
         var canvas = UiKit.Canvas(world);
-        // Escape leaves the game from a menu
+        // Escape leaves the game from a menu with no panel up
         canvas.AddComponent<ExitGame>();
         UiKit.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
         world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = LanguageFlags.FlagOf(language.Language);
@@ -287,7 +287,7 @@ public static class MenuScene
     {
         var world = canvas.World;
         var shade = UiKit.Panel(canvas, "Info", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f);
-        shade.Owner.AddComponent<ModalPanel>();
+        var modal = shade.Owner.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom
         var card = UiKit.Panel(shade.Owner, "Card", 0, 80f, 980f, 1640f, Palette.Card, 0.06f).Owner;
         UiKit.Label(card, "Title", texts.InfoTitle, 0, 760f, 72f, Palette.Ink, bold: true);
@@ -314,6 +314,7 @@ public static class MenuScene
 
         var (moreGames, proEdition, licence) = Links(card, texts, settings, creditsPage);
         var close = UiKit.Button(card, "Close", texts.Close, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
+        modal.Closes = ModalPanel.Presses(close);
         shade.Owner.Hide();
         return new InfoPanelParts(shade.Owner, drag, close, moreGames, proEdition, licence);
     }

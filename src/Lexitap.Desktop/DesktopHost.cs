@@ -4,6 +4,7 @@ using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
 using Lexitap.Desktop.Input;
 using Lexitap.Desktop.Platform;
+using Lexitap.Desktop.Progress;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Storage;
 using Lexitap.Game.Content;
@@ -40,7 +41,8 @@ internal static class DesktopHost
     public static int Run(HostOptions options)
     {
         var startup = new StartupTimer();
-        string dataFolder = DataFolder.ForThisMachine(options.DataDir);
+        var folders = GameFolders.ForThisMachine(options.DataDir);
+        string dataFolder = folders.Data;
         // a second copy is told first, whatever else is wrong; this look writes nothing
         var folderLock = DataFolderLock.Take(dataFolder, create: false);
         try
@@ -70,7 +72,7 @@ internal static class DesktopHost
                     return AlreadyRunning(options, dataFolder);
                 }
             }
-            return RunHoldingTheFolder(options, dataFolder, startup);
+            return RunHoldingTheFolder(options, folders, startup);
         }
         finally
         {
@@ -92,9 +94,14 @@ internal static class DesktopHost
         return AlreadyRunningExitCode;
     }
 
-    private static int RunHoldingTheFolder(HostOptions options, string dataFolder, StartupTimer startup)
+    private static int RunHoldingTheFolder(HostOptions options, GameFolders folders, StartupTimer startup)
     {
-        using var log = HostLog.Open(dataFolder);
+        string dataFolder = folders.Data;
+        // an older version kept the settings and the log beside the progress
+        var moved = new List<string>();
+        FolderMove.MoveOver(folders, moved.Add);
+        using var log = HostLog.Open(folders.State);
+        moved.ForEach(log.Write);
         // raylib's own chatter stays out of the terminal, the workers' below included; the host logs what matters
         SetTraceLogLevel(TraceLogLevel.Error);
         string content = Path.Combine(AppContext.BaseDirectory, "content");
@@ -110,7 +117,7 @@ internal static class DesktopHost
         notices.Posted += text => log.Write($"notice: {text}");
         var store = OpenStore(dataFolder, notices);
         // reading lexitap.json is mostly the JSON reader starting up: it too runs while the window opens
-        var settings = Task.Run(() => SettingsFile.Load(dataFolder));
+        var settings = Task.Run(() => SettingsFile.Load(folders.Config));
         var icon = Task.Run(() => WindowIcon.Load(Path.Combine(content, "icon"), log));
 
         if (!GameWindow.Open(() => settings.GetAwaiter().GetResult().Settings.Window, () => icon.GetAwaiter().GetResult()))
@@ -136,7 +143,9 @@ internal static class DesktopHost
             textureSources.AddSource("letter", new LetterTileFaces(fontSet).Make);
             using (pictures)
             {
-                return RunWindow(options, catalog.GetAwaiter().GetResult(), settings.GetAwaiter().GetResult(), savedState, notices, fontSet, pictures, log, startup);
+                var clock = new SystemWallClock();
+                using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, clock, log);
+                return RunWindow(options, catalog.GetAwaiter().GetResult(), settings.GetAwaiter().GetResult(), savedState, clock, copies, notices, fontSet, pictures, log, startup);
             }
         }
         catch (Exception e)
@@ -146,7 +155,7 @@ internal static class DesktopHost
         }
         finally
         {
-            if (SettingsFile.SaveWindow(dataFolder, GameWindow.Placement()) is { } notKept)
+            if (SettingsFile.SaveWindow(folders.Config, GameWindow.Placement()) is { } notKept)
             {
                 log.Write(notKept);
             }
@@ -163,8 +172,8 @@ internal static class DesktopHost
     });
 
     private static int RunWindow(
-        HostOptions options, LevelCatalog catalog, SettingsResult settings, ISavedState store, NoticeBoard notices, FontSet fonts, PictureCache pictures,
-        HostLog log, StartupTimer startup)
+        HostOptions options, LevelCatalog catalog, SettingsResult settings, ISavedState store, IWallClock clock, DesktopProgressCopies copies,
+        NoticeBoard notices, FontSet fonts, PictureCache pictures, HostLog log, StartupTimer startup)
     {
         using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), log);
         var quit = new QuitSignal();
@@ -172,7 +181,7 @@ internal static class DesktopHost
         var game = LexitapGame.Create(
             catalog,
             settings,
-            new GamePlatform(store, random, new SystemUrlOpener(log), quit, audio, notices, fonts),
+            new GamePlatform(store, random, new SystemUrlOpener(log), quit, audio, notices, fonts, clock, copies),
             options.NoAds,
             options.ExitAfterSeconds);
         var world = game.World;
@@ -195,7 +204,7 @@ internal static class DesktopHost
         var pointer = new PointerShape();
         var dump = options.UiDumpPath != null ? new UiDumpFile(options.UiDumpPath, log) : null;
         bool first = true;
-        long clock = Stopwatch.GetTimestamp();
+        long ticks = Stopwatch.GetTimestamp();
         float sinceDrawn = 0f;
         try
         {
@@ -211,10 +220,12 @@ internal static class DesktopHost
                 world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
                 // the host's own clock: raylib's frame time only counts from one drawn frame to the next
                 long now = Stopwatch.GetTimestamp();
-                float real = (float)Stopwatch.GetElapsedTime(clock, now).TotalSeconds;
-                clock = now;
+                float real = (float)Stopwatch.GetElapsedTime(ticks, now).TotalSeconds;
+                ticks = now;
                 var frameInput = input.Read();
                 world.Step(frameInput, Math.Min(real, MaxFrameSeconds));
+                // the frame's writes are committed: a backup it asked for starts on a worker now
+                copies.AfterFrame();
                 pointer.Follow(world);
                 bool last = closing || quit.Requested;
 
@@ -270,6 +281,7 @@ internal static class DesktopHost
         }
         finally
         {
+            copies.Dispose();
             (store as IDisposable)?.Dispose();
         }
     }

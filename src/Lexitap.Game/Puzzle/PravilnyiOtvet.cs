@@ -96,6 +96,9 @@ public sealed class PravilnyiOtvet : Component
     /// <summary>Raised at the end of a solve, once the success panel has taken the word's display.</summary>
     public event Action<SolvedWord>? WordSolved;
 
+    /// <summary>Raised after the end-of-game wipe, with why the backup made before it failed (null: it was made).</summary>
+    public event Action<string?>? ProgressWiped;
+
     /// <summary>Solved during this visit of the scene.</summary>
     public bool Solved => Otv;
 
@@ -191,8 +194,10 @@ public sealed class PravilnyiOtvet : Component
         }
         if (EndEnd)
         {
-            EndOfGame.Wipe(Store);
+            // backed up first, so that the player can have it all back
+            string? notBackedUp = EndOfGame.BackUpAndWipe(Store, World.Services.Copies);
             EndGame?.Show();
+            ProgressWiped?.Invoke(notBackedUp);
         }
         if (Store.Read(SaveKeys.Otzyv) != 1)
         {

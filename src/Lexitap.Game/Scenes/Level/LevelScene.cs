@@ -9,6 +9,7 @@ using Lexitap.Game.Core;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Levels;
 using Lexitap.Game.Looks;
+using Lexitap.Game.Progress;
 using Lexitap.Game.Puzzle;
 using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Shell;
@@ -86,10 +87,20 @@ public static class LevelScene
         };
 
         var echo = SolveRewards.Place(success.Panel, success.HintReward, success.RatingReward, topMenu, gold, rating);
+        var record = world.CreateObject("Play Record");
+        record.AddComponent<PlayRecord>().Language = language.Language;
+        var stats = record.AddComponent<StatsRecorder>();
+        stats.Language = language.Language;
+        stats.Level = level.Number;
+        stats.LastWord = level.Puzzles.Count;
+        stats.EndsGame = endOfGame;
         var puzzles = new List<PuzzleParts>();
         for (int k = 0; k < level.Puzzles.Count; k++)
         {
-            puzzles.Add(PuzzleBuilder.Build(board, k + 1, level.Puzzles[k], parts));
+            int word = k + 1;
+            puzzles.Add(PuzzleBuilder.Build(board, word, level.Puzzles[k], parts));
+            puzzles[^1].Check.WordSolved += solved => stats.Solved(word, solved);
+            puzzles[^1].Hints.LetterBought += _ => stats.Bought(word);
             puzzles[^1].Check.WordSolved += success.Holder.GetComponent<ShowAnswerOnArrival>()!.ShowAnswerOf;
             puzzles[^1].Check.WordSolved += echo.Celebrate;
             puzzles[^1].Check.WordSolved += success.Holder.GetComponent<CardPicture>()!.Fit;
@@ -102,6 +113,8 @@ public static class LevelScene
         if (puzzles.Count > 0)
         {
             puzzles[^1].Check.EndEnd = endOfGame;
+            var note = success.EndBackup;
+            puzzles[^1].Check.ProgressWiped += problem => note.Text = problem == null ? texts.EndBackedUp : texts.EndNotBackedUp;
         }
         var first = board.AddComponent<VklUrovnja>();
         first.Slova = puzzles.Select(p => p.Root).ToList();
@@ -174,6 +187,7 @@ public static class LevelScene
                 entries.Add(new(note.Child("Body")!));
             }
         }
+        entries.Add(new(success.EndBackup.Owner));
         if (selector != null)
         {
             entries.Add(new(selector.Next.Owner));
@@ -196,6 +210,7 @@ public static class LevelScene
         TextLabel RatingReward,
         ButtonContinued Continue,
         SceneObject End,
+        TextLabel EndBackup,
         SceneObject? More,
         TextLabel? MoreTitle);
 
@@ -233,6 +248,8 @@ public static class LevelScene
         endTitle.Width = 860f;
         var endBody = UiKit.Label(end, "Body", texts.EndBody, 0, -45f, 38f, Palette.SoftInk);
         endBody.Width = 860f;
+        var endBackup = UiKit.Label(end, "Backup", "", 0, -120f, 34f, Palette.Indigo);
+        endBackup.Width = 860f;
         end.Hide();
 
         var next = UiKit.Button(card, "Continue", texts.Continue, 0, ContinueY, 520f, 110f, Palette.Green, Palette.White, 60f);
@@ -258,7 +275,7 @@ public static class LevelScene
         }
 
         panel.Hide();
-        return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end, more, moreTitle);
+        return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end, endBackup, more, moreTitle);
     }
 
     private static (SceneObject Panel, Button RateNow, Button RateLater) RatingPrompt(SceneObject canvas, LevelTexts texts, GameSettings settings)

@@ -113,8 +113,9 @@ public static class LevelScene
         if (puzzles.Count > 0)
         {
             puzzles[^1].Check.EndEnd = endOfGame;
-            var note = success.EndBackup;
-            puzzles[^1].Check.ProgressWiped += problem => note.Text = problem == null ? texts.EndBackedUp : texts.EndNotBackedUp;
+            // the end's note says what the wipe did, then whether the backup made before it can undo it
+            var note = success.EndBody;
+            puzzles[^1].Check.ProgressWiped += problem => note.Text = texts.EndBody + " " + (problem == null ? texts.EndBackedUp : texts.EndNotBackedUp);
         }
         var first = board.AddComponent<VklUrovnja>();
         first.Slova = puzzles.Select(p => p.Root).ToList();
@@ -187,7 +188,6 @@ public static class LevelScene
                 entries.Add(new(note.Child("Body")!));
             }
         }
-        entries.Add(new(success.EndBackup.Owner));
         if (selector != null)
         {
             entries.Add(new(selector.Next.Owner));
@@ -210,7 +210,7 @@ public static class LevelScene
         TextLabel RatingReward,
         ButtonContinued Continue,
         SceneObject End,
-        TextLabel EndBackup,
+        TextLabel EndBody,
         SceneObject? More,
         TextLabel? MoreTitle);
 
@@ -248,8 +248,6 @@ public static class LevelScene
         endTitle.Width = 860f;
         var endBody = UiKit.Label(end, "Body", texts.EndBody, 0, -45f, 38f, Palette.SoftInk);
         endBody.Width = 860f;
-        var endBackup = UiKit.Label(end, "Backup", "", 0, -120f, 34f, Palette.Indigo);
-        endBackup.Width = 860f;
         end.Hide();
 
         var next = UiKit.Button(card, "Continue", texts.Continue, 0, ContinueY, 520f, 110f, Palette.Green, Palette.White, 60f);
@@ -275,7 +273,7 @@ public static class LevelScene
         }
 
         panel.Hide();
-        return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end, endBackup, more, moreTitle);
+        return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end, endBody, more, moreTitle);
     }
 
     private static (SceneObject Panel, Button RateNow, Button RateLater) RatingPrompt(SceneObject canvas, LevelTexts texts, GameSettings settings)

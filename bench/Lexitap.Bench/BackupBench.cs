@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
+using Lexitap.Desktop.Diagnostics;
+using Lexitap.Desktop.Progress;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Storage;
 using Perfolizer.Mathematics.OutlierDetection;
@@ -85,6 +87,21 @@ public class BackupBench
         }
         return backups.List().Sum(b => SaveCopyFile.Read(b.Path).Count);
     }
+
+    /// <summary>What the progress panel does as it opens in the game: the ten backups, read before on the worker.</summary>
+    [Benchmark]
+    public int ListTenKnownBackups()
+    {
+        if (copies == null)
+        {
+            ReadTenBackups();
+            copies = new DesktopProgressCopies(new ProgressFiles(folder, [folder]), store, new ManualWallClock(), HostLog.To(TextWriter.Null));
+            copies.Backups();
+        }
+        return copies.Backups().Count;
+    }
+
+    private DesktopProgressCopies? copies;
 
     [GlobalCleanup]
     public void Cleanup()

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Lexitap.Desktop.Diagnostics;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Storage;
@@ -8,7 +9,9 @@ namespace Lexitap.Desktop.Progress;
 /// The game's copies of its progress while it runs. A backup asked for after a frame is made on a worker once
 /// the frame's writes are committed (the host calls <see cref="AfterFrame"/> after each step), so the frames go
 /// on while SQLite copies; a backup wanted before a change is made at once, after this frame's writes so far
-/// are committed. At most one backup is made at a time.
+/// are committed. At most one backup is made at a time. The backups are read whole (tens of milliseconds for
+/// ten of a finished game's size) on the worker, after each is made and once at the start, and kept by file,
+/// so that the progress panel opens without reading them on the main thread.
 /// </summary>
 internal sealed class DesktopProgressCopies : IProgressCopies, IDisposable
 {
@@ -16,8 +19,10 @@ internal sealed class DesktopProgressCopies : IProgressCopies, IDisposable
     private readonly ISavedState store;
     private readonly IWallClock clock;
     private readonly HostLog log;
+    private readonly ConcurrentDictionary<string, (long Length, DateTime Written, ProgressCopy Copy)> read = new(StringComparer.Ordinal);
     private Task running = Task.CompletedTask;
     private bool wanted;
+    private bool warmed;
 
     public DesktopProgressCopies(ProgressFiles files, ISavedState store, IWallClock clock, HostLog log)
     {
@@ -35,8 +40,18 @@ internal sealed class DesktopProgressCopies : IProgressCopies, IDisposable
         if (wanted && running.IsCompleted)
         {
             wanted = false;
+            warmed = true;
             var now = clock.Now;
-            running = Task.Run(() => Make(now));
+            running = Task.Run(() =>
+            {
+                Make(now);
+                Backups();
+            });
+        }
+        else if (!warmed && running.IsCompleted)
+        {
+            warmed = true;
+            running = Task.Run(Backups);
         }
     }
 
@@ -47,7 +62,27 @@ internal sealed class DesktopProgressCopies : IProgressCopies, IDisposable
         return Make(clock.Now);
     }
 
-    public IReadOnlyList<ProgressCopy> Backups() => files.ListBackups();
+    /// <summary>The backups there are, each read once for as long as its file stays the same.</summary>
+    public IReadOnlyList<ProgressCopy> Backups()
+    {
+        var list = files.Backups.List();
+        var copies = new List<ProgressCopy>(list.Count);
+        foreach (var (name, path, made) in list)
+        {
+            var file = new FileInfo(path);
+            if (!read.TryGetValue(path, out var known) || known.Length != file.Length || known.Written != file.LastWriteTimeUtc)
+            {
+                known = (file.Length, file.LastWriteTimeUtc, ProgressFiles.ReadCopy(name, path, made));
+                read[path] = known;
+            }
+            copies.Add(known.Copy);
+        }
+        foreach (var gone in read.Keys.Except(list.Select(b => b.Path)).ToList())
+        {
+            read.TryRemove(gone, out _);
+        }
+        return copies;
+    }
 
     public CopyOutcome Export()
     {

@@ -81,9 +81,9 @@ public sealed record ProgressTexts(
     /// <summary>The date and time of a copy, the same in every language: 2027-01-03 14:41.</summary>
     public static string When(DateTimeOffset made) => made.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
 
-    /// <summary>A copy's figures on one line: "gold 12 · rating 830 · words: ru 0, en 200, tr 0".</summary>
+    /// <summary>A copy's figures on one line: "gold 12 · rating 830 · words ru 0 en 200 tr 0".</summary>
     public string Figures(ProgressSummary s) =>
-        $"{Gold} {N(s.Gold)} · {Rating} {N(s.Rating)} · {Words}: ru {N(s.RussianWords)}, en {N(s.EnglishWords)}, tr {N(s.TurkishWords)}";
+        $"{Gold} {N(s.Gold)} · {Rating} {N(s.Rating)} · {Words} ru {N(s.RussianWords)} en {N(s.EnglishWords)} tr {N(s.TurkishWords)}";
 
     /// <summary>Seconds played as hours and minutes: "1 h 05 min", "3 min".</summary>
     public string Played(int seconds)

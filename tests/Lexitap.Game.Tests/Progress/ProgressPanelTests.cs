@@ -67,7 +67,7 @@ public sealed class ProgressPanelTests
         // the newest first: ours, then the one the menu made on the first start of the day
         var rows = panel.Rows.Where(r => r.Row.ActiveInHierarchy).ToList();
         Assert.Equal(host.MemoryCopies.Backups().Count, rows.Count);
-        Assert.Equal("gold 7 · rating 0 · words: ru 0, en 1, tr 0", rows[0].Figures.Text);
+        Assert.Equal("gold 7 · rating 0 · words ru 0 en 1 tr 0", rows[0].Figures.Text);
         Press(host, rows[0].Restore);
         Assert.True(panel.Confirm.ActiveInHierarchy);
         Assert.Contains("Restore the backup of", panel.Question.Text);

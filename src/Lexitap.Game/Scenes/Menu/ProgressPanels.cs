@@ -28,11 +28,14 @@ public static class ProgressPanels
         for (int i = 0; i < BackupRows; i++)
         {
             var row = UiKit.Panel(card, "Backup " + (i + 1), 0, FirstRowY - i * RowStep, 920f, 100f, Palette.Paper, 0.3f).Owner;
-            var when = UiKit.Label(row, "When", "", -150f, 20f, 36f, Palette.Ink, bold: true);
-            when.Width = 600f;
-            var figures = UiKit.Label(row, "Figures", "", -150f, -24f, 28f, Palette.SoftInk);
-            figures.Width = 600f;
-            var restore = UiKit.Button(row, "Restore", texts.Restore, 320f, 0, 250f, 80f, Palette.Indigo, Palette.White, 34f);
+            // the date and the figures read from the row's left edge, the button at its right
+            var when = UiKit.Label(row, "When", "", -105f, 22f, 36f, Palette.Ink, bold: true);
+            when.Width = 680f;
+            when.Align = TextAlign.Left;
+            var figures = UiKit.Label(row, "Figures", "", -105f, -22f, 28f, Palette.SoftInk);
+            figures.Width = 680f;
+            figures.Align = TextAlign.Left;
+            var restore = UiKit.Button(row, "Restore", texts.Restore, 345f, 0, 200f, 80f, Palette.Indigo, Palette.White, 30f);
             int index = i;
             restore.Bind(() => board.AskRestore(index));
             rows.Add(new BackupRow(row, when, figures, restore));

@@ -46,7 +46,8 @@ public static class MenuScene
     /// <summary>How far the header stands above the first row.</summary>
     public const float HeaderAbove = 155f;
 
-    public static MenuScreen Build(World world, Alphabet language, LevelCatalog catalog, GameSettings settings)
+    /// <param name="replay">Where the list of words that needed help leaves the word chosen to play again.</param>
+    public static MenuScreen Build(World world, Alphabet language, LevelCatalog catalog, GameSettings settings, ReplayChoice? replay = null)
     {
         var texts = MenuTexts.For(language);
         var sounds = SceneShell.Place(world);
@@ -75,17 +76,20 @@ public static class MenuScene
         var (levels, band) = LevelList(canvas, language, catalog, texts);
         var progressTexts = ProgressTexts.For(language);
         var progress = ProgressPanels.Progress(canvas, progressTexts, texts.Close, record);
-        var stats = ProgressPanels.Statistics(canvas, progressTexts, texts.Close);
+        var help = ProgressPanels.Help(canvas, progressTexts, texts.Close, language, catalog, replay ?? new ReplayChoice());
+        var stats = ProgressPanels.Statistics(canvas, progressTexts, texts.Close, help);
         var (progressButton, statsButton) = ProgressButtons(canvas, progressTexts, progress, stats);
         info.Panel.SetAsLastSibling();
         progress.Panel.SetAsLastSibling();
         stats.Panel.SetAsLastSibling();
+        help.Panel.SetAsLastSibling();
         return new MenuScreen(levels, languages, infoButton, info, sound, video, band)
         {
             Progress = progressButton,
             ProgressPanel = progress,
             Statistics = statsButton,
             StatisticsPanel = stats,
+            HelpPanel = help,
         };
     }
 

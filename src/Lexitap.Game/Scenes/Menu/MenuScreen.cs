@@ -30,4 +30,7 @@ public sealed record MenuScreen(
     public Button Statistics { get; init; } = null!;
 
     public StatsPanelParts StatisticsPanel { get; init; } = null!;
+
+    /// <summary>The list of words that needed help, opened from the statistics panel.</summary>
+    public HelpPanelParts HelpPanel { get; init; } = null!;
 }

@@ -25,5 +25,16 @@ public sealed record ProgressPanelParts(
 /// <param name="Panel">The panel, shade and card.</param>
 /// <param name="Board">Its behaviour.</param>
 /// <param name="Figures">The figures by language (Russian, English, Turkish) and line.</param>
+/// <param name="Help">Opens the list of words that needed help.</param>
 /// <param name="Close">Closes the panel.</param>
-public sealed record StatsPanelParts(SceneObject Panel, StatsBoard Board, IReadOnlyList<IReadOnlyList<TextLabel>> Figures, Button Close);
+public sealed record StatsPanelParts(SceneObject Panel, StatsBoard Board, IReadOnlyList<IReadOnlyList<TextLabel>> Figures, Button Help, Button Close);
+
+/// <summary>The list of the menu language's words that needed help, as its builder hands it back.</summary>
+/// <param name="Panel">The panel, shade and card.</param>
+/// <param name="Board">Its behaviour.</param>
+/// <param name="Cells">The places of a page of words, in reading order.</param>
+/// <param name="Empty">The line shown while no word needed help.</param>
+/// <param name="Previous">The page before.</param>
+/// <param name="Next">The page after.</param>
+/// <param name="Close">Closes the list.</param>
+public sealed record HelpPanelParts(SceneObject Panel, HelpBoard Board, IReadOnlyList<HelpCell> Cells, TextLabel Empty, Button Previous, Button Next, Button Close);

@@ -1,6 +1,7 @@
 using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Progress;
@@ -75,7 +76,7 @@ public static class ProgressPanels
         return new ProgressPanelParts(shade, board, rows, empty, status, export, import, close, confirm, question, yes, no);
     }
 
-    public static StatsPanelParts Statistics(SceneObject canvas, ProgressTexts texts, string closeCaption)
+    public static StatsPanelParts Statistics(SceneObject canvas, ProgressTexts texts, string closeCaption, HelpPanelParts help)
     {
         var (shade, card) = Card(canvas, "Statistics", texts.Statistics);
         var board = shade.AddComponent<StatsBoard>();
@@ -97,13 +98,58 @@ public static class ProgressPanels
                 figures[l].Add(UiKit.Label(card, $"Figure {l} {i}", "", columns[l], y, 38f, Palette.Ink, bold: true));
             }
         }
+        var helpButton = UiKit.Button(card, "Help", texts.Help, 0, -400f, 700f, 100f, Palette.Orange, Palette.Ink, 42f);
+        helpButton.Bind(help.Board.Open);
         var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
         close.Bind(board.Close);
         board.Texts = texts;
         board.Panel = shade;
         board.Figures = figures;
         shade.Hide();
-        return new StatsPanelParts(shade, board, figures, close);
+        return new StatsPanelParts(shade, board, figures, helpButton, close);
+    }
+
+    /// <summary>Columns and rows of a page of the list of words that needed help.</summary>
+    public const int HelpColumns = 3;
+    public const int HelpRows = 4;
+
+    public static HelpPanelParts Help(SceneObject canvas, ProgressTexts texts, string closeCaption, Alphabet language, LevelCatalog catalog, ReplayChoice choice)
+    {
+        var (shade, card) = Card(canvas, "Help Words", texts.Help);
+        var board = shade.AddComponent<HelpBoard>();
+        UiKit.Label(card, "Hint", texts.PlayAgain, 0, 670f, 38f, Palette.SoftInk);
+        var cells = new List<HelpCell>();
+        for (int i = 0; i < HelpColumns * HelpRows; i++)
+        {
+            float x = (i % HelpColumns - (HelpColumns - 1) / 2f) * 300f;
+            float y = 480f - i / HelpColumns * 300f;
+            var button = UiKit.Button(card, "Word " + (i + 1), "", x, y, 280f, 280f, Palette.Paper, Palette.Ink);
+            var picture = UiKit.Icon(button.Owner, "", 0, 25f, 190f, "Picture");
+            picture.Picture = null;
+            var answer = UiKit.Label(button.Owner, "Answer", "", 0, -112f, 34f, Palette.Ink, bold: true);
+            answer.Width = 270f;
+            int index = i;
+            button.Bind(() => board.Play(index));
+            cells.Add(new HelpCell(button, picture, answer));
+        }
+        var empty = UiKit.Label(card, "No Words", texts.NoHelp, 0, 480f, 40f, Palette.SoftInk);
+        empty.Width = 880f;
+        var previous = UiKit.Button(card, "Previous", "<", -300f, -645f, 160f, 95f, Palette.Bar, Palette.Ink, 50f);
+        previous.Bind(board.Previous);
+        var page = UiKit.Label(card, "Page", "", 0, -645f, 40f, Palette.Ink);
+        var next = UiKit.Button(card, "Next", ">", 300f, -645f, 160f, 95f, Palette.Bar, Palette.Ink, 50f);
+        next.Bind(board.Next);
+        var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
+        close.Bind(board.Close);
+        board.Language = language.Language;
+        board.Levels = catalog.Levels(language).Select(pack => pack.Level).ToList();
+        board.Panel = shade;
+        board.Cells = cells;
+        board.Empty = empty;
+        board.Page = page;
+        board.Choice = choice;
+        shade.Hide();
+        return new HelpPanelParts(shade, board, cells, empty, previous, next, close);
     }
 
     /// <summary>The shade that takes every tap and the card on it, with its title.</summary>

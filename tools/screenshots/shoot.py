@@ -21,6 +21,7 @@ to OUT with --screenshot when its --exit-after time is up. SCREEN is one of
   progress    the menu's progress panel with three backups
   progress-ask  the question before restoring the newest of them
   statistics  the menu's statistics panel, with figures in every language
+  help        its list of the words that needed help
 The game's --ui-dump tells where each object is drawn; under Xvfb raylib misses instant clicks and key taps,
 so each press is held 80 ms."""
 import json, os, sqlite3, subprocess, sys, time
@@ -81,6 +82,8 @@ def main():
     if screen == 'more-levels':
         values.update({f'Level{n}{part}100': 1 for n in range(1, last)})
         values[f'Level{last}{part}99'] = 1
+    if screen == 'help':
+        values.update({f'Help.{flag}.1.{w}': 1 for w in (1, 2, 4, 7, 8, 11, 15)})
     if screen in ('progress', 'progress-ask', 'statistics'):
         values.update({f'Level1{part}100': 1, 'Golda': 12, 'Rejting': 830})
         for code, days, words in (('RUS', 3, 41), ('ENG', 12, 230), ('TUR', 1, 7)):
@@ -132,8 +135,11 @@ def main():
     if screen == 'progress-ask':
         click(ui, 'Backup 1/Restore')
         time.sleep(1.5)
-    if screen == 'statistics':
+    if screen in ('statistics', 'help'):
         click(ui, 'Progress Buttons/Statistics')
+        time.sleep(1.5)
+    if screen == 'help':
+        click(ui, 'Statistics/Card/Help')
         time.sleep(1.5)
     level = {'level': 1, 'solved': 1, 'rating': 1, 'next-level': 1, 'more-levels': last, 'advert': 2}.get(screen)
     if level:

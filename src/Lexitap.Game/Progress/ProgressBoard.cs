@@ -103,6 +103,7 @@ public sealed class ProgressBoard : Component
         }
         ProgressReplace.Apply(Store, copy.Values!);
         Record?.Forget();
+        World.Services.Notices.Post(string.Format(Texts.Replaced, copy.Name));
         var language = LanguageFlags.RussianFirst(Store);
         World.LoadScene(language is { } l ? SceneNumbers.Menu(l) : SceneNumbers.Start);
     }

@@ -30,7 +30,8 @@ public sealed record ProgressTexts(
     string Minutes,
     string Help,
     string NoHelp,
-    string PlayAgain)
+    string PlayAgain,
+    string Replaced)
 {
     public static ProgressTexts For(Alphabet language) => language.Code switch
     {
@@ -47,7 +48,8 @@ public sealed record ProgressTexts(
             "Копию текущего прогресса сделать не удалось ({0}), поэтому ничего не изменилось.",
             "копия не читается: {0}",
             ["Слов отгадано", "Уровней пройдено", "Букв куплено", "Слов без подсказок", "Дней подряд (лучшее)", "Время в игре"],
-            "ч", "мин", "Слова с подсказками", "Подсказки ещё не покупались.", "Сыграть ещё раз"),
+            "ч", "мин", "Слова с подсказками", "Подсказки ещё не покупались.", "Нажмите на слово, чтобы сыграть его ещё раз",
+            "Прогресс заменён копией {0}. Прежний прогресс — в самой новой резервной копии."),
         "tr" => new ProgressTexts(
             "İlerleme", "İstatistik", "Yedekler (son on)",
             "Henüz yedek yok: oyun her seviye bittiğinde ve günde bir kez yedek alır.",
@@ -61,7 +63,8 @@ public sealed record ProgressTexts(
             "Şimdiki ilerlemenin yedeği alınamadı ({0}), bu yüzden hiçbir şey değişmedi.",
             "yedek okunamıyor: {0}",
             ["Bulunan kelime", "Biten seviye", "Alınan harf", "Yardımsız kelime", "Üst üste gün (en iyi)", "Oyun süresi"],
-            "sa", "dk", "Yardım alınan kelimeler", "Henüz yardım alınmadı.", "Yeniden oyna"),
+            "sa", "dk", "Yardım alınan kelimeler", "Henüz yardım alınmadı.", "Yeniden oynamak için bir kelimeye dokunun",
+            "İlerleme {0} ile değiştirildi. Önceki ilerleme en yeni yedekte."),
         _ => new ProgressTexts(
             "Progress", "Statistics", "Backups (the last ten)",
             "No backups yet: the game makes one after each finished level and once a day.",
@@ -75,7 +78,8 @@ public sealed record ProgressTexts(
             "Your progress now could not be backed up ({0}), so nothing was changed.",
             "cannot be read: {0}",
             ["Words solved", "Levels finished", "Letters bought", "Solved without a hint", "Days in a row (best)", "Time played"],
-            "h", "min", "Words that needed help", "No hints bought yet.", "Play again"),
+            "h", "min", "Words that needed help", "No hints bought yet.", "Press a word to play it again",
+            "Your progress was replaced by {0}. The progress you had is in the newest backup."),
     };
 
     /// <summary>The date and time of a copy, the same in every language: 2027-01-03 14:41.</summary>

@@ -76,6 +76,7 @@ public sealed class ProgressPanelTests
 
         Assert.Equal(backedUp, ValuesOf(host));
         Assert.Equal(SceneNumbers.EnglishMenu, host.World.LoadedSceneIndex);
+        Assert.Contains(host.Services.Notices.Current, n => n.Text.StartsWith("Your progress was replaced by backup-", StringComparison.Ordinal));
         Assert.Equal(beforeRestore, host.MemoryCopies.Backups()[0].Values);
     }
 

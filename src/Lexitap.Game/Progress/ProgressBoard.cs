@@ -31,6 +31,9 @@ public sealed class ProgressBoard : Component
 
     public TextLabel? Question;
 
+    /// <summary>The caption of the answer yes: restore, or import.</summary>
+    public TextLabel? Yes;
+
     /// <summary>The scene's record of play, whose unsaved seconds belong to the progress being replaced.</summary>
     public PlayRecord? Record;
 
@@ -56,7 +59,7 @@ public sealed class ProgressBoard : Component
         {
             return;
         }
-        Ask(listed[row], string.Format(Texts.AskRestore, ProgressTexts.When(listed[row].Made)));
+        Ask(listed[row], string.Format(Texts.AskRestore, ProgressTexts.When(listed[row].Made)), Texts.Restore);
     }
 
     /// <summary>Asks before importing the newest export, or says why there is none to import.</summary>
@@ -73,7 +76,7 @@ public sealed class ProgressBoard : Component
             SetStatus(string.Format(Texts.CannotImport, problem));
             return;
         }
-        Ask(export, string.Format(Texts.AskImport, export.Path));
+        Ask(export, string.Format(Texts.AskImport, export.Path), Texts.Import);
     }
 
     public void Cancel()
@@ -114,9 +117,13 @@ public sealed class ProgressBoard : Component
         SetStatus(outcome.Path != null ? string.Format(Texts.Exported, outcome.Path) : string.Format(Texts.NotExported, outcome.Problem));
     }
 
-    private void Ask(ProgressCopy copy, string question)
+    private void Ask(ProgressCopy copy, string question, string yes)
     {
         asked = copy;
+        if (Yes != null)
+        {
+            Yes.Text = yes;
+        }
         if (Question != null)
         {
             Question.Text = question + " " + Texts.BackedUpFirst;

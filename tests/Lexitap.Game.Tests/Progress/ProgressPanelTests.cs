@@ -112,6 +112,7 @@ public sealed class ProgressPanelTests
 
         copies.Exports.Add(copies.Exports[0]);
         Press(host, panel.Import);
+        Assert.Equal("Import", panel.Yes.Owner.GetComponentInChildren<Engine.Ui.TextLabel>()!.Text);
         Press(host, panel.Yes);
         host.Step(2);
         Assert.Equal(5, store.Read(SaveKeys.Golda));

@@ -30,10 +30,10 @@ public static class ProgressPanels
         {
             var row = UiKit.Panel(card, "Backup " + (i + 1), 0, FirstRowY - i * RowStep, 920f, 100f, Palette.Paper, 0.3f).Owner;
             // the date and the figures read from the row's left edge, the button at its right
-            var when = UiKit.Label(row, "When", "", -105f, 22f, 36f, Palette.Ink, bold: true);
+            var when = UiKit.Label(row, "When", "", -105f, 22f, 38f, Palette.Ink, bold: true);
             when.Width = 680f;
             when.Align = TextAlign.Left;
-            var figures = UiKit.Label(row, "Figures", "", -105f, -22f, 28f, Palette.SoftInk);
+            var figures = UiKit.Label(row, "Figures", "", -105f, -24f, 30f, Palette.SoftInk);
             figures.Width = 680f;
             figures.Align = TextAlign.Left;
             var restore = UiKit.Button(row, "Restore", texts.Restore, 345f, 0, 200f, 80f, Palette.Indigo, Palette.White, 30f);
@@ -71,6 +71,7 @@ public static class ProgressPanels
         board.Status = status;
         board.Confirm = confirm;
         board.Question = question;
+        board.Yes = yes.Owner.GetComponentInChildren<TextLabel>();
         board.Record = record;
         shade.Hide();
         return new ProgressPanelParts(shade, board, rows, empty, status, export, import, close, confirm, question, yes, no);

@@ -71,7 +71,7 @@ public static class ProgressPanels
         board.Status = status;
         board.Confirm = confirm;
         board.Question = question;
-        board.Yes = yes.Owner.GetComponentInChildren<TextLabel>();
+        board.Yes = yes.Owner.GetComponentInChildren<TextLabel>(includeInactive: true);
         board.Record = record;
         shade.Hide();
         return new ProgressPanelParts(shade, board, rows, empty, status, export, import, close, confirm, question, yes, no);

@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
-using Lexitap.Desktop.Diagnostics;
-using Lexitap.Desktop.Progress;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Storage;
 using Perfolizer.Mathematics.OutlierDetection;
@@ -13,8 +11,7 @@ namespace Lexitap.Bench;
 /// What backups cost the main thread, on a save holding a whole game's worth of values (every word of 21
 /// levels in three languages solved, and the statistics): a backup made at once (before the end-of-game wipe, a
 /// restore or an import), and a frame of ten writes and its commit while a worker makes backup after backup
-/// (as after a finished level), against the same frame with no backup running; and the reading of the ten
-/// backups as the progress panel opens. Single frames, no outlier
+/// (as after a finished level), against the same frame with no backup running. Single frames, no outlier
 /// dropped, so the maximum is that of the worst frame.
 /// </summary>
 [Config(typeof(SingleFrames))]
@@ -73,35 +70,6 @@ public class BackupBench
 
     [Benchmark]
     public void BackupAtOnce() => backups.Make(new DateTimeOffset(2030, 1, 1, 0, 0, 0, TimeSpan.Zero).AddSeconds(++frame));
-
-    /// <summary>What the progress panel does as it opens: the ten backups read whole (each through SQLite's integrity check).</summary>
-    [Benchmark]
-    public int ReadTenBackups()
-    {
-        if (backups.List().Count < BackupFolder.Kept)
-        {
-            for (int i = 0; i < BackupFolder.Kept; i++)
-            {
-                backups.Make(new DateTimeOffset(2031, 1, 1, 0, 0, 0, TimeSpan.Zero).AddSeconds(i));
-            }
-        }
-        return backups.List().Sum(b => SaveCopyFile.Read(b.Path).Count);
-    }
-
-    /// <summary>What the progress panel does as it opens in the game: the ten backups, read before on the worker.</summary>
-    [Benchmark]
-    public int ListTenKnownBackups()
-    {
-        if (copies == null)
-        {
-            ReadTenBackups();
-            copies = new DesktopProgressCopies(new ProgressFiles(folder, [folder]), store, new ManualWallClock(), HostLog.To(TextWriter.Null));
-            copies.Backups();
-        }
-        return copies.Backups().Count;
-    }
-
-    private DesktopProgressCopies? copies;
 
     [GlobalCleanup]
     public void Cleanup()

@@ -143,9 +143,9 @@ internal static class DesktopHost
             textureSources.AddSource("letter", new LetterTileFaces(fontSet).Make);
             using (pictures)
             {
-                var clock = new SystemWallClock();
-                using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, clock, log);
-                return RunWindow(options, catalog.GetAwaiter().GetResult(), settings.GetAwaiter().GetResult(), savedState, clock, copies, notices, fontSet, pictures, log, startup);
+                var calendar = new SystemWallClock();
+                using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, calendar, log);
+                return RunWindow(options, catalog.GetAwaiter().GetResult(), settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, log, startup);
             }
         }
         catch (Exception e)
@@ -172,7 +172,7 @@ internal static class DesktopHost
     });
 
     private static int RunWindow(
-        HostOptions options, LevelCatalog catalog, SettingsResult settings, ISavedState store, IWallClock clock, DesktopProgressCopies copies,
+        HostOptions options, LevelCatalog catalog, SettingsResult settings, ISavedState store, IWallClock calendar, DesktopProgressCopies copies,
         NoticeBoard notices, FontSet fonts, PictureCache pictures, HostLog log, StartupTimer startup)
     {
         using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), log);
@@ -181,7 +181,7 @@ internal static class DesktopHost
         var game = LexitapGame.Create(
             catalog,
             settings,
-            new GamePlatform(store, random, new SystemUrlOpener(log), quit, audio, notices, fonts, clock, copies),
+            new GamePlatform(store, random, new SystemUrlOpener(log), quit, audio, notices, fonts, calendar, copies),
             options.NoAds,
             options.ExitAfterSeconds);
         var world = game.World;
@@ -204,7 +204,7 @@ internal static class DesktopHost
         var pointer = new PointerShape();
         var dump = options.UiDumpPath != null ? new UiDumpFile(options.UiDumpPath, log) : null;
         bool first = true;
-        long ticks = Stopwatch.GetTimestamp();
+        long clock = Stopwatch.GetTimestamp();
         float sinceDrawn = 0f;
         try
         {
@@ -220,8 +220,8 @@ internal static class DesktopHost
                 world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
                 // the host's own clock: raylib's frame time only counts from one drawn frame to the next
                 long now = Stopwatch.GetTimestamp();
-                float real = (float)Stopwatch.GetElapsedTime(ticks, now).TotalSeconds;
-                ticks = now;
+                float real = (float)Stopwatch.GetElapsedTime(clock, now).TotalSeconds;
+                clock = now;
                 var frameInput = input.Read();
                 world.Step(frameInput, Math.Min(real, MaxFrameSeconds));
                 // the frame's writes are committed: a backup it asked for starts on a worker now

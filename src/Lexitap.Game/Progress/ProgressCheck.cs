@@ -48,8 +48,8 @@ public static partial class ProgressCheck
         {
             return (0, int.MaxValue);
         }
-        // a revealed-letter count is kept under the answer, which is letters only
-        return key.Length > 0 && key.All(char.IsLetter) ? (0, int.MaxValue) : null;
+        // a revealed-letter count is kept under the answer, which is capital letters only
+        return key.Length > 0 && key.All(char.IsUpper) ? (0, int.MaxValue) : null;
     }
 
     private static string Describe(int low, int high) => high == int.MaxValue

@@ -24,6 +24,8 @@ public sealed class ProgressCheckTests
     [InlineData("Level1SlovoENG101", -7, true)]
     [InlineData("ELEPHANT", 12, true)]
     [InlineData("ЁЖИК", -1, false)]
+    [InlineData("İNCİR", -2, false)]
+    [InlineData("negative", -5, true)]
     [InlineData("Stat.ENG.Words", 0, true)]
     [InlineData("Stat.RUS.Seconds", -5, false)]
     [InlineData("Help.TUR.21.100", 1, true)]

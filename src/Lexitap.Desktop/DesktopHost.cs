@@ -4,6 +4,7 @@ using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
 using Lexitap.Desktop.Input;
 using Lexitap.Desktop.Platform;
+using Lexitap.Desktop.Progress;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Storage;
@@ -41,7 +42,8 @@ internal static class DesktopHost
     public static int Run(HostOptions options)
     {
         var startup = new StartupTimer();
-        string dataFolder = DataFolder.ForThisMachine(options.DataDir);
+        var folders = GameFolders.ForThisMachine(options.DataDir);
+        string dataFolder = folders.Data;
         // a second copy is told first, whatever else is wrong; this look writes nothing
         var folderLock = DataFolderLock.Take(dataFolder, create: false);
         try
@@ -71,7 +73,7 @@ internal static class DesktopHost
                     return AlreadyRunning(options, dataFolder);
                 }
             }
-            return RunHoldingTheFolder(options, dataFolder, startup);
+            return RunHoldingTheFolder(options, folders, startup);
         }
         finally
         {
@@ -93,9 +95,14 @@ internal static class DesktopHost
         return AlreadyRunningExitCode;
     }
 
-    private static int RunHoldingTheFolder(HostOptions options, string dataFolder, StartupTimer startup)
+    private static int RunHoldingTheFolder(HostOptions options, GameFolders folders, StartupTimer startup)
     {
-        using var log = HostLog.Open(dataFolder);
+        string dataFolder = folders.Data;
+        // an older version kept the settings and the log beside the progress
+        var moved = new List<string>();
+        FolderMove.MoveOver(folders, moved.Add);
+        using var log = HostLog.Open(folders.State);
+        moved.ForEach(log.Write);
         // raylib's own chatter stays out of the terminal, the workers' below included; the host logs what matters
         SetTraceLogLevel(TraceLogLevel.Error);
         string content = Path.Combine(AppContext.BaseDirectory, "content");
@@ -111,7 +118,7 @@ internal static class DesktopHost
         notices.Posted += text => log.Write($"notice: {text}");
         var store = OpenStore(dataFolder, notices);
         // reading lexitap.json is mostly the JSON reader starting up: it too runs while the window opens
-        var settings = Task.Run(() => SettingsFile.Load(dataFolder));
+        var settings = Task.Run(() => SettingsFile.Load(folders.Config));
         var icon = Task.Run(() => WindowIcon.Load(Path.Combine(content, "icon"), log));
 
         if (!GameWindow.Open(() => settings.GetAwaiter().GetResult().Settings.Window, () => icon.GetAwaiter().GetResult()))
@@ -137,7 +144,9 @@ internal static class DesktopHost
             textureSources.AddSource("letter", new LetterTileFaces(fontSet).Make);
             using (pictures)
             {
-                return RunWindow(options, catalog.GetAwaiter().GetResult(), settings.GetAwaiter().GetResult(), savedState, notices, fontSet, pictures, log, startup);
+                var calendar = new SystemWallClock();
+                using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, calendar, log);
+                return RunWindow(options, catalog.GetAwaiter().GetResult(), settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, log, startup);
             }
         }
         catch (Exception e)
@@ -147,7 +156,7 @@ internal static class DesktopHost
         }
         finally
         {
-            if (SettingsFile.SaveWindow(dataFolder, GameWindow.Placement()) is { } notKept)
+            if (SettingsFile.SaveWindow(folders.Config, GameWindow.Placement()) is { } notKept)
             {
                 log.Write(notKept);
             }
@@ -164,8 +173,8 @@ internal static class DesktopHost
     });
 
     private static int RunWindow(
-        HostOptions options, LevelCatalog catalog, SettingsResult settings, ISavedState store, NoticeBoard notices, FontSet fonts, PictureCache pictures,
-        HostLog log, StartupTimer startup)
+        HostOptions options, LevelCatalog catalog, SettingsResult settings, ISavedState store, IWallClock calendar, DesktopProgressCopies copies,
+        NoticeBoard notices, FontSet fonts, PictureCache pictures, HostLog log, StartupTimer startup)
     {
         using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), log);
         var quit = new QuitSignal();
@@ -173,7 +182,7 @@ internal static class DesktopHost
         var game = LexitapGame.Create(
             catalog,
             settings,
-            new GamePlatform(store, random, new SystemUrlOpener(log), quit, audio, notices, fonts),
+            new GamePlatform(store, random, new SystemUrlOpener(log), quit, audio, notices, fonts, calendar, copies),
             options.NoAds,
             options.ExitAfterSeconds);
         var world = game.World;
@@ -216,6 +225,8 @@ internal static class DesktopHost
                     GameWindow.ToggleFullScreen();
                 }
                 world.Step(frameInput, Math.Min(real, MaxFrameSeconds));
+                // the frame's writes are committed: a backup it asked for starts on a worker now
+                copies.AfterFrame();
                 pointer.Follow(world);
                 bool last = closing || quit.Requested;
 
@@ -275,6 +286,7 @@ internal static class DesktopHost
         }
         finally
         {
+            copies.Dispose();
             (store as IDisposable)?.Dispose();
         }
     }

@@ -5,9 +5,13 @@ using Lexitap.Engine.Storage;
 // Each frame writes "frame" = n and three keys derived from n (every seventh frame deletes everything first),
 // commits, then prints "committed n": every frame printed must be found on disk after the kill.
 
+if (args.Length == 3 && args[1] == "copies")
+{
+    return CopyKillWriter.Run(args[0], int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture));
+}
 if (args.Length != 1)
 {
-    Console.Error.WriteLine("usage: SaveKillWriter <save folder>");
+    Console.Error.WriteLine("usage: SaveKillWriter <save folder> [copies <first state>]");
     return 2;
 }
 

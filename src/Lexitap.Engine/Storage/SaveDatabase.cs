@@ -214,7 +214,7 @@ internal sealed class SaveDatabase : IDisposable
         }
     }
 
-    private static void CheckHeader(string path)
+    internal static void CheckHeader(string path)
     {
         Span<byte> header = stackalloc byte[100];
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
@@ -226,7 +226,7 @@ internal sealed class SaveDatabase : IDisposable
     }
 
     /// <summary>False for a database without tables (one that was never written); throws when the tables are not ours.</summary>
-    private static bool HasTable(SqliteConnection connection)
+    internal static bool HasTable(SqliteConnection connection)
     {
         var tables = new List<string>();
         using (var command = connection.CreateCommand())
@@ -273,7 +273,7 @@ internal sealed class SaveDatabase : IDisposable
         }
     }
 
-    private static void Load(SqliteConnection connection, Dictionary<string, int> values, SqliteTransaction? transaction = null)
+    internal static void Load(SqliteConnection connection, Dictionary<string, int> values, SqliteTransaction? transaction = null)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;

@@ -281,4 +281,30 @@ public sealed class KeyboardFocusTests
         Assert.Equal(round.Count, round.Distinct().Count());
         Assert.All(round, o => Assert.Contains(o, visible));
     }
+
+    [Fact]
+    public void The_progress_panel_opens_from_the_keyboard_keeps_the_ring_among_its_buttons_and_closes_again()
+    {
+        using var host = Game(out var watch, store => store.Write(SaveKeys.ENG, 1), SceneNumbers.EnglishMenu);
+        var menu = watch.Menu!;
+
+        PressUntil(host, Key.Tab, menu.Progress.Owner);
+        host.PressKey(Key.Enter);
+        host.RunFor(ModalPanel.ReadyAfter);
+        Assert.True(menu.ProgressPanel.Panel.ActiveInHierarchy);
+
+        PressUntil(host, Key.Tab, menu.ProgressPanel.Close.Owner);
+        var reached = new HashSet<string>();
+        for (int i = 0; i < 12; i++)
+        {
+            host.PressKey(Key.Tab);
+            reached.Add(Ringed(host)!.Path);
+        }
+        Assert.All(reached, path => Assert.StartsWith(menu.ProgressPanel.Panel.Path, path));
+        Assert.Contains(menu.ProgressPanel.Export.Owner.Path, reached);
+        PressUntil(host, Key.Tab, menu.ProgressPanel.Close.Owner);
+        host.PressKey(Key.Enter);
+        host.Step();
+        Assert.False(menu.ProgressPanel.Panel.ActiveInHierarchy);
+    }
 }

@@ -9,6 +9,7 @@ using Lexitap.Game.Core;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Levels;
 using Lexitap.Game.Looks;
+using Lexitap.Game.Progress;
 using Lexitap.Game.Puzzle;
 using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Shell;
@@ -23,6 +24,9 @@ public static class LevelScene
 {
     /// <summary>The card's note, after a language's last shipped level, that more levels are coming.</summary>
     public const string MoreLevelsName = "More Levels";
+
+    /// <summary>The solved-flag prefix of a replay, which no level's flags share.</summary>
+    public const string ReplayPrefix = "Replay";
 
     /// <summary>Where the card's buttons sit on it: continue at the bottom, the next-level offer above it.</summary>
     public const float ContinueY = -620f;
@@ -39,11 +43,19 @@ public static class LevelScene
         return Build(world, level, endOfGame: level.Number == LevelCatalog.GameLevels, next ? packs.Count : 0, settings);
     }
 
+    /// <summary>
+    /// A word played again from the list of words that needed help: the level's title, that word only, no hint
+    /// to buy and nothing paid or saved for its solve; its continue button goes back to the menu.
+    /// </summary>
+    public static LevelScreen BuildReplay(World world, PackLevel level, int word, GameSettings settings) =>
+        Build(world, level with { Puzzles = [level.Puzzles[word - 1]] }, endOfGame: false, settings: settings, replay: true);
+
     /// <param name="endOfGame">Set for the last level of the game: its last word wipes the progress.</param>
     /// <param name="selectorLevels">The language's levels shown by the selector after the last word, which opens the
     /// next one; 0 when there is no next level to open. Without one, and short of the game's end, the last word
     /// brings a panel saying that more levels are coming.</param>
-    public static LevelScreen Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null)
+    /// <param name="replay">A word played again (<see cref="BuildReplay"/>).</param>
+    public static LevelScreen Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null, bool replay = false)
     {
         var language = level.Language;
         var texts = LevelTexts.For(language);
@@ -55,7 +67,7 @@ public static class LevelScene
 
         var board = world.CreateObject("Puzzles", canvas);
         var (topMenu, gold, rating, sound) = TopMenu(canvas, texts, level.Number);
-        var success = SuccessPanel(canvas, texts, moreToCome: !endOfGame && selectorLevels <= level.Number);
+        var success = SuccessPanel(canvas, texts, moreToCome: !replay && !endOfGame && selectorLevels <= level.Number);
         var turkish = world.CreateObject("Turkish Letters").AddComponent<SaveBukvyForSpriteToTurkey>();
         turkish.Bukvy = Alphabet.Turkish.Bukvy();
         turkish.ImageBukv = Alphabet.Turkish.ImageBukv();
@@ -65,7 +77,8 @@ public static class LevelScene
         {
             Language = language,
             Texts = texts,
-            NamePrefs = SaveKeys.LevelPrefix(level.Number, LanguageFlags.PartOf(language.Language)),
+            // a replay reads no solved flag of the level: its one word is the one shown
+            NamePrefs = replay ? ReplayPrefix : SaveKeys.LevelPrefix(level.Number, LanguageFlags.PartOf(language.Language)),
             Board = board,
             SuccessPanel = success.Panel,
             Holder = success.Holder,
@@ -86,12 +99,34 @@ public static class LevelScene
         };
 
         var echo = SolveRewards.Place(success.Panel, success.HintReward, success.RatingReward, topMenu, gold, rating);
+        var record = world.CreateObject("Play Record");
+        record.AddComponent<PlayRecord>().Language = language.Language;
+        var stats = record.AddComponent<StatsRecorder>();
+        stats.Language = language.Language;
+        stats.Level = level.Number;
+        stats.LastWord = level.Puzzles.Count;
+        stats.EndsGame = endOfGame;
         var puzzles = new List<PuzzleParts>();
         for (int k = 0; k < level.Puzzles.Count; k++)
         {
-            puzzles.Add(PuzzleBuilder.Build(board, k + 1, level.Puzzles[k], parts));
-            puzzles[^1].Check.WordSolved += success.Holder.GetComponent<ShowAnswerOnArrival>()!.ShowAnswerOf;
-            puzzles[^1].Check.WordSolved += echo.Celebrate;
+            int word = k + 1;
+            puzzles.Add(PuzzleBuilder.Build(board, word, level.Puzzles[k], parts));
+            var puzzle = puzzles[^1];
+            puzzle.Check.WordSolved += success.Holder.GetComponent<ShowAnswerOnArrival>()!.ShowAnswerOf;
+            if (replay)
+            {
+                puzzle.Check.Replay = true;
+                puzzle.Hints.Replay = true;
+                puzzle.Letter.Owner.Hide();
+                puzzle.Word.Owner.Hide();
+            }
+            else
+            {
+                // a word played again was counted once, when it was solved the first time
+                puzzle.Check.WordSolved += solved => stats.Solved(word, solved);
+                puzzle.Hints.LetterBought += _ => stats.Bought(word);
+                puzzle.Check.WordSolved += echo.Celebrate;
+            }
             puzzles[^1].Check.WordSolved += success.Holder.GetComponent<CardPicture>()!.Fit;
             sounds.Gold.Hear(puzzles[^1].Hints);
         }
@@ -102,6 +137,9 @@ public static class LevelScene
         if (puzzles.Count > 0)
         {
             puzzles[^1].Check.EndEnd = endOfGame;
+            // the end's note says what the wipe did, then whether the backup made before it can undo it
+            var note = success.EndBody;
+            puzzles[^1].Check.ProgressWiped += problem => note.Text = texts.EndBody + " " + (problem == null ? texts.EndBackedUp : texts.EndNotBackedUp);
         }
         var first = board.AddComponent<VklUrovnja>();
         first.Slova = puzzles.Select(p => p.Root).ToList();
@@ -197,6 +235,7 @@ public static class LevelScene
         TextLabel RatingReward,
         ButtonContinued Continue,
         SceneObject End,
+        TextLabel EndBody,
         SceneObject? More,
         TextLabel? MoreTitle);
 
@@ -260,7 +299,7 @@ public static class LevelScene
         }
 
         panel.Hide();
-        return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end, more, moreTitle);
+        return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end, endBody, more, moreTitle);
     }
 
     private static (SceneObject Panel, Button RateNow, Button RateLater) RatingPrompt(SceneObject canvas, LevelTexts texts, GameSettings settings)

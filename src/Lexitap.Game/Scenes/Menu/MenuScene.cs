@@ -8,6 +8,7 @@ using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Levels;
 using Lexitap.Game.Looks;
+using Lexitap.Game.Progress;
 using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Shell;
 
@@ -45,7 +46,8 @@ public static class MenuScene
     /// <summary>How far the header stands above the first row.</summary>
     public const float HeaderAbove = 155f;
 
-    public static MenuScreen Build(World world, Alphabet language, LevelCatalog catalog, GameSettings settings)
+    /// <param name="replay">Where the list of words that needed help leaves the word chosen to play again.</param>
+    public static MenuScreen Build(World world, Alphabet language, LevelCatalog catalog, GameSettings settings, ReplayChoice? replay = null)
     {
         var texts = MenuTexts.For(language);
         var sounds = SceneShell.Place(world);
@@ -53,7 +55,10 @@ public static class MenuScene
         // Escape leaves the game from a menu with no panel up
         canvas.AddComponent<ExitGame>();
         UiKit.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
-        world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = LanguageFlags.FlagOf(language.Language);
+        var languageObject = world.CreateObject("Language");
+        languageObject.AddComponent<SaveLanguage>().Lan = LanguageFlags.FlagOf(language.Language);
+        var record = languageObject.AddComponent<PlayRecord>();
+        record.Language = language.Language;
         world.CreateObject("Banner").AddComponent<PokazNizhnegoBannera>();
 
         // the bar reaches the canvas's top edge
@@ -64,13 +69,40 @@ public static class MenuScene
         var info = InfoPanel(canvas, texts, settings);
         var infoButton = InfoButton(top, info, 430f);
 
-        UiKit.Label(canvas, "Title", "Lexitap", 0, 620f, 160f, Palette.Ink, bold: true);
-        UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 500f, 52f, Palette.SoftInk);
+        UiKit.Label(canvas, "Title", "Lexitap", 0, 685f, 140f, Palette.Ink, bold: true);
+        UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 578f, 48f, Palette.SoftInk);
         var languages = LanguageSwitch(canvas, language);
 
         var (levels, band) = LevelList(canvas, language, catalog, texts);
+        var progressTexts = ProgressTexts.For(language);
+        var progress = ProgressPanels.Progress(canvas, progressTexts, texts.Close, record);
+        var help = ProgressPanels.Help(canvas, progressTexts, texts.Close, language, catalog, replay ?? new ReplayChoice());
+        var stats = ProgressPanels.Statistics(canvas, progressTexts, texts.Close, help);
+        var (progressButton, statsButton) = ProgressButtons(canvas, progressTexts, progress, stats);
         info.Panel.SetAsLastSibling();
-        return new MenuScreen(levels, languages, infoButton, info, sound, video, band);
+        progress.Panel.SetAsLastSibling();
+        stats.Panel.SetAsLastSibling();
+        help.Panel.SetAsLastSibling();
+        return new MenuScreen(levels, languages, infoButton, info, sound, video, band)
+        {
+            Progress = progressButton,
+            ProgressPanel = progress,
+            Statistics = statsButton,
+            StatisticsPanel = stats,
+            HelpPanel = help,
+        };
+    }
+
+    /// <summary>The row under the subtitle that opens the progress and the statistics panels.</summary>
+    private static (Button Progress, Button Statistics) ProgressButtons(SceneObject canvas, ProgressTexts texts, ProgressPanelParts progress, StatsPanelParts stats)
+    {
+        var row = canvas.World.CreateObject("Progress Buttons", canvas);
+        row.LocalPosition = new Vector3(0, 455f, 0);
+        var open = UiKit.Button(row, "Progress", texts.Progress, -185f, 0, 340f, 84f, Palette.Card, Palette.Indigo, 38f);
+        open.Bind(progress.Board.Open);
+        var statistics = UiKit.Button(row, "Statistics", texts.Statistics, 185f, 0, 340f, 84f, Palette.Card, Palette.Indigo, 38f);
+        statistics.Bind(stats.Board.Open);
+        return (open, statistics);
     }
 
     /// <summary>

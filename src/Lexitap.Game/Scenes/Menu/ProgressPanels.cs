@@ -22,7 +22,7 @@ public static class ProgressPanels
 
     public static ProgressPanelParts Progress(SceneObject canvas, ProgressTexts texts, string closeCaption, PlayRecord record)
     {
-        var (shade, card) = Card(canvas, "Progress", texts.Progress);
+        var (shade, card, modal) = Card(canvas, "Progress", texts.Progress);
         UiKit.Label(card, "Heading", texts.Backups, 0, 670f, 40f, Palette.SoftInk, bold: true);
         var board = shade.AddComponent<ProgressBoard>();
         var rows = new List<BackupRow>();
@@ -51,10 +51,11 @@ public static class ProgressPanels
         import.Bind(board.AskImport);
         var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
         close.Bind(board.Close);
+        modal.Closes = ModalPanel.Presses(close);
 
         // the question comes over the card and holds the keyboard's focus while it is up
         var confirm = UiKit.Panel(shade, "Confirm", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
-        confirm.AddComponent<ModalPanel>();
+        var confirmModal = confirm.AddComponent<ModalPanel>();
         var box = UiKit.Panel(confirm, "Card", 0, 0, 900f, 460f, Palette.Card, 0.1f).Owner;
         var question = UiKit.Label(box, "Question", "", 0, 80f, 38f, Palette.Ink);
         question.Width = 820f;
@@ -62,6 +63,7 @@ public static class ProgressPanels
         yes.Bind(board.Replace);
         var no = UiKit.Button(box, "No", texts.Cancel, 200f, -145f, 360f, 100f, Palette.Bar, Palette.Ink, 42f);
         no.Bind(board.Cancel);
+        confirmModal.Closes = ModalPanel.Presses(no);
         confirm.Hide();
 
         board.Texts = texts;
@@ -79,7 +81,7 @@ public static class ProgressPanels
 
     public static StatsPanelParts Statistics(SceneObject canvas, ProgressTexts texts, string closeCaption, HelpPanelParts help)
     {
-        var (shade, card) = Card(canvas, "Statistics", texts.Statistics);
+        var (shade, card, modal) = Card(canvas, "Statistics", texts.Statistics);
         var board = shade.AddComponent<StatsBoard>();
         string[] languages = ["Русский", "English", "Türkçe"];
         float[] columns = [80f, 250f, 410f];
@@ -103,6 +105,7 @@ public static class ProgressPanels
         helpButton.Bind(help.Board.Open);
         var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
         close.Bind(board.Close);
+        modal.Closes = ModalPanel.Presses(close);
         board.Texts = texts;
         board.Panel = shade;
         board.Figures = figures;
@@ -116,7 +119,7 @@ public static class ProgressPanels
 
     public static HelpPanelParts Help(SceneObject canvas, ProgressTexts texts, string closeCaption, Alphabet language, LevelCatalog catalog, ReplayChoice choice)
     {
-        var (shade, card) = Card(canvas, "Help Words", texts.Help);
+        var (shade, card, modal) = Card(canvas, "Help Words", texts.Help);
         var board = shade.AddComponent<HelpBoard>();
         UiKit.Label(card, "Hint", texts.PlayAgain, 0, 670f, 38f, Palette.SoftInk);
         var cells = new List<HelpCell>();
@@ -142,6 +145,7 @@ public static class ProgressPanels
         next.Bind(board.Next);
         var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
         close.Bind(board.Close);
+        modal.Closes = ModalPanel.Presses(close);
         board.Language = language.Language;
         board.Levels = catalog.Levels(language).Select(pack => pack.Level).ToList();
         board.Panel = shade;
@@ -154,13 +158,13 @@ public static class ProgressPanels
     }
 
     /// <summary>The shade that takes every tap and the card on it, with its title.</summary>
-    private static (SceneObject Shade, SceneObject Card) Card(SceneObject canvas, string name, string title)
+    private static (SceneObject Shade, SceneObject Card, ModalPanel Modal) Card(SceneObject canvas, string name, string title)
     {
         var shade = UiKit.Panel(canvas, name, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
-        shade.AddComponent<ModalPanel>();
+        var modal = shade.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom
         var card = UiKit.Panel(shade, "Card", 0, 80f, 980f, 1640f, Palette.Card, 0.06f).Owner;
         UiKit.Label(card, "Title", title, 0, 760f, 72f, Palette.Ink, bold: true);
-        return (shade, card);
+        return (shade, card, modal);
     }
 }

@@ -3,12 +3,14 @@ using SkiaSharp;
 namespace Lexitap.Pictures;
 
 /// <summary>
-/// The card colours of the game-icons: a topic per icon from game-icons-tints.tsv (<c>gi-name&lt;TAB&gt;topic</c>),
-/// a colour and an ink per topic here, and a default card for an icon the list does not name.
+/// The card colours of the single-colour icons (game-icons, Tabler, Material Design, Phosphor, Material Symbols,
+/// Health Icons): a topic per picture name from card-tints.tsv (<c>name&lt;TAB&gt;topic</c>, e.g.
+/// <c>tb-anchor&lt;TAB&gt;water</c>), a colour and an ink per topic here, and the slate default card for an icon
+/// the list does not name.
 /// </summary>
 internal sealed class IconTints
 {
-    public const string ListFileName = "game-icons-tints.tsv";
+    public const string ListFileName = PictureSets.CardTintsFile;
 
     /// <summary>A card's colour and the ink its icon is drawn in.</summary>
     public sealed record Tint(SKColor Card, SKColor Ink);
@@ -46,7 +48,7 @@ internal sealed class IconTints
     /// <summary>The listed icons with their lines, so that a misspelt name can be reported.</summary>
     public IEnumerable<(string Name, int Line)> Listed => lines.Select(l => (l.Key, l.Value)).OrderBy(l => l.Value);
 
-    /// <summary>The card of one icon, by its picture name (<c>gi-...</c>).</summary>
+    /// <summary>The card of one icon, by its picture name (<c>gi-...</c>, <c>tb-...</c>, ...).</summary>
     public Tint For(string pictureName) => byIcon.GetValueOrDefault(pictureName, Topics["default"]);
 
     /// <summary>Reads the list (a missing file names no icon); returns the tints and the lines that make no sense.</summary>
@@ -58,11 +60,11 @@ internal sealed class IconTints
         if (!File.Exists(listFile))
             return (new IconTints(byIcon, firstLine), problems);
 
-        foreach (var (lineNo, where, name, topic) in TwoColumnList.Read(listFile, ListFileName, "gi-name<TAB>topic", problems))
+        foreach (var (lineNo, where, name, topic) in TwoColumnList.Read(listFile, ListFileName, "name<TAB>topic", problems))
         {
             var parsed = PictureName.TryParse(name, out _);
-            if (parsed is not { Parts: [{ Set: PictureSet.GameIcons }] })
-                problems.Add($"{where}: '{name}' is not a game-icons picture name ('gi-lighthouse')");
+            if (parsed is not { Parts: [{ Info.Look: PictureLook.Card }] })
+                problems.Add($"{where}: '{name}' is not the picture name of one single-colour icon ('gi-lighthouse', 'tb-anchor')");
             else if (!Topics.TryGetValue(topic, out var tint))
                 problems.Add($"{where}: '{topic}' is no topic; the topics are {string.Join(", ", Topics.Keys)}");
             else if (firstLine.TryGetValue(name, out var first))

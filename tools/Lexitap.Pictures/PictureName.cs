@@ -2,19 +2,6 @@ using System.Text.RegularExpressions;
 
 namespace Lexitap.Pictures;
 
-/// <summary>Which picture set a name draws from; each set has its own licence.</summary>
-internal enum PictureSet
-{
-    /// <summary>Twemoji, named by its code points: <c>1f34e</c>.</summary>
-    Twemoji,
-
-    /// <summary>OpenMoji, <c>om-</c> and its hex code in lower case: <c>om-e001</c>.</summary>
-    OpenMoji,
-
-    /// <summary>Game-icons, <c>gi-</c> and the icon's name, drawn on a coloured card: <c>gi-lighthouse</c>.</summary>
-    GameIcons,
-}
-
 /// <summary>
 /// A picture name of a pack's second column, read: one drawing of a set, or two side by side
 /// (<c>left_right</c>) for a compound word. The name is also the PNG's file name.
@@ -22,7 +9,10 @@ internal enum PictureSet
 internal sealed partial record PictureName(string Name, IReadOnlyList<PictureName.Part> Parts)
 {
     /// <summary>One drawing: its set and its key there (code points, hex code or icon name).</summary>
-    public sealed record Part(PictureSet Set, string Key, string Name);
+    public sealed record Part(PictureSet Set, string Key, string Name)
+    {
+        public PictureSetInfo Info => PictureSets.Of(Set);
+    }
 
     // the patterns keep every name inside its folder: lower-case letters, digits and inner '-' only
     [GeneratedRegex("^[0-9a-f]+(-[0-9a-f]+)*$")]
@@ -53,11 +43,12 @@ internal sealed partial record PictureName(string Name, IReadOnlyList<PictureNam
             parts.Add(part);
         }
 
-        // a drawing under CC BY-SA may only share a file with drawings under the same licence
-        if (parts.Count == 2 && (parts[0].Set == PictureSet.OpenMoji) != (parts[1].Set == PictureSet.OpenMoji))
+        // a drawing under a share-alike licence may only share a file with drawings under the same licence
+        if (parts.Count == 2 && (parts[0].Info.ShareAlike || parts[1].Info.ShareAlike) && parts[0].Set != parts[1].Set)
         {
-            error = $"'{name}' puts an OpenMoji picture (CC BY-SA 4.0) beside one of another licence in one file; "
-                + "make both halves OpenMoji (om-...) or neither";
+            var shareAlike = parts[0].Info.ShareAlike ? parts[0].Info : parts[1].Info;
+            error = $"'{name}' puts a {shareAlike.Title} picture ({shareAlike.Licence}) beside one of another licence in one file; "
+                + $"make both halves {shareAlike.Title} ({shareAlike.Prefix}...) or neither";
             return null;
         }
 
@@ -68,17 +59,22 @@ internal sealed partial record PictureName(string Name, IReadOnlyList<PictureNam
     private static Part? TryParsePart(string name, out string? error)
     {
         error = null;
-        if (name.StartsWith("om-", StringComparison.Ordinal) && HexCodes().IsMatch(name[3..]))
-            return new Part(PictureSet.OpenMoji, name[3..], name);
-        if (name.StartsWith("gi-", StringComparison.Ordinal) && IconName().IsMatch(name[3..]))
-            return new Part(PictureSet.GameIcons, name[3..], name);
+        foreach (var info in PictureSets.All)
+        {
+            if (info.Prefix is not { } prefix || !name.StartsWith(prefix, StringComparison.Ordinal))
+                continue;
+            var key = name[prefix.Length..];
+            var valid = info.Set == PictureSet.OpenMoji ? HexCodes().IsMatch(key) : IconName().IsMatch(key);
+            if (valid)
+                return new Part(info.Set, key, name);
+        }
         if (HexCodes().IsMatch(name))
             return new Part(PictureSet.Twemoji, name, name);
 
         error = name.Length == 0
             ? "an empty half; a compound picture is 'left_right'"
             : $"'{name}' is no picture name: Twemoji code points ('1f34e'), 'om-' and an OpenMoji hex code ('om-e001') "
-              + "or 'gi-' and a game-icons name ('gi-lighthouse'), in lower case";
+              + $"or a set's prefix and an icon's name ({string.Join(", ", PictureSets.All.Where(s => s.Set is not (PictureSet.Twemoji or PictureSet.OpenMoji)).Select(s => $"'{s.Prefix}'"))}: 'gi-lighthouse'), in lower case";
         return null;
     }
 }

@@ -5,55 +5,27 @@ using Svg.Skia;
 namespace Lexitap.Pictures;
 
 /// <summary>
-/// The three picture sets as installed by npm in tools/content/node_modules, and how one drawing of each is put
-/// into a square box: Twemoji as drawn, OpenMoji trimmed of its wide built-in margin so it reads as large as the
-/// others, a game-icon on a rounded card in its topic's colour.
+/// How one drawing of each picture set is put into a square box: Twemoji as drawn, OpenMoji and the colour icon
+/// sets trimmed of their built-in margins so they read as large as the others, a single-colour icon on a rounded
+/// card in its topic's colour.
 /// </summary>
-internal sealed class PictureSources(string modulesDir, IconTints tints)
+internal sealed class PictureSources(PictureCatalogue catalogue, IconTints tints)
 {
-    private GameIconSet? gameIcons;
-
-    public string TwemojiDir { get; } = Path.Combine(modulesDir, "@twemoji", "svg");
-    public string OpenMojiDir { get; } = Path.Combine(modulesDir, "openmoji", "color", "svg");
-    public string GameIconsFile { get; } = Path.Combine(modulesDir, "@iconify-json", "game-icons", "icons.json");
-
-    /// <summary>The source file of a drawing (the one JSON file for every game-icon).</summary>
-    public string SourceFile(PictureName.Part part) => part.Set switch
-    {
-        PictureSet.Twemoji => Path.Combine(TwemojiDir, part.Key + ".svg"),
-        PictureSet.OpenMoji => Path.Combine(OpenMojiDir, part.Key.ToUpperInvariant() + ".svg"),
-        _ => GameIconsFile,
-    };
-
-    /// <summary>Why a drawing cannot be made, or null when its source is there.</summary>
-    public string? Missing(PictureName.Part part)
-    {
-        var file = SourceFile(part);
-        if (!File.Exists(file))
-        {
-            return part.Set == PictureSet.GameIcons
-                ? $"no game-icons at {file}: run 'npm ci' in tools/content"
-                : $"missing SVG {Path.GetFileName(file)} in {Path.GetDirectoryName(file)}";
-        }
-        if (part.Set == PictureSet.GameIcons && !GameIcons().Has(part.Key))
-            return $"game-icons has no icon '{part.Key}' ({file})";
-        return null;
-    }
-
-    /// <summary>The lines of the tints list that name no icon of the set (a misspelt name would silently get the default card).</summary>
-    public IEnumerable<string> UnknownTints() =>
-        File.Exists(GameIconsFile)
-            ? tints.Listed.Where(l => !GameIcons().Has(l.Name[3..])).Select(l => $"{IconTints.ListFileName}:{l.Line}: game-icons has no icon '{l.Name[3..]}'")
-            : [];
+    /// <summary>The sets the drawings come from.</summary>
+    public PictureCatalogue Catalogue => catalogue;
 
     /// <summary>Draws one drawing to fit the square box, centred.</summary>
     public void Draw(SKCanvas canvas, PictureName.Part part, SKRect box)
     {
-        switch (part.Set)
+        switch (part.Info.Look)
         {
-            case PictureSet.Twemoji or PictureSet.OpenMoji:
-                using (var svg = LoadFile(SourceFile(part)))
-                    DrawSvg(canvas, svg.Picture!, box, trim: part.Set == PictureSet.OpenMoji);
+            case PictureLook.EmojiFile or PictureLook.TrimmedEmojiFile:
+                using (var svg = LoadFile(catalogue.SourceFile(part)))
+                    DrawSvg(canvas, svg.Picture!, box, trim: part.Info.Look == PictureLook.TrimmedEmojiFile);
+                break;
+            case PictureLook.TrimmedColour:
+                using (var svg = LoadText(IconSvg(part, "currentColor")))
+                    DrawSvg(canvas, svg.Picture!, box, trim: true);
                 break;
             default:
                 DrawCard(canvas, part, box);
@@ -61,7 +33,8 @@ internal sealed class PictureSources(string modulesDir, IconTints tints)
         }
     }
 
-    private GameIconSet GameIcons() => gameIcons ??= GameIconSet.Load(GameIconsFile);
+    private string IconSvg(PictureName.Part part, string inkHex) =>
+        catalogue.Iconify(part.Info).Svg(part.Key, inkHex) ?? throw new InvalidDataException($"{part.Info.Title} has no icon '{part.Key}'");
 
     private void DrawCard(SKCanvas canvas, PictureName.Part part, SKRect box)
     {
@@ -84,11 +57,10 @@ internal sealed class PictureSources(string modulesDir, IconTints tints)
         }
 
         var ink = $"#{tint.Ink.Red:x2}{tint.Ink.Green:x2}{tint.Ink.Blue:x2}";
-        var svg = GameIcons().Svg(part.Key, ink) ?? throw new InvalidDataException($"game-icons has no icon '{part.Key}'");
         var inset = box.Width * 0.16f;
         var iconBox = box;
         iconBox.Inflate(-inset, -inset);
-        using var icon = LoadText(svg);
+        using var icon = LoadText(IconSvg(part, ink));
         DrawSvg(canvas, icon.Picture!, iconBox, trim: false);
     }
 

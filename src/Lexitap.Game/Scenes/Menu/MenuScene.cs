@@ -66,7 +66,7 @@ public static class MenuScene
         Counters.Place(top, -495f, 0);
         var sound = SceneShell.SoundSwitch(top, -35f, 0);
         var video = RewardedVideoButton.Place(top, 200f, 0, sounds.Gold);
-        var info = InfoPanel(canvas, texts, settings);
+        var info = InfoPanel(canvas, texts, settings, CreditsPage(catalog.ContentDir));
         var infoButton = InfoButton(top, info, 430f);
 
         UiKit.Label(canvas, "Title", "Lexitap", 0, 685f, 140f, Palette.Ink, bold: true);
@@ -289,8 +289,8 @@ public static class MenuScene
         return button;
     }
 
-    /// <summary>The outside pages: the maker's other games, the paid edition, and the picture licence.</summary>
-    private static (Button MoreGames, Button Pro, Button Licence) Links(SceneObject card, MenuTexts texts, GameSettings settings)
+    /// <summary>The outside pages: the maker's other games, the paid edition, and the credits with every licence.</summary>
+    private static (Button MoreGames, Button Pro, Button Licence) Links(SceneObject card, MenuTexts texts, GameSettings settings, string creditsPage)
     {
         var row = card.World.CreateObject("Links", card);
         row.LocalPosition = new Vector3(0, -655f, 0);
@@ -304,15 +304,18 @@ public static class MenuScene
         pro.Bind(paid.Act);
         var licence = UiKit.Button(row, "Licence", texts.PictureLicence, 305f, 0, 290f, 90f, Palette.Bar, Palette.Ink, 36f);
         var page = licence.Owner.AddComponent<OpenAllGames>();
-        page.URL = PictureLicencePage;
+        page.URL = creditsPage;
         licence.Bind(page.Open);
         return (more, pro, licence);
     }
 
-    /// <summary>The licence of the Twemoji pictures, which asks for credit.</summary>
-    public const string PictureLicencePage = "https://creativecommons.org/licenses/by/4.0/";
+    /// <summary>
+    /// The game's credits file, content/CREDITS.md, as a file address: it names every picture set with its source and
+    /// licence (the sets differ, so no one licence page would do) and points to the licence texts of LICENSES/.
+    /// </summary>
+    public static string CreditsPage(string contentDir) => new Uri(Path.GetFullPath(Path.Combine(contentDir, "CREDITS.md"))).AbsoluteUri;
 
-    private static InfoPanelParts InfoPanel(SceneObject canvas, MenuTexts texts, GameSettings settings)
+    private static InfoPanelParts InfoPanel(SceneObject canvas, MenuTexts texts, GameSettings settings, string creditsPage)
     {
         var world = canvas.World;
         var shade = UiKit.Panel(canvas, "Info", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f);
@@ -341,7 +344,7 @@ public static class MenuScene
         follow._slider = slider;
         follow.ScrollText = block;
 
-        var (moreGames, proEdition, licence) = Links(card, texts, settings);
+        var (moreGames, proEdition, licence) = Links(card, texts, settings, creditsPage);
         var close = UiKit.Button(card, "Close", texts.Close, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
         modal.Closes = ModalPanel.Presses(close);
         shade.Owner.Hide();

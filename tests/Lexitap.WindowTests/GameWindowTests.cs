@@ -14,7 +14,12 @@ public class GameWindowTests
 {
     private const string ReleaseVariable = "LEXITAP_GAME";
 
-    private sealed record Run(DesktopProcess.Outcome Outcome, string Shot, string Dump, string Data);
+    // the virtual screen the game opens on when the tests start Xvfb themselves
+    private const int ScreenWidth = 1280;
+    private const int ScreenHeight = 1024;
+
+    /// <summary>What a run left; <paramref name="OwnScreen"/>: the game ran on the tests' own Xvfb screen of a known size.</summary>
+    private sealed record Run(DesktopProcess.Outcome Outcome, string Shot, string Dump, string Data, bool OwnScreen);
 
     private static Run StartGame(TempFolder folder, float seconds)
     {
@@ -31,8 +36,8 @@ public class GameWindowTests
         bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var outcome = hasDisplay
             ? DesktopProcess.Run(arguments, program: program)
-            : DesktopProcess.Run(new[] { "-a", "-s", "-screen 0 1280x1024x24", program }.Concat(arguments), program: "xvfb-run");
-        return new Run(outcome, shot, dump, data);
+            : DesktopProcess.Run(new[] { "-a", "-s", $"-screen 0 {ScreenWidth}x{ScreenHeight}x24", program }.Concat(arguments), program: "xvfb-run");
+        return new Run(outcome, shot, dump, data, !hasDisplay);
     }
 
     [Fact]
@@ -93,6 +98,26 @@ public class GameWindowTests
         int marked = CountNear(shot, mark, (int)close.GetProperty("x").GetSingle(), (int)close.GetProperty("y").GetSingle(),
             (int)close.GetProperty("w").GetSingle(), (int)close.GetProperty("h").GetSingle());
         Assert.True(marked > 10, $"only {marked} white pixels of the close mark");
+    }
+
+    [Theory]
+    [InlineData(100000, 100000)]
+    [InlineData(65536, 100000)]
+    [InlineData(2147483647, 2147483647)]
+    public void A_kept_window_size_no_monitor_can_show_opens_the_window_at_the_monitors_size(int size, int place)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["data"]);
+        File.WriteAllText(Path.Combine(folder["data"], "lexitap.json"),
+            $"{{\"window\": {{\"width\": {size}, \"height\": {size}, \"x\": {place}, \"y\": {place}}}}}");
+
+        var run = StartGame(folder, 1f);
+
+        Assert.True(run.Outcome.ExitCode == 0, $"exit code {run.Outcome.ExitCode}: {run.Outcome.StandardError}");
+        var shot = ImageResult.FromMemory(File.ReadAllBytes(run.Shot), ColorComponents.RedGreenBlueAlpha);
+        // on a desktop of unknown size, at least no bigger than X ever draws
+        Assert.InRange(shot.Width, 270, run.OwnScreen ? ScreenWidth : 16384);
+        Assert.InRange(shot.Height, 480, run.OwnScreen ? ScreenHeight : 16384);
     }
 
     private static int Brightness(ImageResult image, int x, int y)

@@ -95,6 +95,9 @@ internal static class DesktopHost
     private static int RunHoldingTheFolder(HostOptions options, string dataFolder, StartupTimer startup)
     {
         using var log = HostLog.Open(dataFolder);
+        // from here on a SIGTERM, SIGINT or SIGHUP quits as Escape does, even while the window is still opening
+        var quit = new QuitSignal();
+        using var signals = new QuitOnSignals(quit, log);
         // raylib's own chatter stays out of the terminal, the workers' below included; the host logs what matters
         SetTraceLogLevel(TraceLogLevel.Error);
         string content = Path.Combine(AppContext.BaseDirectory, "content");
@@ -136,7 +139,7 @@ internal static class DesktopHost
             textureSources.AddSource("letter", new LetterTileFaces(fontSet).Make);
             using (pictures)
             {
-                return RunWindow(options, catalog.GetAwaiter().GetResult(), settings.GetAwaiter().GetResult(), savedState, notices, fontSet, pictures, log, startup);
+                return RunWindow(options, catalog.GetAwaiter().GetResult(), settings.GetAwaiter().GetResult(), savedState, notices, fontSet, pictures, quit, log, startup);
             }
         }
         catch (Exception e)
@@ -164,10 +167,9 @@ internal static class DesktopHost
 
     private static int RunWindow(
         HostOptions options, LevelCatalog catalog, SettingsResult settings, ISavedState store, NoticeBoard notices, FontSet fonts, PictureCache pictures,
-        HostLog log, StartupTimer startup)
+        QuitSignal quit, HostLog log, StartupTimer startup)
     {
         using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), log);
-        var quit = new QuitSignal();
         var random = new SeededRandom(options.Seed ?? Environment.TickCount);
         var game = LexitapGame.Create(
             catalog,

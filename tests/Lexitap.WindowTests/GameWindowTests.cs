@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Lexitap.Desktop.Tests.Support;
 using StbImageSharp;
@@ -119,6 +121,67 @@ public class GameWindowTests
         Assert.InRange(shot.Width, 270, run.OwnScreen ? ScreenWidth : 16384);
         Assert.InRange(shot.Height, 480, run.OwnScreen ? ScreenHeight : 16384);
     }
+
+    [Theory]
+    [InlineData("SIGTERM", 15)]
+    [InlineData("SIGINT", 2)]
+    [InlineData("SIGHUP", 1)]
+    public async Task A_quitting_signal_ends_the_game_as_Escape_does_keeping_the_window_the_log_and_the_save_file_in_order(string name, int signal)
+    {
+        using var folder = new TempFolder();
+        string dump = folder["ui.json"], data = folder["data"], pidFile = folder["pid"];
+        string[] options = ["--exit-after", "120", "--ui-dump", dump, "--data-dir", data, "--seed", "7"];
+        string? release = Environment.GetEnvironmentVariable(ReleaseVariable);
+        string program = string.IsNullOrEmpty(release) ? DesktopProcess.DotnetHost() : release;
+        var arguments = (string.IsNullOrEmpty(release) ? DesktopProcess.Game(options) : options).ToList();
+        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        // under xvfb-run the game is its grandchild: a shell notes its own id and becomes the game
+        var start = hasDisplay
+            ? new ProcessStartInfo(program, arguments)
+            : new ProcessStartInfo("xvfb-run",
+                new[] { "-a", "-s", $"-screen 0 {ScreenWidth}x{ScreenHeight}x24", "sh", "-c", "echo $$ > \"$0\"; exec \"$@\"", pidFile, program }.Concat(arguments));
+        start.RedirectStandardError = true;
+        start.RedirectStandardOutput = true;
+        using var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        try
+        {
+            // the ui dump is written once frames run
+            var waited = Stopwatch.StartNew();
+            while (!(File.Exists(dump) && (hasDisplay || File.Exists(pidFile))) && waited.Elapsed < TimeSpan.FromMinutes(1) && !game.HasExited)
+            {
+                Thread.Sleep(50);
+            }
+            Assert.True(File.Exists(dump), $"the game never drew: {(game.HasExited ? await errors : "")}");
+            int pid = hasDisplay ? game.Id : int.Parse(File.ReadAllText(pidFile).Trim(), System.Globalization.CultureInfo.InvariantCulture);
+
+            Assert.Equal(0, Kill(pid, signal));
+
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), $"the game did not end after {name}");
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+            }
+        }
+        game.WaitForExit();
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode} after {name}: {await errors}");
+        using (var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "lexitap.json")), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip }))
+        {
+            Assert.True(settings.RootElement.GetProperty("window").GetProperty("width").GetInt32() >= 270);
+        }
+        var log = File.ReadAllLines(Path.Combine(data, "lexitap.log"));
+        Assert.Contains($"quitting on {name}", log[^2]);
+        Assert.Contains("frames drawn", log[^1]);
+        Assert.True(File.Exists(Path.Combine(data, "progress.db")));
+        Assert.False(File.Exists(Path.Combine(data, "progress.db-wal")), "the save file's log was not folded back");
+    }
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int pid, int signal);
 
     private static int Brightness(ImageResult image, int x, int y)
     {

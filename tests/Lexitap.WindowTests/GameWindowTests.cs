@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using Lexitap.Desktop.Tests.Support;
+using Lexitap.Engine.Tests.Storage;
+using Microsoft.Data.Sqlite;
 using StbImageSharp;
 
 namespace Lexitap.WindowTests;
@@ -178,6 +180,61 @@ public class GameWindowTests
         Assert.Contains("frames drawn", log[^1]);
         Assert.True(File.Exists(Path.Combine(data, "progress.db")));
         Assert.False(File.Exists(Path.Combine(data, "progress.db-wal")), "the save file's log was not folded back");
+    }
+
+    [Fact]
+    public void A_game_started_and_quit_on_a_full_disk_ends_normally_and_the_next_start_finds_nothing_damaged()
+    {
+        using var folder = new TempFolder();
+        using (var disk = FolderMount.SmallDisk(folder["data"], kilobytes: 64))
+        {
+            disk.Fill();
+
+            var full = StartGame(folder, 1f);
+
+            Assert.True(full.Outcome.ExitCode == 0, $"exit code {full.Outcome.ExitCode} on a full disk: {full.Outcome.StandardError}");
+            using (var dump = JsonDocument.Parse(File.ReadAllText(full.Dump)))
+            {
+                var notices = dump.RootElement.GetProperty("notices").EnumerateArray().Select(n => n.GetProperty("text").GetString()).ToArray();
+                Assert.Contains(notices, n => n!.Contains("the disk is full"));
+            }
+            Assert.False(File.Exists(Path.Combine(full.Data, "progress.db")), "an empty save file was left on the full disk");
+
+            File.Delete(Path.Combine(full.Data, "filler"));
+            var next = StartGame(folder, 1f);
+
+            Assert.True(next.Outcome.ExitCode == 0, $"exit code {next.Outcome.ExitCode}: {next.Outcome.StandardError}");
+            using var again = JsonDocument.Parse(File.ReadAllText(next.Dump));
+            Assert.Empty(again.RootElement.GetProperty("notices").EnumerateArray());
+            Assert.True(File.Exists(Path.Combine(next.Data, "progress.db")));
+        }
+    }
+
+    [Fact]
+    public void Progress_on_a_read_only_disk_opens_at_its_language_menu_with_its_gold_and_says_it_cannot_be_saved()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["data"]);
+        using (var connection = new SqliteConnection($"Data Source={Path.Combine(folder["data"], "progress.db")};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA journal_mode = WAL; CREATE TABLE saved_values (key TEXT NOT NULL PRIMARY KEY, value INTEGER NOT NULL) STRICT, WITHOUT ROWID;" +
+                "INSERT INTO saved_values VALUES ('ENG', 1), ('Golda', 77)";
+            command.ExecuteNonQuery();
+        }
+        using var disk = FolderMount.ReadOnly(folder["data"]);
+
+        var run = StartGame(folder, 1f);
+
+        Assert.True(run.Outcome.ExitCode == 0, $"exit code {run.Outcome.ExitCode}: {run.Outcome.StandardError}");
+        using var dump = JsonDocument.Parse(File.ReadAllText(run.Dump));
+        // the English menu, as for the returning player this is
+        Assert.Equal(9, dump.RootElement.GetProperty("scene").GetInt32());
+        Assert.Contains(dump.RootElement.GetProperty("objects").EnumerateArray(),
+            o => o.TryGetProperty("label", out var label) && label.GetProperty("text").GetString() == "77");
+        var notices = dump.RootElement.GetProperty("notices").EnumerateArray().Select(n => n.GetProperty("text").GetString()).ToArray();
+        Assert.Contains(notices, n => n!.Contains("is shown and can be played, but cannot be saved there because the folder is on a disk that is read-only"));
     }
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]

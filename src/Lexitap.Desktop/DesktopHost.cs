@@ -137,9 +137,14 @@ internal static class DesktopHost
             startup.Alongside("store", took);
             startup.Mark("waiting for both");
             textureSources.AddSource("letter", new LetterTileFaces(fontSet).Make);
+            var levels = catalog.GetAwaiter().GetResult();
+            foreach (var missing in levels.MissingPictures)
+            {
+                log.Write($"{missing}; the word plays with its clue or on a plain card");
+            }
             using (pictures)
             {
-                return RunWindow(options, catalog.GetAwaiter().GetResult(), settings.GetAwaiter().GetResult(), savedState, notices, fontSet, pictures, quit, log, startup);
+                return RunWindow(options, levels, settings.GetAwaiter().GetResult(), savedState, notices, fontSet, pictures, quit, log, startup);
             }
         }
         catch (Exception e)

@@ -15,7 +15,7 @@ internal sealed class SystemUrlOpener : IUrlOpener
     {
         if (!UrlPolicy.TryAccept(url, out var uri, out string reason))
         {
-            log.Write($"refused to open a web address: {reason}");
+            log.Write($"refused to open a web address \"{OutsideText.Quote(url)}\": {reason}");
             return;
         }
         try

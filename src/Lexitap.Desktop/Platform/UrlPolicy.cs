@@ -1,39 +1,25 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
-using Lexitap.Engine.Platform;
+using Lexitap.Game.Shell;
 
 namespace Lexitap.Desktop.Platform;
 
 /// <summary>
-/// Which web addresses the game may hand to the system, and how: only absolute http and https addresses,
-/// passed to the system's opener as one argument and never through a shell.
+/// Which web addresses the game may hand to the system, and how: only absolute http and https addresses with a
+/// real host (<see cref="WebAddress"/>), passed to the system's opener as one argument and never through a shell.
 /// </summary>
 internal static class UrlPolicy
 {
     public static bool TryAccept(string? text, [NotNullWhen(true)] out Uri? uri, out string reason)
     {
         uri = null;
-        if (string.IsNullOrWhiteSpace(text))
+        // the game's own rule for what a web page is, so that the settings' messages and the log agree
+        if (WebAddress.Problem(text) is { } problem)
         {
-            reason = "the address is empty";
+            reason = problem;
             return false;
         }
-        if (!Uri.TryCreate(text.Trim(), UriKind.Absolute, out var parsed))
-        {
-            reason = "the address is not an absolute web address";
-            return false;
-        }
-        if (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps)
-        {
-            reason = $"only http and https addresses are opened, not {OutsideText.Quote(parsed.Scheme)}";
-            return false;
-        }
-        if (string.IsNullOrEmpty(parsed.Host))
-        {
-            reason = "the address has no host";
-            return false;
-        }
-        uri = parsed;
+        uri = new Uri(text!.Trim(), UriKind.Absolute);
         reason = "";
         return true;
     }

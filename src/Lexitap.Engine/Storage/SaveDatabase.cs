@@ -229,7 +229,6 @@ internal sealed class SaveDatabase : IDisposable
             values.Clear();
             if (!ReadOnlyCopy.TryInspect(path, copy => Inspect(copy, values)))
             {
-                values.Clear();
                 throw;
             }
         }

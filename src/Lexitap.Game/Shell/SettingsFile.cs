@@ -59,6 +59,7 @@ public static class SettingsFile
     {
         string path = Path.Combine(folder, FileName);
         string temporary = path + ".new";
+        string unreadable = $"The window's place was not kept: the settings file {path} cannot be read as settings, and is left as it is.";
         try
         {
             bool bom = false;
@@ -69,12 +70,12 @@ public static class SettingsFile
                 text = new FileInfo(path).Length <= MaxBytes ? Decode(File.ReadAllBytes(path), out bom, out _) : null;
                 if (text == null || !ReadsBack(text, needsWindow: false))
                 {
-                    return $"The window's place was not kept: the settings file {path} cannot be read as settings, and is left as it is.";
+                    return unreadable;
                 }
             }
             if (SettingsWindowWriter.WithWindow(text, placement) is not { } written || !ReadsBack(written, needsWindow: true))
             {
-                return $"The window's place was not kept: the settings file {path} cannot be read as settings, and is left as it is.";
+                return unreadable;
             }
             Directory.CreateDirectory(folder);
             File.WriteAllBytes(temporary, [.. bom ? Utf8Bom : [], .. Encoding.UTF8.GetBytes(written)]);

@@ -18,6 +18,7 @@ public sealed class SqliteSavedState : ISavedState, IDisposable
     private readonly string folder;
     private readonly string path;
     private readonly Action<string> report;
+    private readonly Func<DateTimeOffset> clock;
     private readonly Predicate<string> onlyGrows;
     private readonly Dictionary<string, int> values;
     private readonly PendingWrites pending = new();
@@ -26,8 +27,9 @@ public sealed class SqliteSavedState : ISavedState, IDisposable
     private bool disposed;
 
     private SqliteSavedState(
-        string folder, string path, SaveDatabase? database, Dictionary<string, int> values, Action<string> report, Predicate<string> onlyGrows)
+        string folder, string path, SaveDatabase? database, Dictionary<string, int> values, Func<DateTimeOffset> clock, Action<string> report, Predicate<string> onlyGrows)
     {
+        this.clock = clock;
         this.folder = folder;
         this.path = path;
         this.database = database;
@@ -52,13 +54,13 @@ public sealed class SqliteSavedState : ISavedState, IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            return new SqliteSavedState(folder, path, OpenReplacingDamaged(path, values, clock, report), values, report, onlyGrows ?? (_ => false));
+            return new SqliteSavedState(folder, path, OpenReplacingDamaged(path, values, clock, report), values, clock, report, onlyGrows ?? (_ => false));
         }
         catch (Exception e) when (IsStorageFailure(e) || SaveDatabase.IsDamage(e))
         {
             string reason = SaveMessages.Reason(e, folder);
             report(values.Count > 0 ? SaveMessages.ShownNotSaved(folder, reason) : SaveMessages.CannotSave(folder, reason));
-            return new SqliteSavedState(folder, path, null, values, report, onlyGrows ?? (_ => false)) { framesUntilRetry = FramesBetweenRetries };
+            return new SqliteSavedState(folder, path, null, values, clock, report, onlyGrows ?? (_ => false)) { framesUntilRetry = FramesBetweenRetries };
         }
     }
 
@@ -159,7 +161,8 @@ public sealed class SqliteSavedState : ISavedState, IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            reopened = SaveDatabase.Open(path, new Dictionary<string, int>(StringComparer.Ordinal));
+            // a damaged file that could not be moved aside at the start (a read-only disk) goes aside now
+            reopened = OpenReplacingDamaged(path, new Dictionary<string, int>(StringComparer.Ordinal), clock, report);
             if (pending.DeleteAllFirst)
             {
                 reopened.Commit(deleteAllFirst: true, values);

@@ -52,6 +52,32 @@ public sealed class ReadOnlyFolderTests : IDisposable
         Assert.Equal([], Directory.GetFiles(save.Folder).Select(Path.GetFileName).Where(n => n!.Contains("damaged")));
     }
 
+    [Fact]
+    public void ADamagedFileOnAReadOnlyDiskGoesAsideOnceTheDiskCanBeWrittenAndSavingStarts()
+    {
+        Directory.CreateDirectory(save.Folder);
+        File.WriteAllBytes(save.FilePath, Enumerable.Repeat((byte)0x5A, 8192).ToArray());
+        ISavedState store;
+        using (var mount = FolderMount.ReadOnly(save.Folder))
+        {
+            store = save.Open();
+            Assert.Contains("cannot be saved", Assert.Single(save.Reports));
+            store.Write("Golda", 3);
+
+            mount.MakeWritable();
+            for (int frame = 0; frame < SqliteSavedState.FramesBetweenRetries; frame++)
+            {
+                store.CommitFrame();
+            }
+            (store as IDisposable)!.Dispose();
+        }
+
+        Assert.Contains(save.Reports, r => r.Contains("moved aside"));
+        Assert.Contains("again, and nothing was lost", save.Reports[^1]);
+        Assert.Equal(3, save.ReadDisk()["Golda"]);
+        Assert.Single(Directory.GetFiles(save.Folder, "*.damaged-*"));
+    }
+
     private void Leave(bool logLeft)
     {
         save.Session(store =>

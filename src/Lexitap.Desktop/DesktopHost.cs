@@ -103,6 +103,9 @@ internal static class DesktopHost
         FolderMove.MoveOver(folders, moved.Add);
         using var log = HostLog.Open(folders.State);
         moved.ForEach(log.Write);
+        // from here on a SIGTERM, SIGINT or SIGHUP quits as Escape does, even while the window is still opening
+        var quit = new QuitSignal();
+        using var signals = new QuitOnSignals(quit, log);
         // raylib's own chatter stays out of the terminal, the workers' below included; the host logs what matters
         SetTraceLogLevel(TraceLogLevel.Error);
         string content = Path.Combine(AppContext.BaseDirectory, "content");
@@ -142,11 +145,16 @@ internal static class DesktopHost
             startup.Alongside("store", took);
             startup.Mark("waiting for both");
             textureSources.AddSource("letter", new LetterTileFaces(fontSet).Make);
+            var levels = catalog.GetAwaiter().GetResult();
+            foreach (var missing in levels.MissingPictures)
+            {
+                log.Write($"{missing}; the word plays with its clue or on a plain card");
+            }
             using (pictures)
             {
                 var calendar = new SystemWallClock();
                 using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, calendar, log);
-                return RunWindow(options, catalog.GetAwaiter().GetResult(), settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, log, startup);
+                return RunWindow(options, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, quit, log, startup);
             }
         }
         catch (Exception e)
@@ -174,10 +182,9 @@ internal static class DesktopHost
 
     private static int RunWindow(
         HostOptions options, LevelCatalog catalog, SettingsResult settings, ISavedState store, IWallClock calendar, DesktopProgressCopies copies,
-        NoticeBoard notices, FontSet fonts, PictureCache pictures, HostLog log, StartupTimer startup)
+        NoticeBoard notices, FontSet fonts, PictureCache pictures, QuitSignal quit, HostLog log, StartupTimer startup)
     {
         using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), log);
-        var quit = new QuitSignal();
         var random = new SeededRandom(options.Seed ?? Environment.TickCount);
         var game = LexitapGame.Create(
             catalog,

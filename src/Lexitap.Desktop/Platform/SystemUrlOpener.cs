@@ -20,7 +20,7 @@ internal sealed class SystemUrlOpener : IUrlOpener
     {
         if (!UrlPolicy.TryAccept(url, out var uri, out string reason, gameFolder))
         {
-            log.Write($"refused to open a web address: {reason}");
+            log.Write($"refused to open a web address \"{OutsideText.Quote(url)}\": {reason}");
             return;
         }
         try

@@ -12,7 +12,10 @@ internal static class SaveMessages
         $"Your saved progress was found empty: the save file had been cut to nothing, as an interrupted copy or a failing disk can do. What was left of it was kept aside at {movedTo}, and a fresh start was made.";
 
     public static string CannotSave(string folder, string reason) =>
-        $"Progress cannot be saved in {folder} because {reason}. The game plays on, but progress made now will be lost when it closes.";
+        $"Progress cannot be saved in {folder} because {reason}. The game plays on and keeps trying, but until saving works again, progress made now will be lost when it closes.";
+
+    public static string ShownNotSaved(string folder, string reason) =>
+        $"Your saved progress in {folder} is shown and can be played, but cannot be saved there because {reason}. The game keeps trying, but until saving works again, progress made now will be lost when it closes.";
 
     public static string SavingFailed(string folder, string reason) =>
         $"Progress could not be saved in {folder} because {reason}. The game plays on and keeps trying, but until saving works again, progress made now will be lost when it closes.";
@@ -27,6 +30,10 @@ internal static class SaveMessages
         if (file != null)
         {
             return $"{file} is a file, not a folder";
+        }
+        if (e is not FileNotFoundException && WhyUnwritable(folder) is { } unwritable)
+        {
+            return unwritable;
         }
         return e switch
         {
@@ -44,6 +51,35 @@ internal static class SaveMessages
             _ => $"the system reported: {e.Message.TrimEnd('.')}",
         };
     }
+
+    /// <summary>Why no file can be made in an existing folder (a read-only disk, no permission), or null when one can.</summary>
+    private static string? WhyUnwritable(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return null;
+        }
+        try
+        {
+            using var probe = new FileStream(Path.Combine(folder, $".lexitap-{Guid.NewGuid():N}"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "the game is not allowed to write there";
+        }
+        catch (IOException e) when (e.HResult == ReadOnlyFileSystem)
+        {
+            return "the folder is on a disk that is read-only";
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    // errno EROFS as .NET reports it on Linux and macOS
+    private const int ReadOnlyFileSystem = 30;
 
     /// <summary>The nearest existing part of the folder's path when it is a regular file.</summary>
     private static string? FileInTheWay(string folder)

@@ -30,6 +30,9 @@ public sealed class LevelCatalog
         return new LevelCatalog(contentDir, all);
     }
 
+    /// <summary>Every picture a pack names that is not there, for the log: each such word plays with its clue or on a plain card.</summary>
+    public IEnumerable<PackProblem> MissingPictures => levels.Values.SelectMany(packs => packs).SelectMany(pack => pack.MissingPictures);
+
     /// <summary>The packs of a language in level order, loaded or refused.</summary>
     public IReadOnlyList<PackResult> Levels(Alphabet language) => levels[language];
 }

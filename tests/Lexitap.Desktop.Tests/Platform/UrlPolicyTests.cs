@@ -29,11 +29,22 @@ public class UrlPolicyTests
     [InlineData("mailto:someone@example.com")]
     [InlineData("market://details?id=lexitap")]
     [InlineData("smb://server/share")]
+    [InlineData("https://-oProxyCommand=calc")]
+    [InlineData("https://-oProxyCommand=%2Fbin%2Fsh/")]
     public void Anything_else_is_refused_with_a_reason(string? text)
     {
         Assert.False(UrlPolicy.TryAccept(text, out var uri, out string reason));
         Assert.Null(uri);
         Assert.NotEmpty(reason);
+    }
+
+    [Theory]
+    [InlineData("https://-oProxyCommand=calc", "its host is not a valid host name")]
+    [InlineData("ftp://example.com/file", "only http and https addresses are opened")]
+    public void The_reason_says_what_is_wrong_with_the_address(string text, string reason)
+    {
+        Assert.False(UrlPolicy.TryAccept(text, out _, out string given));
+        Assert.Equal(reason, given);
     }
 
     [Fact]

@@ -39,6 +39,10 @@ public static class LevelLayout
 
     public const float ClueY = 35f;
     public const float ClueSize = 50f;
+
+    /// <summary>The clue's box: the width of the slots' row, and the room between the card above and the slots below.</summary>
+    public const float ClueWidth = 960f;
+    public const float ClueHeight = 2f * (PictureCardTop - PictureCardSize - ClueY) - 8f;
     public const float SlotsY = -100f;
     public const float TileSize = 150f;
     public const float TileSpacing = 170f;

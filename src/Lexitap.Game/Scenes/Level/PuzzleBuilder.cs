@@ -46,10 +46,13 @@ public static class PuzzleBuilder
             picture.Color = Palette.Card;
         }
         var answerLabels = AnswerRow.Build(display, letters, -pictureSize / 2f - 90f);
+        TextLabel? clue = null;
         if (puzzle.Clue is { Length: > 0 } clueText)
         {
-            var clue = UiKit.Label(root, "Clue", clueText, 0, LevelLayout.ClueY, LevelLayout.ClueSize, Palette.SoftInk);
-            clue.Width = 960f;
+            clue = UiKit.Label(root, "Clue", clueText, 0, LevelLayout.ClueY, LevelLayout.ClueSize, Palette.SoftInk);
+            // a long clue is drawn smaller, then cut, never over the picture or the slots
+            clue.Width = LevelLayout.ClueWidth;
+            clue.Height = LevelLayout.ClueHeight;
         }
 
         var input = UiKit.Label(root, "Input", "", 0, LevelLayout.SlotsY, 10f, Palette.Ink);
@@ -122,7 +125,7 @@ public static class PuzzleBuilder
         var overlay = SlotOverlay.Build(board, slots, slotSize, check);
         var (clear, letterHint, wordHint) = Controls(root, reset, hints, parts);
         root.Hide();
-        return new PuzzleParts(root, check, hints, board, tilesRow, slotsRow, input, clear, letterHint, wordHint) { SlotLooks = overlay };
+        return new PuzzleParts(root, check, hints, board, tilesRow, slotsRow, input, clear, letterHint, wordHint) { SlotLooks = overlay, Clue = clue, Card = card };
     }
 
     private static SceneObject Tile(SceneObject row, int index, string letter, TextLabel input, List<SceneObject> slots, float slotSize, LevelParts parts)

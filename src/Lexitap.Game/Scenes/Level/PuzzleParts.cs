@@ -30,4 +30,10 @@ public sealed record PuzzleParts(
 {
     /// <summary>The slots' take-back buttons and the overlay of bought-letter marks and the refusal flash.</summary>
     public required SlotOverlayParts SlotLooks { get; init; }
+
+    /// <summary>The clue text under the picture; none for a puzzle without one.</summary>
+    public TextLabel? Clue { get; init; }
+
+    /// <summary>The card the picture lies on.</summary>
+    public required Image Card { get; init; }
 }

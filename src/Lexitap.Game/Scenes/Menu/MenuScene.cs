@@ -33,6 +33,12 @@ public static class MenuScene
     public const float NumberX = -90f;
     public const float MarkX = 130f;
 
+    /// <summary>A refused level's number at the left, its reason and why in a box of their own at the right.</summary>
+    public const float RefusedNumberX = -165f;
+    public const float RefusedTextX = 55f;
+    public const float RefusedTextWidth = 300f;
+    public const float RefusedWhyHeight = 100f;
+
     /// <summary>
     /// The list's view: its 1400 units of travel and eleven rows 200 apart leave room for the header above the
     /// first row and a margin below the last, so that at either end of the travel the view is full.
@@ -238,10 +244,9 @@ public static class MenuScene
         }
         else
         {
-            // a level whose scene does not exist stays locked, with the reason in a word, as its closed look shows it
+            // a level whose scene does not exist stays locked, with the reason, as its closed look shows it
             button.Interactable = false;
-            UiKit.Label(openLook, "Number", number, NumberX, 22f, 70f, Palette.MutedInk, bold: true);
-            UiKit.Label(openLook, "Reason", reason, NumberX, -48f, 38f, Palette.MutedInk);
+            Locked(openLook, number, reason, pack);
         }
         openLook.Hide();
 
@@ -251,9 +256,8 @@ public static class MenuScene
         closedLook.AddComponent<Button>().Interactable = false;
         if (!playable)
         {
-            var quiet = UiKit.Label(closedLook, "Number", number, NumberX, 22f, 70f, Palette.MutedInk, bold: true);
-            UiKit.Label(closedLook, "Reason", reason, NumberX, -48f, 38f, Palette.MutedInk);
-            return new MenuLevelItem(button, progress, closedLook, quiet, null, null, null, reason);
+            var (quiet, why) = Locked(closedLook, number, reason, pack);
+            return new MenuLevelItem(button, progress, closedLook, quiet, null, null, null, reason) { Why = why };
         }
         var closedNumber = UiKit.Label(closedLook, "Number", number, NumberX, 0, 80f, Palette.MutedInk, bold: true);
         var padlock = UiKit.Icon(closedLook, Pictures.Lock, MarkX, 0, 80f, "Lock");
@@ -262,6 +266,28 @@ public static class MenuScene
         Count(done, number, pack!, language);
         check.Owner.Hide();
         return new MenuLevelItem(button, progress, closedLook, closedNumber, padlock, check, done, null);
+    }
+
+    /// <summary>
+    /// The look of a level that cannot be played: its number and the reason in a word ("Soon" for one not shipped
+    /// yet); a refused pack also says why, in the pack checker's words, kept within the item for as long as it shows.
+    /// </summary>
+    private static (TextLabel Number, TextLabel? Why) Locked(SceneObject look, string number, string reason, PackResult? pack)
+    {
+        if (pack == null)
+        {
+            var soon = UiKit.Label(look, "Number", number, NumberX, 22f, 70f, Palette.MutedInk, bold: true);
+            UiKit.Label(look, "Reason", reason, NumberX, -48f, 38f, Palette.MutedInk);
+            return (soon, null);
+        }
+        var refused = UiKit.Label(look, "Number", number, RefusedNumberX, 0, 70f, Palette.MutedInk, bold: true);
+        UiKit.Label(look, "Reason", reason, RefusedTextX, 48f, 38f, Palette.MutedInk, bold: true);
+        var why = UiKit.Label(look, "Why", pack.Reason, RefusedTextX, -25f, 32f, Palette.MutedInk);
+        why.Width = RefusedTextWidth;
+        why.Height = RefusedWhyHeight;
+        // small print no smaller than this stays readable in the smallest window; the notice and the log say it all
+        why.ShrinkTo = 0.9f;
+        return (refused, why);
     }
 
     /// <summary>Makes <paramref name="label"/> show the level's solved words over its total, as the game counts them.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using Lexitap.Engine.Platform;
 using Lexitap.Game.Shell;
 
 namespace Lexitap.Desktop.Platform;

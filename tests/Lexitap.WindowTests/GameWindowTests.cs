@@ -221,7 +221,7 @@ public class GameWindowTests
         Assert.False(File.Exists(Path.Combine(data, "progress.db-wal")), "the save file's log was not folded back");
     }
 
-    [Fact]
+    [MountFact]
     public void A_game_started_and_quit_on_a_full_disk_ends_normally_and_the_next_start_finds_nothing_damaged()
     {
         using var folder = new TempFolder();
@@ -249,7 +249,7 @@ public class GameWindowTests
         }
     }
 
-    [Fact]
+    [MountFact]
     public void Progress_on_a_read_only_disk_opens_at_its_language_menu_with_its_gold_and_says_it_cannot_be_saved()
     {
         using var folder = new TempFolder();

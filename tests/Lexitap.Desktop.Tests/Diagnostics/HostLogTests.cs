@@ -27,7 +27,7 @@ public class HostLogTests
         Assert.EndsWith(" second", lines[1]);
     }
 
-    [Fact]
+    [MountFact]
     public void On_a_full_disk_neither_a_line_nor_closing_the_log_fails_the_game()
     {
         using var folder = new TempFolder();

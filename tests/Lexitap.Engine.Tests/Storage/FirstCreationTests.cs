@@ -56,7 +56,7 @@ public sealed class FirstCreationTests : IDisposable
         Assert.Contains("found empty", Assert.Single(save.Reports));
     }
 
-    [Fact]
+    [MountFact]
     public void AFirstStartOnAFullDiskLeavesNoEmptyFileAndSavesOnceThereIsRoomWithoutCallingAnythingDamaged()
     {
         using var disk = FolderMount.SmallDisk(save.Folder, kilobytes: 64);

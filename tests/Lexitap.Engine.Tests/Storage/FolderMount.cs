@@ -14,6 +14,10 @@ public sealed class FolderMount : IDisposable
 
     private FolderMount(string folder) => this.folder = folder;
 
+    /// <summary>Why no disk can be made here, or null where it can (Linux, as root).</summary>
+    public static string? Unavailable =>
+        OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess ? null : "mounting a test disk needs root on Linux";
+
     /// <summary>The folder, with what it holds now, made read-only.</summary>
     public static FolderMount ReadOnly(string folder)
     {
@@ -87,7 +91,7 @@ public sealed class FolderMount : IDisposable
         process.WaitForExit();
         if (process.ExitCode != 0)
         {
-            throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed (these tests need root, as the others do): {error}");
+            throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed: {error}");
         }
     }
 }

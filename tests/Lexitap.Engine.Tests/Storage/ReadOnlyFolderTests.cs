@@ -15,7 +15,7 @@ public sealed class ReadOnlyFolderTests : IDisposable
 
     public static TheoryData<bool> LogLeft => new() { false, true };
 
-    [Theory]
+    [MountTheory]
     [MemberData(nameof(LogLeft))]
     public void ProgressOnAReadOnlyDiskShowsIsPlayedAndIsSavedWithNothingLostOnceTheDiskCanBeWritten(bool logLeft)
     {
@@ -52,7 +52,7 @@ public sealed class ReadOnlyFolderTests : IDisposable
         Assert.Equal([], Directory.GetFiles(save.Folder).Select(Path.GetFileName).Where(n => n!.Contains("damaged")));
     }
 
-    [Fact]
+    [MountFact]
     public void ADamagedFileOnAReadOnlyDiskGoesAsideOnceTheDiskCanBeWrittenAndSavingStarts()
     {
         Directory.CreateDirectory(save.Folder);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lexitap.Engine.Storage;
 using Microsoft.Data.Sqlite;
 
@@ -79,7 +78,7 @@ public sealed class SaveCopiesTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(path));
     }
 
-    [Fact]
+    [MountFact]
     public void A_full_disk_during_a_backup_changes_nothing_the_player_has()
     {
         // a save larger than the room left where the backups go
@@ -97,8 +96,7 @@ public sealed class SaveCopiesTests : IDisposable
         string tiny = Path.Combine(save.Root, "tiny");
         Directory.CreateDirectory(tiny);
         // room for the backup there is and half of another
-        Mount(tiny, (keptBytes.Length * 3 / 2 / 4096 * 4096).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        try
+        using (FolderMount.SmallDisk(tiny, keptBytes.Length * 3 / 2 / 4096 * 4))
         {
             File.Copy(kept, Path.Combine(tiny, Path.GetFileName(kept)));
             Directory.Move(folder.Folder, folder.Folder + ".all");
@@ -112,24 +110,6 @@ public sealed class SaveCopiesTests : IDisposable
             Assert.Equal(saved, save.ReadDisk());
             Assert.Equal("ok", save.IntegrityCheck());
         }
-        finally
-        {
-            Run("umount", tiny);
-        }
-    }
-
-    private static void Mount(string folder, string size)
-    {
-        // a small file system of its own is the only honest full disk; the test machines run as root
-        Assert.True(OperatingSystem.IsLinux(), "the full-disk test mounts a tmpfs");
-        Assert.True(Run("mount", "-t", "tmpfs", "-o", "size=" + size, "tmpfs", folder) == 0, "a tmpfs could not be mounted: the test needs root");
-    }
-
-    private static int Run(string program, params string[] arguments)
-    {
-        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-        process.WaitForExit();
-        return process.ExitCode;
     }
 
     private void Make(string path, string kind)

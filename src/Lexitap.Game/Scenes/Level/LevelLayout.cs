@@ -60,6 +60,9 @@ public static class LevelLayout
     public const float RatingPromptY = 860f;
     public const int MaxTilesPerRow = 6;
 
+    /// <summary>The places a puzzle's tiles are dealt onto at most: two full rows.</summary>
+    public const int MaxPlaces = 2 * MaxTilesPerRow;
+
     /// <summary>The deal shifts every tile 50 to the right when there are exactly four.</summary>
     public const float FourTileShift = 50f;
 

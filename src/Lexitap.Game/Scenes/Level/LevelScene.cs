@@ -36,14 +36,18 @@ public static class LevelScene
     {
         var packs = catalog.Levels(level.Language);
         bool next = level.Number < packs.Count && packs[level.Number].Loaded;
-        return Build(world, level, endOfGame: level.Number == LevelCatalog.GameLevels, next ? packs.Count : 0, settings);
+        return Build(world, level, endOfGame: level.Number == LevelCatalog.GameLevels, next ? packs.Count : 0, settings,
+            level.Number >= 2 ? catalog.Words(level.Language) : null);
     }
 
     /// <param name="endOfGame">Set for the last level of the game: its last word wipes the progress.</param>
     /// <param name="selectorLevels">The language's levels shown by the selector after the last word, which opens the
     /// next one; 0 when there is no next level to open. Without one, and short of the game's end, the last word
     /// brings a panel saying that more levels are coming.</param>
-    public static LevelScreen Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null)
+    /// <param name="words">The language's common words, which the decoy letters must not let the tiles spell; without
+    /// them the puzzles get no decoys.</param>
+    public static LevelScreen Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null,
+        CommonWords? words = null)
     {
         var language = level.Language;
         var texts = LevelTexts.For(language);
@@ -66,6 +70,8 @@ public static class LevelScene
             Language = language,
             Texts = texts,
             NamePrefs = SaveKeys.LevelPrefix(level.Number, LanguageFlags.PartOf(language.Language)),
+            Level = level.Number,
+            Words = words ?? CommonWords.None,
             Board = board,
             SuccessPanel = success.Panel,
             Holder = success.Holder,

@@ -12,6 +12,7 @@ to OUT with --screenshot when its --exit-after time is up. SCREEN is one of
   menu-two    the menu with levels 1 and 2 finished
   info        the menu's info panel
   level       level 1 at its first word
+  level-two   level 2 at its first word, with its decoy letters
   solved      that word solved: the success panel
   rating      level 1's word 100 solved: the success panel with the rating prompt
   next-level  then its next-level button pressed: the next-level selector
@@ -78,6 +79,8 @@ def main():
     if screen == 'more-levels':
         values.update({f'Level{n}{part}100': 1 for n in range(1, last)})
         values[f'Level{last}{part}99'] = 1
+    if screen == 'level-two':
+        values[f'Level1{part}100'] = 1
     if screen == 'advert':
         values.update({f'Level1{part}100': 1, 'KolOtvetov': 3})
     if values:
@@ -104,7 +107,7 @@ def main():
     if screen == 'info':
         click(ui, 'Top Menu/Info')
         time.sleep(1.5)
-    level = {'level': 1, 'solved': 1, 'rating': 1, 'next-level': 1, 'more-levels': last, 'advert': 2}.get(screen)
+    level = {'level': 1, 'level-two': 2, 'solved': 1, 'rating': 1, 'next-level': 1, 'more-levels': last, 'advert': 2}.get(screen)
     if level:
         click(ui, f'Item {level}/Open')
         time.sleep(1.5)

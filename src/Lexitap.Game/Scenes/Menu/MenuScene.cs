@@ -42,6 +42,9 @@ public static class MenuScene
     /// <summary>The list's origin in the view: the height of the first row when the list rests at its lowest.</summary>
     public const float AnchorY = ViewHeight / 2f - 210f;
 
+    /// <summary>The line that answers a click on a level that does not open: between the languages and the list.</summary>
+    public const float NoticeY = 232f;
+
     /// <summary>How far the header stands above the first row.</summary>
     public const float HeaderAbove = 155f;
 
@@ -68,9 +71,14 @@ public static class MenuScene
         UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 500f, 52f, Palette.SoftInk);
         var languages = LanguageSwitch(canvas, language);
 
-        var (levels, band) = LevelList(canvas, language, catalog, texts);
+        var notice = UiKit.Label(canvas, "Level Notice", "", 0, NoticeY, 42f, Palette.NoticeInk, bold: true);
+        notice.Width = 1000f;
+        notice.Owner.Hide();
+        var line = notice.Owner.AddComponent<PassingLine>();
+        line.Line = notice;
+        var (levels, band) = LevelList(canvas, language, catalog, texts, line);
         info.Panel.SetAsLastSibling();
-        return new MenuScreen(levels, languages, infoButton, info, sound, video, band);
+        return new MenuScreen(levels, languages, infoButton, info, sound, video, band) { Notice = notice };
     }
 
     /// <summary>
@@ -105,7 +113,7 @@ public static class MenuScene
         return made;
     }
 
-    private static (List<MenuLevelItem> Items, Image Band) LevelList(SceneObject canvas, Alphabet language, LevelCatalog catalog, MenuTexts texts)
+    private static (List<MenuLevelItem> Items, Image Band) LevelList(SceneObject canvas, Alphabet language, LevelCatalog catalog, MenuTexts texts, PassingLine notice)
     {
         var world = canvas.World;
         var view = UiKit.Panel(canvas, "Levels", 0, ViewY, 1040f, ViewHeight, Palette.Card, 0.06f);
@@ -144,7 +152,7 @@ public static class MenuScene
             var pack = i < packs.Count ? packs[i] : null;
             // the last row's single item stands in the middle
             float x = i == VklNovyeUr.Items - 1 && i % Columns == 0 ? 0f : (i % Columns - (Columns - 1) / 2f) * ColumnStep;
-            var item = Item(rows[^1]!, i, x, language, pack, texts);
+            var item = Item(rows[^1]!, i, x, language, pack, texts, notice);
             items.Add(item);
             open.Add(item.Open.Owner);
             closed.Add(item.Closed);
@@ -182,7 +190,7 @@ public static class MenuScene
         return (items, band);
     }
 
-    private static MenuLevelItem Item(SceneObject row, int index, float x, Alphabet language, PackResult? pack, MenuTexts texts)
+    private static MenuLevelItem Item(SceneObject row, int index, float x, Alphabet language, PackResult? pack, MenuTexts texts, PassingLine notice)
     {
         int level = index + 1;
         string number = level.ToString(CultureInfo.InvariantCulture);
@@ -215,8 +223,23 @@ public static class MenuScene
 
         var closedImage = UiKit.Panel(item, "Closed", 0, 0, ItemWidth, ItemHeight, playable ? Palette.LevelClosed : Palette.LevelSoon, 0.3f);
         var closedLook = closedImage.Owner;
-        // a button that takes no click, so that the keyboard can rest on a locked level while walking the list
-        closedLook.AddComponent<Button>().Interactable = false;
+        // a button that takes no click, so that the keyboard can rest on a locked level while walking the list; a
+        // click on it, or on a level that cannot open, is answered with the reason
+        var closedButton = closedLook.AddComponent<Button>();
+        closedButton.Interactable = false;
+        var answer = item.AddComponent<LevelClickAnswer>();
+        var clicks = LevelClickTexts.For(language);
+        answer.Level = level;
+        answer.Part = LanguageFlags.PartOf(language.Language);
+        answer.Words = playable ? pack!.Level!.Puzzles.Count : 0;
+        answer.Soon = pack == null;
+        (answer.Finished, answer.Locked, answer.Coming, answer.Unavailable) = (clicks.Finished, clicks.Locked, clicks.Soon, clicks.Unavailable);
+        answer.Line = notice;
+        closedButton.BindRefused(answer.Act);
+        if (!playable)
+        {
+            button.BindRefused(answer.Act);
+        }
         if (!playable)
         {
             var quiet = UiKit.Label(closedLook, "Number", number, NumberX, 22f, 70f, Palette.MutedInk, bold: true);

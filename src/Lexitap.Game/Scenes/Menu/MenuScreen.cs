@@ -19,4 +19,8 @@ public sealed record MenuScreen(
     InfoPanelParts InfoPanel,
     SoundSwitchParts Sound,
     RewardedVideoParts RewardedVideo,
-    Image CurrentBand);
+    Image CurrentBand)
+{
+    /// <summary>The line that answers a click on a level that does not open.</summary>
+    public required TextLabel Notice { get; init; }
+}

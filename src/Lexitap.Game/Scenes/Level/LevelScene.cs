@@ -4,6 +4,7 @@ using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Engine.Ui.Focus;
+using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Hints;
@@ -119,6 +120,9 @@ public static class LevelScene
             selector = NextLevel.Offer(canvas, success.Card, success.Continue, board, language, level.Number, selectorLevels, texts);
         }
         var video = RewardedVideoButton.Place(canvas, 365f, LevelLayout.HintsY, sounds.Gold);
+        var place = world.CreateObject("Video Place").AddComponent<VideoButtonPlace>();
+        place.Button = video.Button.Owner;
+        place.Covers = selector == null ? [success.Panel] : [success.Panel, selector.Selector];
         HintNotices.Nudging(parts.GoldNotice, video.Button);
         var typeHint = UiKit.Label(canvas, "Type Hint", texts.TypeHint, 0, LevelLayout.TypeHintY, 42f, Palette.SoftInk);
         typeHint.Owner.AddComponent<FirstWordHint>();

@@ -66,6 +66,9 @@ public static class MenuScene
         var video = RewardedVideoButton.Place(top, 200f, 0, sounds.Gold);
         var info = InfoPanel(canvas, texts, settings);
         var infoButton = InfoButton(top, info, 430f);
+        var place = world.CreateObject("Video Place").AddComponent<VideoButtonPlace>();
+        place.Button = video.Button.Owner;
+        place.Covers = [info.Panel];
 
         UiKit.Label(canvas, "Title", "Lexitap", 0, 620f, 160f, Palette.Ink, bold: true);
         UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 500f, 52f, Palette.SoftInk);

@@ -135,7 +135,8 @@ public static class LevelScene
 
         FitCard(success, selector);
 
-        // the panels go above the puzzles
+        // the refusal's line goes over the line about typing, the panels above the puzzles
+        parts.GoldNotice.Owner.SetAsLastSibling();
         success.Panel.SetAsLastSibling();
         parts.RatingPrompt.SetAsLastSibling();
         canvas.Child(NextLevel.SelectorName)?.SetAsLastSibling();

@@ -172,7 +172,7 @@ internal static class DesktopHost
         var game = LexitapGame.Create(
             catalog,
             settings,
-            new GamePlatform(store, random, new SystemUrlOpener(log), quit, audio, notices, fonts),
+            new GamePlatform(store, random, new SystemUrlOpener(log, text => notices.Post(text)), quit, audio, notices, fonts),
             options.NoAds,
             options.ExitAfterSeconds);
         var world = game.World;

@@ -4,12 +4,26 @@ using Lexitap.Engine.Platform;
 
 namespace Lexitap.Desktop.Platform;
 
-/// <summary>Opens the game's outside links in the player's browser; refused or failed ones go to the log.</summary>
+/// <summary>
+/// Opens the game's outside links in the player's browser; refused ones go to the log, and one that no browser
+/// opened (the launcher missing, or ending with an error, as xdg-open does on a system without a browser) is
+/// said on screen as well, with the address in the log.
+/// </summary>
 internal sealed class SystemUrlOpener : IUrlOpener
 {
     private readonly HostLog log;
+    private readonly Action<string> say;
+    private readonly Func<Uri, ProcessStartInfo> launch;
 
-    public SystemUrlOpener(HostLog log) => this.log = log;
+    public SystemUrlOpener(HostLog log, Action<string> say, Func<Uri, ProcessStartInfo>? launch = null)
+    {
+        this.log = log;
+        this.say = say;
+        this.launch = launch ?? (uri => UrlPolicy.LaunchFor(uri, OperatingSystem.IsWindows(), OperatingSystem.IsMacOS()));
+    }
+
+    /// <summary>The launcher of the last address, while it runs; a test waits on it.</summary>
+    internal Task Watching { get; private set; } = Task.CompletedTask;
 
     public void Open(string url)
     {
@@ -18,13 +32,38 @@ internal sealed class SystemUrlOpener : IUrlOpener
             log.Write($"refused to open a web address: {reason}");
             return;
         }
+        Process? process;
         try
         {
-            using var process = Process.Start(UrlPolicy.LaunchFor(uri, OperatingSystem.IsWindows(), OperatingSystem.IsMacOS()));
+            process = Process.Start(launch(uri));
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            log.Write($"could not open {OutsideText.Quote(uri.Host)} in a browser: {e.Message}");
+            Failed(uri, e.Message);
+            return;
         }
+        // the shell may hand the address to a browser already running and start no process of its own
+        if (process != null)
+        {
+            Watching = Watch(process, uri);
+        }
+    }
+
+    private async Task Watch(Process process, Uri uri)
+    {
+        using (process)
+        {
+            await process.WaitForExitAsync().ConfigureAwait(false);
+            if (process.ExitCode != 0)
+            {
+                Failed(uri, $"{process.StartInfo.FileName} ended with code {process.ExitCode}");
+            }
+        }
+    }
+
+    private void Failed(Uri uri, string why)
+    {
+        log.Write($"could not open {OutsideText.Quote(uri.AbsoluteUri)} in a browser: {why}");
+        say($"No web browser could open {OutsideText.Quote(uri.Host)}. The address is in lexitap.log.");
     }
 }

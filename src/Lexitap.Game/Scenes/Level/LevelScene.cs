@@ -133,14 +133,19 @@ public static class LevelScene
         keyboard.SuccessPanel = success.Panel;
         keyboard.Continue = success.Continue.Owner.GetComponent<Button>();
 
-        FitCard(success, selector);
+        var end = LevelEnd.Place(success.Card, board, success.Continue, puzzles, video.Button.Owner.GetComponent<Reklama>(), echo,
+            language, level.Number, parts.NamePrefs, opensNext: selector != null);
+        var layout = FitCard(success, selector, end);
+        end.Summary.Picture = success.Holder.GetComponent<CardPicture>();
+        end.Summary.Holder = success.Holder;
+        end.Summary.Layout = layout;
 
         // the refusal's line goes over the line about typing, the panels above the puzzles
         parts.GoldNotice.Owner.SetAsLastSibling();
         success.Panel.SetAsLastSibling();
         parts.RatingPrompt.SetAsLastSibling();
         canvas.Child(NextLevel.SelectorName)?.SetAsLastSibling();
-        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector, typeHint) { Echo = echo, Video = video };
+        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector, typeHint) { Echo = echo, Video = video, End = end };
     }
 
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level)
@@ -161,7 +166,7 @@ public static class LevelScene
     /// The success card takes the height of what it shows: the praise only in a language that has one, the end's
     /// or the more-levels note and the next-level offer only after the last word.
     /// </summary>
-    private static void FitCard(SuccessParts success, NextLevelParts? selector)
+    private static ColumnLayout FitCard(SuccessParts success, NextLevelParts? selector, LevelEndParts end)
     {
         var layout = success.Card.AddComponent<ColumnLayout>();
         layout.Card = success.Card.GetComponent<Image>();
@@ -177,6 +182,8 @@ public static class LevelScene
         entries.AddRange(success.Praise.Children.Select(message => new ColumnEntry(message, PraiseRoom)));
         entries.Add(new(success.HintReward.Owner));
         entries.Add(new(success.RatingReward.Owner));
+        // the level's summary after its last word, under the card's own lines
+        entries.AddRange(LevelEnd.Entries(end));
         foreach (var note in new[] { success.End, success.More })
         {
             if (note != null)
@@ -191,6 +198,7 @@ public static class LevelScene
         }
         entries.Add(new(success.Continue.Owner));
         layout.Entries = entries;
+        return layout;
     }
 
     /// <summary>Below the picture on the success card: the gap to the answer's letters and the letters themselves.</summary>

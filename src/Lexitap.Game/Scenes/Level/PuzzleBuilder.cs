@@ -46,10 +46,14 @@ public static class PuzzleBuilder
             picture.Color = Palette.Card;
         }
         var answerLabels = AnswerRow.Build(display, letters, -pictureSize / 2f - 90f);
+        var under = root.AddComponent<PictureUnderCard>();
+        under.Panel = parts.SuccessPanel;
+        under.Parts = [shadow.Owner, card.Owner, display];
         if (puzzle.Clue is { Length: > 0 } clueText)
         {
             var clue = UiKit.Label(root, "Clue", clueText, 0, LevelLayout.ClueY, LevelLayout.ClueSize, Palette.SoftInk);
             clue.Width = 960f;
+            under.Parts.Add(clue.Owner);
         }
 
         var input = UiKit.Label(root, "Input", "", 0, LevelLayout.SlotsY, 10f, Palette.Ink);

@@ -320,10 +320,13 @@ public static class MenuScene
         window.ClipsChildren = true;
         window.CatchesTaps = false;
         var block = world.CreateObject("Text", window.Owner);
+        var fade = window.Owner.AddComponent<EdgeFade>();
+        fade.Window = window;
         for (int i = 0; i < texts.Info.Length; i++)
         {
             var line = UiKit.Label(block, "Line " + i, texts.Info[i], 0, 580f - i * lineHeight, 42f, Palette.Ink);
             line.Width = 900f;
+            fade.Lines.Add(line);
         }
         var slider = card.AddComponent<Slider>();
         slider.MinValue = 0f;

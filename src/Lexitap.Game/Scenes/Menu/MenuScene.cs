@@ -129,12 +129,11 @@ public static class MenuScene
         var header = UiKit.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + HeaderAbove, 60f, Palette.SoftInk, bold: true);
         header.Owner.Name = "Header";
 
+        // one band, behind the current level's row; the carousel's centre search gets no highlight of its own,
+        // which would stand behind another row as a second band
         var band = UiKit.Panel(list, "Current", 0, 0, 1000f, 190f, Palette.Highlight, 0.5f);
         band.CatchesTaps = false;
         band.Owner.Hide();
-        var highlight = UiKit.Panel(list, "Highlight", 0, 0, 1000f, 190f, Palette.CentreTint, 0.5f);
-        highlight.CatchesTaps = false;
-        highlight.Owner.Hide();
 
         var levels = world.CreateObject("Level Items", list);
         var open = new List<SceneObject>();
@@ -159,7 +158,8 @@ public static class MenuScene
             items.Add(item);
             open.Add(item.Open.Owner);
             closed.Add(item.Closed);
-            heights.Add(HeightFor(i));
+            // a level not shipped rests the list on the last shipped one, with the coming levels below it
+            heights.Add(HeightFor(pack == null && packs.Count > 0 ? packs.Count - 1 : i));
             marks.Add(new LevelMarks(item.Open.Owner, item.Closed.GetComponent<Image>()!, item.Number, item.Lock, item.Check, item.Done, -RowHeight(i)));
         }
         while (rows.Count < 20)
@@ -181,7 +181,6 @@ public static class MenuScene
         var carousel = view.Owner.AddComponent<ScrollBar>();
         carousel.Scroll = list;
         carousel.Object = rows;
-        carousel.ImageUvel = highlight;
         carousel.WheelArea = view.Owner;
 
         var keys = view.Owner.AddComponent<LevelListKeys>();

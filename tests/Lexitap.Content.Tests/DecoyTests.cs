@@ -29,6 +29,10 @@ public sealed class DecoyTests(ITestOutputHelper output)
         var words = CommonWords.Read(ContentDir, language);
         Assert.True(words.Count > 10000, $"content/words/{code}.txt holds {words.Count} words: run 'node common-words.mjs' in tools/content");
         var catalog = LevelCatalog.Load(ContentDir);
+        // the whole subtitle list, for the record: how many decoy sets spell a rarer word the game does not check
+        var full = CommonWords.Of(language, File.ReadLines(Path.Combine(RepoPaths.Root, "tools", "content", "frequency", code + "_50k.txt"))
+            .Select(l => language.ToUpper(l.Split(' ')[0].Replace('ё', 'е'))));
+        int rarer = 0, sets = 0;
         var problems = new List<string>();
         var short_ = new List<string>();
         var perLevel = new List<string>();
@@ -49,6 +53,11 @@ public sealed class DecoyTests(ITestOutputHelper output)
                         short_.Add($"{level.Number}:{puzzle.Answer}+{chosen}");
                     }
                     Assert.All(chosen, c => Assert.True(language.Contains(c), $"{c} is no {language} capital"));
+                    if (chosen.Length > 0)
+                    {
+                        sets++;
+                        rarer += DecoyLetters.OtherWords(puzzle.Answer, puzzle.Answer + chosen, full).Count > 0 ? 1 : 0;
+                    }
                     if (DecoyLetters.OtherWords(puzzle.Answer, puzzle.Answer + chosen, words) is { Count: > 0 } other)
                     {
                         problems.Add($"level {level.Number}: {puzzle.Answer} + {chosen} spells {string.Join(", ", other)}");
@@ -59,6 +68,7 @@ public sealed class DecoyTests(ITestOutputHelper output)
         }
         output.WriteLine(string.Join('\n', perLevel));
         output.WriteLine($"fewer decoys than the level gives: {short_.Count} ({string.Join(' ', short_.Take(20))})");
+        output.WriteLine($"decoy sets that spell a word of the whole 50,000-form list (not checked by the game): {rarer} of {sets}");
         Assert.True(problems.Count == 0, string.Join('\n', problems.Take(30)));
         Assert.True(short_.Count * 100 < catalog.Levels(language).Count * 300, $"{short_.Count} puzzles got fewer decoys than their level gives");
     }
@@ -71,7 +81,7 @@ public sealed class DecoyTests(ITestOutputHelper output)
         var catalog = LevelCatalog.Load(ContentDir);
         using var host = new HeadlessHost(options: new HeadlessOptions { Seed = 21 });
         host.Store.Write(LanguageFlags.FlagOf(language.Language), 1);
-        int words = 0, inOrder = 0, deals = 0;
+        int words = 0, inOrder = 0, deals = 0, plainInOrder = 0;
         var decoysPerLevel = new List<string>();
         for (int number = 1; words < 300; number++)
         {
@@ -90,6 +100,12 @@ public sealed class DecoyTests(ITestOutputHelper output)
                 counts[puzzle.Decoys.Length] = counts.GetValueOrDefault(puzzle.Decoys.Length) + 1;
                 deals++;
                 inOrder += deal.ShowsHidden() ? 1 : 0;
+                // for the record: what the plain deal would have shown, then the game's own deal again
+                deal.Hidden = null;
+                deal.DealTiles();
+                deal.Hidden = answer;
+                plainInOrder += deal.ShowsHidden() ? 1 : 0;
+                deal.DealTiles();
                 if (k % 10 == 0 && answer.Distinct().Count() > 1)
                 {
                     // a wrong word: the answer's letters backwards shake the puzzle, and the tiles are dealt anew
@@ -111,7 +127,7 @@ public sealed class DecoyTests(ITestOutputHelper output)
             }
             decoysPerLevel.Add($"level {number}: " + string.Join(", ", counts.Select(c => $"{c.Value} with {c.Key}")));
         }
-        output.WriteLine($"{language}: {words} words, {deals} deals, {inOrder} in reading order");
+        output.WriteLine($"{language}: {words} words, {deals} deals, {inOrder} in reading order; the plain deal alone: {plainInOrder} of {words} first deals");
         output.WriteLine(string.Join('\n', decoysPerLevel));
         Assert.Equal(0, inOrder);
     }

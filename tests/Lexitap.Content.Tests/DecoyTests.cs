@@ -27,9 +27,9 @@ public sealed class DecoyTests(ITestOutputHelper output)
     {
         var language = Alphabet.ForCode(code)!;
         var words = CommonWords.Read(ContentDir, language);
-        Assert.True(words.Count > 10000, $"content/words/{code}.txt holds {words.Count} words: run 'node common-words.mjs' in tools/content");
+        Assert.True(words.Count > 40000, $"content/words/{code}.txt holds {words.Count} words: run 'node common-words.mjs' in tools/content");
         var catalog = LevelCatalog.Load(ContentDir);
-        // the whole subtitle list, for the record: how many decoy sets spell a rarer word the game does not check
+        // the whole subtitle list as the content tools have it, read afresh: the shipped list must leave no word of it out
         var full = CommonWords.Of(language, File.ReadLines(Path.Combine(RepoPaths.Root, "tools", "content", "frequency", code + "_50k.txt"))
             .Select(l => language.ToUpper(l.Split(' ')[0].Replace('ё', 'е'))));
         int rarer = 0, sets = 0;
@@ -68,8 +68,9 @@ public sealed class DecoyTests(ITestOutputHelper output)
         }
         output.WriteLine(string.Join('\n', perLevel));
         output.WriteLine($"fewer decoys than the level gives: {short_.Count} ({string.Join(' ', short_.Take(20))})");
-        output.WriteLine($"decoy sets that spell a word of the whole 50,000-form list (not checked by the game): {rarer} of {sets}");
+        output.WriteLine($"decoy sets that spell a word of the whole 50,000-form list: {rarer} of {sets}");
         Assert.True(problems.Count == 0, string.Join('\n', problems.Take(30)));
+        Assert.Equal(0, rarer);
         Assert.True(short_.Count * 100 < catalog.Levels(language).Count * 300, $"{short_.Count} puzzles got fewer decoys than their level gives");
     }
 

@@ -1,5 +1,5 @@
-// Writes content/words/<code>.txt, the common words the game keeps its decoy letters from spelling: the most
-// frequent word forms of the subtitle lists (frequency/<code>_50k.txt, FrequencyWords, CC BY-SA 4.0) that the
+// Writes content/words/<code>.txt, the common words the game keeps its decoy letters from spelling: the word
+// forms of the subtitle lists (all 50,000 by default) (frequency/<code>_50k.txt, FrequencyWords, CC BY-SA 4.0) that the
 // language's letter table can write, folded as the packs spell answers (Russian ё as е), in capitals by the
 // language's rules, 2 to 12 letters, one a line, grouped by length. The game reads a language's file when a level
 // of it opens, never at start.
@@ -18,7 +18,7 @@ const option = name => {
     return i >= 0 ? args[i + 1] : undefined;
 };
 const root = resolve(option('--root') ?? join(here, '..', '..'));
-const top = Number(option('--top') ?? 20000);
+const top = Number(option('--top') ?? 50000);
 const outDir = join(root, 'content', 'words');
 mkdirSync(outDir, { recursive: true });
 

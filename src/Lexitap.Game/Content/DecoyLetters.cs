@@ -66,7 +66,7 @@ public static class DecoyLetters
             .ToList();
     }
 
-    private static int Draw(IRandomSource random, IReadOnlyList<string> pool, Alphabet language, int[] chosen, List<int[]> needs)
+    private static int Draw(IRandomSource random, IReadOnlyList<string> pool, Alphabet language, int[] chosen, List<Need>[] needs)
     {
         for (int k = 0; k < Draws && pool.Count > 0; k++)
         {
@@ -89,36 +89,81 @@ public static class DecoyLetters
         return -1;
     }
 
-    /// <summary>True when one more of the letter still leaves every other word short of a letter.</summary>
-    private static bool Keeps(int letter, int[] chosen, List<int[]> needs)
+    /// <summary>True when one more of the letter still leaves every other word that needs it short of a letter.</summary>
+    private static bool Keeps(int letter, int[] chosen, List<Need>[] needs)
     {
         chosen[letter]++;
-        bool keeps = !needs.Exists(need => Within(need, chosen));
+        bool keeps = !needs[letter].Exists(need => need.Within(chosen));
         chosen[letter]--;
         return keeps;
+    }
+
+    /// <summary>The letters another word needs beyond the answer's own, as letter places and how many of each.</summary>
+    private readonly record struct Need(int[] Letters, int[] Counts)
+    {
+        public bool Within(int[] have)
+        {
+            for (int i = 0; i < Letters.Length; i++)
+            {
+                if (Counts[i] > have[Letters[i]])
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
     }
 
     /// <summary>
     /// For each other common word of the answer's length, the letters it needs beyond the answer's own, when the
     /// decoys could ever supply them (no more than <paramref name="count"/> letters).
     /// </summary>
-    private static List<int[]> Needs(string answer, CommonWords words, int count)
+    /// <remarks>Listed under each letter they need, so that a draw looks only at the words its letter brings nearer.</remarks>
+    private static List<Need>[] Needs(string answer, CommonWords words, int count)
     {
         var language = words.Language;
         var own = Counts(answer, language);
-        var needs = new List<int[]>();
+        var needs = new List<Need>[language.Count];
+        for (int i = 0; i < needs.Length; i++)
+        {
+            needs[i] = new List<Need>();
+        }
+        // a level deals a hundred puzzles against thousands of words each: the counts live on the stack until a
+        // word turns out to be within reach of the decoys
+        Span<int> letters = stackalloc int[language.Count];
         foreach (var word in words.OfLength(answer.Length))
         {
-            var need = Counts(word, language);
-            int total = 0;
-            for (int i = 0; i < need.Length; i++)
+            letters.Clear();
+            foreach (var c in word)
             {
-                need[i] = Math.Max(0, need[i] - own[i]);
-                total += need[i];
+                letters[language.IndexOf(c)]++;
+            }
+            int total = 0;
+            for (int i = 0; i < letters.Length && total <= count; i++)
+            {
+                letters[i] = Math.Max(0, letters[i] - own[i]);
+                total += letters[i];
             }
             if (total > 0 && total <= count)
             {
-                needs.Add(need);
+                var places = new List<int>();
+                for (int i = 0; i < letters.Length; i++)
+                {
+                    if (letters[i] > 0)
+                    {
+                        places.Add(i);
+                    }
+                }
+                var amounts = new int[places.Count];
+                for (int k = 0; k < amounts.Length; k++)
+                {
+                    amounts[k] = letters[places[k]];
+                }
+                var need = new Need(places.ToArray(), amounts);
+                foreach (int i in places)
+                {
+                    needs[i].Add(need);
+                }
             }
         }
         return needs;

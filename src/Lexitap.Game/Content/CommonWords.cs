@@ -11,6 +11,7 @@ public sealed class CommonWords
     public static readonly CommonWords None = new(Alphabet.English, []);
 
     private readonly Dictionary<int, List<string>> byLength = new();
+    private readonly Dictionary<int, List<uint>> masksByLength = new();
     private readonly HashSet<string> all = new(StringComparer.Ordinal);
 
     private CommonWords(Alphabet language, IEnumerable<string> words)
@@ -25,8 +26,10 @@ public sealed class CommonWords
             if (!byLength.TryGetValue(word.Length, out var list))
             {
                 byLength[word.Length] = list = new List<string>();
+                masksByLength[word.Length] = new List<uint>();
             }
             list.Add(word);
+            masksByLength[word.Length].Add(MaskOf(word, language));
         }
     }
 
@@ -59,4 +62,22 @@ public sealed class CommonWords
     public IReadOnlyList<string> OfLength(int letters) => byLength.TryGetValue(letters, out var list) ? list : [];
 
     public bool Contains(string word) => all.Contains(word);
+
+    /// <summary>For each word of <see cref="OfLength"/>, in its order, the letters it holds, as bits by their place in the table.</summary>
+    public IReadOnlyList<uint> MasksOfLength(int letters) => masksByLength.TryGetValue(letters, out var list) ? list : [];
+
+    /// <summary>The letters of a text, as bits by their place in the table (the tables have at most 32 letters).</summary>
+    public static uint MaskOf(string text, Alphabet language)
+    {
+        uint mask = 0;
+        foreach (var c in text)
+        {
+            int i = language.IndexOf(c);
+            if (i >= 0)
+            {
+                mask |= 1u << i;
+            }
+        }
+        return mask;
+    }
 }

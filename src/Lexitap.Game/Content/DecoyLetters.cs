@@ -4,10 +4,10 @@ namespace Lexitap.Game.Content;
 
 /// <summary>
 /// Decoy letters: the tiles a puzzle carries beyond its answer's letters, from level 2 on and more as the levels
-/// climb. They are drawn from the random service, each as a letter of a random common word (so decoys have the
-/// language's own letter frequencies), and a draw is kept only when the tiles then spell no other common word of
-/// the answer's length. Words that the answer's own letters already spell (CAT and ACT) are the answer's own
-/// anagrams, which no choice of decoys can take away.
+/// climb. They are drawn from the random service, each as a letter of a random common word of the answer's length
+/// (so decoys have the language's own letter frequencies), and a draw is kept only when the tiles then spell no
+/// other common word of the answer's length. Words that the answer's own letters already spell (CAT and ACT) are
+/// the answer's own anagrams, which no choice of decoys can take away.
 /// </summary>
 public static class DecoyLetters
 {
@@ -36,18 +36,17 @@ public static class DecoyLetters
             return "";
         }
 
-        var needs = Needs(answer, words, count);
-        var chosen = new int[language.Count];
+        var tiles = new Tiles(answer, words);
         var decoys = new List<char>();
         var pool = words.OfLength(answer.Length);
         while (decoys.Count < count)
         {
-            int letter = Draw(random, pool, language, chosen, needs);
+            int letter = Draw(random, pool, tiles);
             if (letter < 0)
             {
                 break;
             }
-            chosen[letter]++;
+            tiles.Add(letter);
             decoys.Add(language.Letters[letter][0]);
         }
         return new string(decoys.ToArray());
@@ -62,17 +61,18 @@ public static class DecoyLetters
         var have = Counts(tiles, words.Language);
         var own = Counts(answer, words.Language);
         return words.OfLength(answer.Length)
-            .Where(w => w != answer && !Within(Counts(w, words.Language), own) && Within(Counts(w, words.Language), have))
+            .Where(w => w != answer && !Spells(w, own, words.Language) && Spells(w, have, words.Language))
             .ToList();
     }
 
-    private static int Draw(IRandomSource random, IReadOnlyList<string> pool, Alphabet language, int[] chosen, List<Need>[] needs)
+    private static int Draw(IRandomSource random, IReadOnlyList<string> pool, Tiles tiles)
     {
+        var language = tiles.Language;
         for (int k = 0; k < Draws && pool.Count > 0; k++)
         {
             var word = pool[random.Range(0, pool.Count)];
             int letter = language.IndexOf(word[random.Range(0, word.Length)]);
-            if (letter >= 0 && Keeps(letter, chosen, needs))
+            if (letter >= 0 && tiles.Keeps(letter))
             {
                 return letter;
             }
@@ -81,7 +81,7 @@ public static class DecoyLetters
         for (int k = 0; k < language.Count; k++)
         {
             int letter = (start + k) % language.Count;
-            if (Keeps(letter, chosen, needs))
+            if (tiles.Keeps(letter))
             {
                 return letter;
             }
@@ -89,84 +89,54 @@ public static class DecoyLetters
         return -1;
     }
 
-    /// <summary>True when one more of the letter still leaves every other word that needs it short of a letter.</summary>
-    private static bool Keeps(int letter, int[] chosen, List<Need>[] needs)
+    /// <summary>The tiles chosen so far, and the test that one more letter lets them spell no other word.</summary>
+    private sealed class Tiles
     {
-        chosen[letter]++;
-        bool keeps = !needs[letter].Exists(need => need.Within(chosen));
-        chosen[letter]--;
-        return keeps;
-    }
+        private readonly IReadOnlyList<string> words;
+        private readonly IReadOnlyList<uint> masks;
+        private readonly int[] own;
+        private readonly int[] have;
+        private uint mask;
 
-    /// <summary>The letters another word needs beyond the answer's own, as letter places and how many of each.</summary>
-    private readonly record struct Need(int[] Letters, int[] Counts)
-    {
-        public bool Within(int[] have)
+        public Tiles(string answer, CommonWords common)
         {
-            for (int i = 0; i < Letters.Length; i++)
-            {
-                if (Counts[i] > have[Letters[i]])
-                {
-                    return false;
-                }
-            }
-            return true;
+            Language = common.Language;
+            words = common.OfLength(answer.Length);
+            masks = common.MasksOfLength(answer.Length);
+            own = Counts(answer, Language);
+            have = Counts(answer, Language);
+            mask = CommonWords.MaskOf(answer, Language);
         }
-    }
 
-    /// <summary>
-    /// For each other common word of the answer's length, the letters it needs beyond the answer's own, when the
-    /// decoys could ever supply them (no more than <paramref name="count"/> letters).
-    /// </summary>
-    /// <remarks>Listed under each letter they need, so that a draw looks only at the words its letter brings nearer.</remarks>
-    private static List<Need>[] Needs(string answer, CommonWords words, int count)
-    {
-        var language = words.Language;
-        var own = Counts(answer, language);
-        var needs = new List<Need>[language.Count];
-        for (int i = 0; i < needs.Length; i++)
+        public Alphabet Language { get; }
+
+        public void Add(int letter)
         {
-            needs[i] = new List<Need>();
+            have[letter]++;
+            mask |= 1u << letter;
         }
-        // a level deals a hundred puzzles against thousands of words each: the counts live on the stack until a
-        // word turns out to be within reach of the decoys
-        Span<int> letters = stackalloc int[language.Count];
-        foreach (var word in words.OfLength(answer.Length))
+
+        /// <summary>
+        /// True when the tiles with one more of the letter spell no other word. Only words that hold the letter
+        /// can have come within reach, and a word holding a letter the tiles lack is passed over by its bits.
+        /// </summary>
+        public bool Keeps(int letter)
         {
-            letters.Clear();
-            foreach (var c in word)
+            uint bit = 1u << letter;
+            uint with = mask | bit;
+            have[letter]++;
+            bool keeps = true;
+            for (int i = 0; i < masks.Count && keeps; i++)
             {
-                letters[language.IndexOf(c)]++;
-            }
-            int total = 0;
-            for (int i = 0; i < letters.Length && total <= count; i++)
-            {
-                letters[i] = Math.Max(0, letters[i] - own[i]);
-                total += letters[i];
-            }
-            if (total > 0 && total <= count)
-            {
-                var places = new List<int>();
-                for (int i = 0; i < letters.Length; i++)
+                uint m = masks[i];
+                if ((m & bit) != 0 && (m & ~with) == 0 && Spells(words[i], have, Language) && !Spells(words[i], own, Language))
                 {
-                    if (letters[i] > 0)
-                    {
-                        places.Add(i);
-                    }
-                }
-                var amounts = new int[places.Count];
-                for (int k = 0; k < amounts.Length; k++)
-                {
-                    amounts[k] = letters[places[k]];
-                }
-                var need = new Need(places.ToArray(), amounts);
-                foreach (int i in places)
-                {
-                    needs[i].Add(need);
+                    keeps = false;
                 }
             }
+            have[letter]--;
+            return keeps;
         }
-        return needs;
     }
 
     private static int[] Counts(string text, Alphabet language)
@@ -183,11 +153,14 @@ public static class DecoyLetters
         return counts;
     }
 
-    private static bool Within(int[] need, int[] have)
+    /// <summary>True when the letters counted in <paramref name="have"/> spell the word.</summary>
+    private static bool Spells(string word, int[] have, Alphabet language)
     {
-        for (int i = 0; i < need.Length; i++)
+        Span<int> used = stackalloc int[have.Length];
+        foreach (var c in word)
         {
-            if (need[i] > have[i])
+            int i = language.IndexOf(c);
+            if (i < 0 || ++used[i] > have[i])
             {
                 return false;
             }

@@ -2,6 +2,9 @@ using Lexitap.Engine.Ads;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Storage;
 using Lexitap.Game.Ads;
+using Lexitap.Game.Content;
+using Lexitap.Game.Core;
+using Lexitap.Game.Scenes;
 using Lexitap.Game.Shell;
 using Lexitap.Game.Tests.Support;
 
@@ -45,6 +48,26 @@ public sealed class VideoButtonPlaceTests
         level.Host.Tap(level.Screen.Selector!.Next.Owner);
         level.Host.Step(2);
         Assert.True(level.Screen.Selector.Selector.ActiveInHierarchy);
+        Assert.False(video.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_the_menu_the_button_is_there_only_with_adverts_on_and_steps_aside_for_the_info_panel(bool adverts)
+    {
+        var store = new MemorySavedState();
+        var watch = new SceneWatch();
+        using var host = new Engine.Hosting.HeadlessHost(GameScenes.Create(LevelCatalog.Load(RepoPaths.Content), watch: watch),
+            new Engine.Hosting.HeadlessOptions { Store = store, Ads = adverts ? Ads(store) : null });
+        store.Write(SaveKeys.ENG, 1);
+        host.Load(SceneNumbers.Menu(Language.English));
+        host.RunFor(1f);
+        var video = watch.Menu!.RewardedVideo.Button.Owner;
+        Assert.Equal(adverts, video.ActiveInHierarchy);
+
+        host.Tap(watch.Menu.Info.Owner);
+        host.Step(2);
         Assert.False(video.ActiveInHierarchy);
     }
 }

@@ -12,6 +12,7 @@ namespace Lexitap.Game.Levels;
 /// </summary>
 public sealed class LevelEndSummary : Component
 {
+    /// <summary>The level's tally, read as the last word arms the way out.</summary>
     public LevelTally? Tally;
 
     /// <summary>The summary on the card, hidden until the level's last word.</summary>
@@ -33,6 +34,7 @@ public sealed class LevelEndSummary : Component
     public StarBurst? Burst;
 
     private bool ended;
+    private int words, letters, gold, rating;
 
     /// <summary>Makes room on the card as soon as the last word has armed the continue button, before the card fits its picture.</summary>
     public void Follow(ButtonContinued continued) => continued.ExitArmed += MakeRoom;
@@ -40,6 +42,11 @@ public sealed class LevelEndSummary : Component
     private void MakeRoom()
     {
         ended = true;
+        // the tally as it stood before the last word, which the end of the game wipes with everything else
+        if (Tally != null)
+        {
+            (words, letters, gold, rating) = (Tally.Of(LevelTally.Words), Tally.Of(LevelTally.Letters), Tally.Of(LevelTally.Gold), Tally.Of(LevelTally.Rating));
+        }
         if (Picture != null)
         {
             Picture.Size = PictureSize;
@@ -54,7 +61,7 @@ public sealed class LevelEndSummary : Component
         }
     }
 
-    /// <summary>Follows every solve once the tally has counted it; only the level's last word shows the summary.</summary>
+    /// <summary>Follows every solve; only the level's last word shows the summary, the tally before it and that word.</summary>
     public void Sum(SolvedWord word)
     {
         if (!ended || Owner.IsDestroyed)
@@ -66,20 +73,17 @@ public sealed class LevelEndSummary : Component
         {
             Title.Text = string.Format(c, TitleText, Level);
         }
-        if (Tally != null)
+        if (Counts != null)
         {
-            if (Counts != null)
-            {
-                Counts.Text = string.Format(c, CountsText, Tally.Of(LevelTally.Words), Tally.Of(LevelTally.Letters));
-            }
-            if (GoldEarned != null)
-            {
-                GoldEarned.Text = "+" + Tally.Of(LevelTally.Gold).ToString(c);
-            }
-            if (RatingEarned != null)
-            {
-                RatingEarned.Text = "+" + Tally.Of(LevelTally.Rating).ToString(c);
-            }
+            Counts.Text = string.Format(c, CountsText, words + 1, letters);
+        }
+        if (GoldEarned != null)
+        {
+            GoldEarned.Text = "+" + (gold + 1).ToString(c);
+        }
+        if (RatingEarned != null)
+        {
+            RatingEarned.Text = "+" + (rating + word.RatingGain).ToString(c);
         }
         Group?.Show();
         Burst?.Play();

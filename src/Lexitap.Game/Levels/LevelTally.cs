@@ -19,8 +19,13 @@ public sealed class LevelTally : Component
     /// <summary>What the level has counted so far under <paramref name="what"/>.</summary>
     public int Of(string what) => Store.Read(SaveKeys.Tally(Level, what));
 
-    public void Solved(SolvedWord word)
+    /// <summary>Counts a solve, unless it was the game's last word, whose solve wiped the progress with the tally.</summary>
+    public void Solved(PravilnyiOtvet check, SolvedWord word)
     {
+        if (Store.Read(check.NamePrefs) != 1)
+        {
+            return;
+        }
         Add(Words, 1);
         Add(Gold, 1);
         Add(Rating, word.RatingGain);

@@ -136,4 +136,25 @@ public sealed class LevelEndTests
         Assert.True(level.Success.ActiveInHierarchy);
         Assert.True(selector.Next.Owner.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_games_last_word_sums_up_its_level_before_the_wipe_and_leaves_no_tally_behind()
+    {
+        using var level = new LevelFixture(["CAT", "DOG"], endOfGame: true, frameTime: 0.05f, before: s => s.Write(SaveKeys.ENG, 1));
+        level.TapLetters(1, "CAT");
+        level.Host.Step();
+        level.Host.RunFor(ModalPanel.ReadyAfter);
+        level.Host.Tap(level.Screen.Parts.Continue.Owner);
+        level.TapLetters(2, "DOG");
+        level.Host.Step();
+
+        var texts = LevelEndTexts.For(Alphabet.English);
+        Assert.True(level.Screen.Parts.EndPanel.ActiveInHierarchy);
+        Assert.Equal(string.Format(texts.Summary, 2, 0), level.Screen.End.Counts.Text);
+        Assert.Equal("+2", level.Screen.End.GoldEarned.Text);
+        Assert.Equal("+6", level.Screen.End.RatingEarned.Text);
+        Assert.Null(level.Screen.End.Opened);
+        var store = (Engine.Storage.MemorySavedState)level.Store;
+        Assert.DoesNotContain(store.Values.Keys, k => k.StartsWith("Lexitap.", StringComparison.Ordinal));
+    }
 }

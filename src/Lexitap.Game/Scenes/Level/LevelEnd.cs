@@ -76,7 +76,8 @@ public static class LevelEnd
         foreach (var puzzle in puzzles)
         {
             puzzle.Hints.LetterBought += tally.LetterBought;
-            puzzle.Check.WordSolved += tally.Solved;
+            var check = puzzle.Check;
+            check.WordSolved += word => tally.Solved(check, word);
             puzzle.Check.WordSolved += summary.Sum;
         }
         if (video != null)

@@ -18,7 +18,7 @@ fi
 content=$(dirname "$game")/content
 screens=("$@")
 if [ ${#screens[@]} -eq 0 ]; then
-    screens=(start notice menu menu-two info level level-two solved rating next-level more-levels advert)
+    screens=(start notice menu menu-two level-click info level level-two gold-notice solved rating next-level more-levels advert)
 fi
 work=$(mktemp -d "${TMPDIR:-/tmp}/lexitap-screens.XXXXXX")
 trap 'rm -rf "$work"' EXIT

@@ -141,4 +141,33 @@ public sealed class DecoyTests
 
     private static string Reading(LevelFixture fixture) => string.Concat(fixture.Tiles(1)
         .OrderByDescending(t => t.LocalPosition.Y).ThenBy(t => t.LocalPosition.X).Select(t => LevelFixture.LetterOf(t).Text));
+
+    [Theory]
+    [InlineData("CAT")]
+    [InlineData("HOUSE")]
+    [InlineData("ELEPHANT")]
+    [InlineData("CROCODILES")]
+    [InlineData("WATERMELONS")]
+    public void A_full_puzzle_of_decoys_keeps_every_tile_on_the_screen_apart_from_the_others_and_above_the_hints(string answer)
+    {
+        using var level = new LevelFixture([answer], level: 12, words: Words);
+        var tiles = level.Tiles(1);
+        Assert.Equal(Math.Min(LevelLayout.MaxPlaces, answer.Length + 6), tiles.Count);
+        var screen = new Engine.Geometry.ScreenRect(0, 0, 1080, 1920);
+        var rects = tiles.Select(t => level.Host.ScreenRectOf(t)).ToList();
+        var hints = level.Host.ScreenRectOf(level.Screen.Puzzle(1).Letter.Owner);
+        var slots = level.Slots(1).Select(s => level.Host.ScreenRectOf(s)).ToList();
+        for (int i = 0; i < rects.Count; i++)
+        {
+            var r = rects[i];
+            Assert.True(r.X >= 0 && r.X + r.Width <= screen.Width, $"tile {i} at {r} leaves the screen");
+            Assert.True(r.Y > hints.Y + hints.Height, $"tile {i} at {r} is not above the hint bar {hints}");
+            Assert.All(slots, s => Assert.True(r.Y + r.Height < s.Y, $"tile {i} at {r} reaches the slots {s}"));
+            for (int j = i + 1; j < rects.Count; j++)
+            {
+                var o = rects[j];
+                Assert.False(r.X < o.X + o.Width && o.X < r.X + r.Width && r.Y < o.Y + o.Height && o.Y < r.Y + r.Height, $"tiles {i} and {j} overlap");
+            }
+        }
+    }
 }

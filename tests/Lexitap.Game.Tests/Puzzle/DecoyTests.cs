@@ -148,7 +148,7 @@ public sealed class DecoyTests
     [InlineData("ELEPHANT")]
     [InlineData("CROCODILES")]
     [InlineData("WATERMELONS")]
-    public void A_full_puzzle_of_decoys_keeps_every_tile_on_the_screen_apart_from_the_others_and_above_the_hints(string answer)
+    public void A_full_puzzle_of_decoys_keeps_every_tile_on_the_screen_apart_from_the_others_and_above_the_typing_line_and_hints(string answer)
     {
         using var level = new LevelFixture([answer], level: 12, words: Words);
         var tiles = level.Tiles(1);
@@ -157,9 +157,13 @@ public sealed class DecoyTests
         var rects = tiles.Select(t => level.Host.ScreenRectOf(t)).ToList();
         var hints = level.Host.ScreenRectOf(level.Screen.Puzzle(1).Letter.Owner);
         var slots = level.Slots(1).Select(s => level.Host.ScreenRectOf(s)).ToList();
+        // the line that says letters can be typed stands clear of the tiles' lower row
+        var typing = level.Host.ScreenRectOf(level.Screen.TypeHint.Owner);
+        Assert.True(level.Screen.TypeHint.Owner.ActiveInHierarchy);
         for (int i = 0; i < rects.Count; i++)
         {
             var r = rects[i];
+            Assert.True(r.Y > typing.Y + typing.Height, $"tile {i} at {r} lies over the typing line {typing}");
             Assert.True(r.X >= 0 && r.X + r.Width <= screen.Width, $"tile {i} at {r} leaves the screen");
             Assert.True(r.Y > hints.Y + hints.Height, $"tile {i} at {r} is not above the hint bar {hints}");
             Assert.All(slots, s => Assert.True(r.Y + r.Height < s.Y, $"tile {i} at {r} reaches the slots {s}"));

@@ -47,7 +47,7 @@ public static class LevelLayout
     public const float HintsY = -700f;
 
     /// <summary>The line under the tiles that tells a new player letters can be typed.</summary>
-    public const float TypeHintY = -555f;
+    public const float TypeHintY = -602f;
 
     /// <summary>A hint caption's lines: 12 pixels at the smallest window, where a design unit is a quarter pixel.</summary>
     public const float CaptionSize = 48f;

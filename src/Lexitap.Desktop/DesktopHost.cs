@@ -118,7 +118,8 @@ internal static class DesktopHost
         textureSources.AddFolder("ui", Path.Combine(content, "ui"));
         var pictures = new PictureCache(textureSources, name => log.Write($"missing picture {name}; drawing a plain rectangle instead"));
         var notices = new NoticeBoard();
-        notices.Posted += text => log.Write($"notice: {text}");
+        // a notice names files in the data folder by their names alone: the log says where that folder is
+        notices.Posted += text => log.Write($"notice: {text} (data folder: {dataFolder})");
         var store = OpenStore(dataFolder, notices);
         // reading lexitap.json is mostly the JSON reader starting up: it too runs while the window opens
         var settings = Task.Run(() => SettingsFile.Load(folders.Config));
@@ -189,7 +190,7 @@ internal static class DesktopHost
         var game = LexitapGame.Create(
             catalog,
             settings,
-            new GamePlatform(store, random, new SystemUrlOpener(log), quit, audio, notices, fonts, calendar, copies),
+            new GamePlatform(store, random, new SystemUrlOpener(log, text => notices.Post(text)), quit, audio, notices, fonts, calendar, copies),
             options.NoAds,
             options.ExitAfterSeconds);
         var world = game.World;

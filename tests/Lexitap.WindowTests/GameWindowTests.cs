@@ -88,6 +88,9 @@ public class GameWindowTests
         using var dump = JsonDocument.Parse(File.ReadAllText(run.Dump));
         var notice = Assert.Single(dump.RootElement.GetProperty("notices").EnumerateArray());
         Assert.Contains("moved aside", notice.GetProperty("text").GetString());
+        // the file moved aside is named in the data folder, not by the machine's path to it
+        Assert.Contains("in the data folder as progress.db.damaged-", notice.GetProperty("text").GetString());
+        Assert.DoesNotContain(folder["data"], notice.GetProperty("text").GetString());
         Assert.True(notice.GetProperty("stays").GetBoolean());
 
         // the close button: a lighter square inside the dark strip, with its mark

@@ -10,8 +10,11 @@ to OUT with --screenshot when its --exit-after time is up. SCREEN is one of
   start       the first start: the choice of language (LANG unused)
   menu        the language's menu of a new player
   menu-two    the menu with levels 1 and 2 finished
+  level-click that menu with its finished level 1 clicked: the line that says it is finished
   info        the menu's info panel
   level       level 1 at its first word
+  level-two   level 2 at its first word, with its decoy letters
+  gold-notice level 1 at its first word with a letter hint pressed without gold: the refusal above the hint bar
   solved      that word solved: the success panel
   rating      level 1's word 100 solved: the success panel with the rating prompt
   next-level  then its next-level button pressed: the next-level selector
@@ -74,7 +77,7 @@ def main():
         json.dump(placement, f)
 
     values = {} if screen in ('start', 'notice') else {flag: 1}
-    if screen == 'menu-two':
+    if screen in ('menu-two', 'level-click'):
         values.update({f'Level1{part}100': 1, f'Level2{part}100': 1, 'Golda': 12, 'Rejting': 830})
     if screen in ('rating', 'next-level'):
         values[f'Level1{part}99'] = 1
@@ -90,6 +93,8 @@ def main():
             values.update({f'Stat.{code}.Words': words, f'Stat.{code}.Levels': words // 100, f'Stat.{code}.Letters': words // 3,
                            f'Stat.{code}.Clean': words - words // 4, f'Stat.{code}.BestRun': days, f'Stat.{code}.Run': 1,
                            f'Stat.{code}.Seconds': words * 41})
+    if screen == 'level-two':
+        values[f'Level1{part}100'] = 1
     if screen == 'advert':
         values.update({f'Level1{part}100': 1, 'KolOtvetov': 3})
     if values:
@@ -115,7 +120,8 @@ def main():
 
     ui = os.path.join(data, 'ui.json')
     # the notice of the settings file fades after eight seconds: that picture is taken before
-    seconds = 4.0 if screen == 'notice' else EXIT_AFTER
+    # so does the line a click brings up, after three seconds: those pictures are taken soon after the click
+    seconds = {'notice': 4.0, 'level-click': 4.0, 'gold-notice': 5.5}.get(screen, EXIT_AFTER)
     run = subprocess.Popen([game, '--data-dir', data, '--seed', '2', '--exit-after', str(seconds),
                             '--ui-dump', ui, '--screenshot', out], stderr=subprocess.DEVNULL)
     if screen == 'notice':
@@ -141,7 +147,10 @@ def main():
     if screen == 'help':
         click(ui, 'Statistics/Card/Help')
         time.sleep(1.5)
-    level = {'level': 1, 'solved': 1, 'rating': 1, 'next-level': 1, 'more-levels': last, 'advert': 2}.get(screen)
+    if screen == 'level-click':
+        click(ui, 'Item 1/Closed')
+        time.sleep(0.5)
+    level = {'level': 1, 'gold-notice': 1, 'level-two': 2, 'solved': 1, 'rating': 1, 'next-level': 1, 'more-levels': last, 'advert': 2}.get(screen)
     if level:
         click(ui, f'Item {level}/Open')
         time.sleep(1.5)
@@ -152,6 +161,9 @@ def main():
     if screen == 'next-level':
         click(ui, 'Success/Card/Next Level')
         time.sleep(1.5)
+    if screen == 'gold-notice':
+        click(ui, 'Hints/Letter')
+        time.sleep(0.5)
     sys.exit(run.wait())
 
 

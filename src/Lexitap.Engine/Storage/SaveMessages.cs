@@ -5,11 +5,12 @@ namespace Lexitap.Engine.Storage;
 /// <summary>What the player is told when saving goes wrong: plain sentences that say what happened and what it means for their progress.</summary>
 internal static class SaveMessages
 {
+    // the file moved aside is named without its folder, which is the data folder the game names in its log
     public static string MovedAside(string movedTo) =>
-        $"Your saved progress could not be read. The damaged file was moved aside to {movedTo}, and a fresh start was made.";
+        $"Your saved progress could not be read. The damaged file was moved aside in the data folder as {Path.GetFileName(movedTo)}, and a fresh start was made.";
 
     public static string EmptiedMovedAside(string movedTo) =>
-        $"Your saved progress was found empty: the save file had been cut to nothing, as an interrupted copy or a failing disk can do. What was left of it was kept aside at {movedTo}, and a fresh start was made.";
+        $"Your saved progress was found empty: the save file had been cut to nothing, as an interrupted copy or a failing disk can do. What was left of it was kept aside in the data folder as {Path.GetFileName(movedTo)}, and a fresh start was made.";
 
     public static string CannotSave(string folder, string reason) =>
         $"Progress cannot be saved in {folder} because {reason}. The game plays on and keeps trying, but until saving works again, progress made now will be lost when it closes.";

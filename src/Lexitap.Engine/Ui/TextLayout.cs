@@ -109,7 +109,7 @@ public sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<float
             // a word wider than the box (a long address, a folder's path) is broken between its characters
             while (current.Length > 1 && measurer.Width(current, lineHeight, bold) > wrapWidth)
             {
-                int fits = LongestFit(current, lineHeight, wrapWidth, bold, measurer);
+                int fits = AfterSeparator(current, LongestFit(current, lineHeight, wrapWidth, bold, measurer));
                 if (fits >= current.Length)
                 {
                     break;
@@ -119,6 +119,23 @@ public sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<float
             }
         }
         lines.Add(current);
+    }
+
+    /// <summary>
+    /// Where a word too wide for its line is best broken within the characters that fit: after its last '-' or '_'
+    /// in their second half, so that a dated file name breaks between its parts rather than inside a number; else
+    /// where the line is full.
+    /// </summary>
+    private static int AfterSeparator(string word, int fits)
+    {
+        for (int at = Math.Min(fits, word.Length) - 1; at >= fits / 2 && at > 0; at--)
+        {
+            if (word[at] is '-' or '_')
+            {
+                return at + 1;
+            }
+        }
+        return fits;
     }
 
     /// <summary>How many leading characters of the text fit the width: at least one, never half of a pair.</summary>

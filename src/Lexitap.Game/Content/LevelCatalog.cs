@@ -9,6 +9,7 @@ public sealed class LevelCatalog
     public const int GameLevels = 21;
 
     private readonly Dictionary<Alphabet, IReadOnlyList<PackResult>> levels;
+    private readonly Dictionary<Alphabet, CommonWords> words = new();
 
     private LevelCatalog(string contentDir, Dictionary<Alphabet, IReadOnlyList<PackResult>> levels)
     {
@@ -35,4 +36,14 @@ public sealed class LevelCatalog
 
     /// <summary>The packs of a language in level order, loaded or refused.</summary>
     public IReadOnlyList<PackResult> Levels(Alphabet language) => levels[language];
+
+    /// <summary>The language's common words, read the first time a level asks for them and kept from then on.</summary>
+    public CommonWords Words(Alphabet language)
+    {
+        if (!words.TryGetValue(language, out var list))
+        {
+            words[language] = list = CommonWords.Read(ContentDir, language);
+        }
+        return list;
+    }
 }

@@ -40,6 +40,12 @@ public static class SaveKeys
     /// </summary>
     public static bool OnlyGrows(string key) => !Fixed.Contains(key) && !StatKeys.CanFall(key);
 
+    /// <summary>
+    /// The game's own tally of a level (its solved-flag prefix, "Level3SlovoENG"): what the level's end sums up, as
+    /// <paramref name="what"/> "Words", "Letters" (bought as hints), "Gold" and "Rating" (earned). Each only grows.
+    /// </summary>
+    public static string Tally(string levelPrefix, string what) => "Lexitap." + levelPrefix + "." + what;
+
     /// <summary>The language part of the solved flags of Russian words (<c>Slovo</c>: word).</summary>
     public const string RussianPart = "Slovo";
 

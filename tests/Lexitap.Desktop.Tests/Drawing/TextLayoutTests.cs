@@ -18,6 +18,8 @@ public class TextLayoutTests
     // a word wider than the box is broken by characters, and the next word may join its last piece
     [InlineData("extraordinarily long", 50f, new[] { "extra", "ordin", "arily", "long" })]
     [InlineData("at /home/player/.local/share/lexitap now", 100f, new[] { "at", "/home/play", "er/.local/", "share/lexi", "tap now" })]
+    // a dated file name breaks after a dash rather than inside a number
+    [InlineData("as progress.db.damaged-20270103-143512 now", 220f, new[] { "as", "progress.db.damaged-", "20270103-143512 now" })]
     [InlineData("\U0001F600\U0001F600\U0001F600", 30f, new[] { "\U0001F600", "\U0001F600", "\U0001F600" })]
     [InlineData("ab cd\nef", 30f, new[] { "ab", "cd", "ef" })]
     [InlineData("a  b", 100f, new[] { "a b" })]

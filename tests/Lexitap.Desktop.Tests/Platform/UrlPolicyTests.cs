@@ -122,11 +122,42 @@ public class UrlPolicyTests
     public void A_refused_address_is_logged_and_nothing_is_launched()
     {
         var text = new StringWriter();
-        var opener = new SystemUrlOpener(HostLog.To(text));
+        var said = new List<string>();
+        var opener = new SystemUrlOpener(HostLog.To(text), said.Add);
 
         opener.Open("file:///etc/passwd");
 
         Assert.Contains("refused to open a web address", text.ToString());
         Assert.Contains("file", text.ToString());
+        Assert.Empty(said);
+    }
+
+    public static TheoryData<string> FailingLaunchers => new() { "false", "/no/such/launcher" };
+
+    [Theory]
+    [MemberData(nameof(FailingLaunchers))]
+    public async Task A_page_that_no_browser_opens_is_said_on_screen_with_the_address_in_the_log(string launcher)
+    {
+        var text = new StringWriter();
+        var said = new List<string>();
+        var opener = new SystemUrlOpener(HostLog.To(text), said.Add, uri => new System.Diagnostics.ProcessStartInfo(launcher, uri.AbsoluteUri));
+
+        opener.Open("https://example.com/dev?id=7");
+        await opener.Watching.WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(["No web browser could open example.com. The address is in lexitap.log."], said);
+        Assert.Contains("could not open https://example.com/dev?id=7 in a browser", text.ToString());
+    }
+
+    [Fact]
+    public async Task A_launcher_that_ends_well_says_nothing()
+    {
+        var said = new List<string>();
+        var opener = new SystemUrlOpener(HostLog.To(TextWriter.Null), said.Add, uri => new System.Diagnostics.ProcessStartInfo("true"));
+
+        opener.Open("https://example.com/");
+        await opener.Watching.WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Empty(said);
     }
 }

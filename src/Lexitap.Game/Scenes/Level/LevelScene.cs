@@ -4,6 +4,7 @@ using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Engine.Ui.Focus;
+using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Hints;
@@ -40,7 +41,8 @@ public static class LevelScene
     {
         var packs = catalog.Levels(level.Language);
         bool next = level.Number < packs.Count && packs[level.Number].Loaded;
-        return Build(world, level, endOfGame: level.Number == LevelCatalog.GameLevels, next ? packs.Count : 0, settings);
+        return Build(world, level, endOfGame: level.Number == LevelCatalog.GameLevels, next ? packs.Count : 0, settings,
+            level.Number >= 2 ? catalog.Words(level.Language) : null);
     }
 
     /// <summary>
@@ -54,8 +56,11 @@ public static class LevelScene
     /// <param name="selectorLevels">The language's levels shown by the selector after the last word, which opens the
     /// next one; 0 when there is no next level to open. Without one, and short of the game's end, the last word
     /// brings a panel saying that more levels are coming.</param>
+    /// <param name="words">The language's common words, which the decoy letters must not let the tiles spell; without
+    /// them the puzzles get no decoys.</param>
     /// <param name="replay">A word played again (<see cref="BuildReplay"/>).</param>
-    public static LevelScreen Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null, bool replay = false)
+    public static LevelScreen Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null,
+        CommonWords? words = null, bool replay = false)
     {
         var language = level.Language;
         var texts = LevelTexts.For(language);
@@ -79,6 +84,8 @@ public static class LevelScene
             Texts = texts,
             // a replay reads no solved flag of the level: its one word is the one shown
             NamePrefs = replay ? ReplayPrefix : SaveKeys.LevelPrefix(level.Number, LanguageFlags.PartOf(language.Language)),
+            Level = level.Number,
+            Words = words ?? CommonWords.None,
             Board = board,
             SuccessPanel = success.Panel,
             Holder = success.Holder,
@@ -151,6 +158,9 @@ public static class LevelScene
             selector = NextLevel.Offer(canvas, success.Card, success.Continue, board, language, level.Number, selectorLevels, texts);
         }
         var video = RewardedVideoButton.Place(canvas, 365f, LevelLayout.HintsY, sounds.Gold);
+        var place = world.CreateObject("Video Place").AddComponent<VideoButtonPlace>();
+        place.Button = video.Button.Owner;
+        place.Covers = selector == null ? [success.Panel] : [success.Panel, selector.Selector];
         HintNotices.Nudging(parts.GoldNotice, video.Button);
         var typeHint = UiKit.Label(canvas, "Type Hint", texts.TypeHint, 0, LevelLayout.TypeHintY, 42f, Palette.SoftInk);
         typeHint.Owner.AddComponent<FirstWordHint>();
@@ -161,13 +171,19 @@ public static class LevelScene
         keyboard.SuccessPanel = success.Panel;
         keyboard.Continue = success.Continue.Owner.GetComponent<Button>();
 
-        FitCard(success, selector);
+        var end = LevelEnd.Place(success.Card, board, success.Continue, puzzles, video.Button.Owner.GetComponent<Reklama>(), echo,
+            language, level.Number, parts.NamePrefs, opensNext: selector != null);
+        var layout = FitCard(success, selector, end);
+        end.Summary.Picture = success.Holder.GetComponent<CardPicture>();
+        end.Summary.Holder = success.Holder;
+        end.Summary.Layout = layout;
 
-        // the panels go above the puzzles
+        // the refusal's line goes over the line about typing, the panels above the puzzles
+        parts.GoldNotice.Owner.SetAsLastSibling();
         success.Panel.SetAsLastSibling();
         parts.RatingPrompt.SetAsLastSibling();
         canvas.Child(NextLevel.SelectorName)?.SetAsLastSibling();
-        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector, typeHint) { Echo = echo, Video = video };
+        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector, typeHint) { Echo = echo, Video = video, End = end };
     }
 
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level)
@@ -189,7 +205,7 @@ public static class LevelScene
     /// The success card takes the height of what it shows: the praise only in a language that has one, the end's
     /// or the more-levels note and the next-level offer only after the last word.
     /// </summary>
-    private static void FitCard(SuccessParts success, NextLevelParts? selector)
+    private static ColumnLayout FitCard(SuccessParts success, NextLevelParts? selector, LevelEndParts end)
     {
         var layout = success.Card.AddComponent<ColumnLayout>();
         layout.Card = success.Card.GetComponent<Image>();
@@ -205,6 +221,8 @@ public static class LevelScene
         entries.AddRange(success.Praise.Children.Select(message => new ColumnEntry(message, PraiseRoom)));
         entries.Add(new(success.HintReward.Owner));
         entries.Add(new(success.RatingReward.Owner));
+        // the level's summary after its last word, under the card's own lines
+        entries.AddRange(LevelEnd.Entries(end));
         foreach (var note in new[] { success.End, success.More })
         {
             if (note != null)
@@ -219,6 +237,7 @@ public static class LevelScene
         }
         entries.Add(new(success.Continue.Owner));
         layout.Entries = entries;
+        return layout;
     }
 
     /// <summary>Below the picture on the success card: the gap to the answer's letters and the letters themselves.</summary>

@@ -49,6 +49,9 @@ public static class MenuScene
     /// <summary>The list's origin in the view: the height of the first row when the list rests at its lowest.</summary>
     public const float AnchorY = ViewHeight / 2f - 210f;
 
+    /// <summary>The line that answers a click on a level that does not open: between the languages and the list.</summary>
+    public const float NoticeY = 232f;
+
     /// <summary>How far the header stands above the first row.</summary>
     public const float HeaderAbove = 155f;
 
@@ -74,12 +77,20 @@ public static class MenuScene
         var video = RewardedVideoButton.Place(top, 200f, 0, sounds.Gold);
         var info = InfoPanel(canvas, texts, settings, CreditsPage(catalog.ContentDir));
         var infoButton = InfoButton(top, info, 430f);
+        var place = world.CreateObject("Video Place").AddComponent<VideoButtonPlace>();
+        place.Button = video.Button.Owner;
+        place.Covers = [info.Panel];
 
         UiKit.Label(canvas, "Title", "Lexitap", 0, 685f, 140f, Palette.Ink, bold: true);
         UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 578f, 48f, Palette.SoftInk);
         var languages = LanguageSwitch(canvas, language);
 
-        var (levels, band) = LevelList(canvas, language, catalog, texts);
+        var notice = UiKit.Label(canvas, "Level Notice", "", 0, NoticeY, 42f, Palette.NoticeInk, bold: true);
+        notice.Width = 1000f;
+        notice.Owner.Hide();
+        var line = notice.Owner.AddComponent<PassingLine>();
+        line.Line = notice;
+        var (levels, band) = LevelList(canvas, language, catalog, texts, line);
         var progressTexts = ProgressTexts.For(language);
         var progress = ProgressPanels.Progress(canvas, progressTexts, texts.Close, record);
         var help = ProgressPanels.Help(canvas, progressTexts, texts.Close, language, catalog, replay ?? new ReplayChoice());
@@ -96,6 +107,7 @@ public static class MenuScene
             Statistics = statsButton,
             StatisticsPanel = stats,
             HelpPanel = help,
+            Notice = notice,
         };
     }
 
@@ -143,7 +155,7 @@ public static class MenuScene
         return made;
     }
 
-    private static (List<MenuLevelItem> Items, Image Band) LevelList(SceneObject canvas, Alphabet language, LevelCatalog catalog, MenuTexts texts)
+    private static (List<MenuLevelItem> Items, Image Band) LevelList(SceneObject canvas, Alphabet language, LevelCatalog catalog, MenuTexts texts, PassingLine notice)
     {
         var world = canvas.World;
         var view = UiKit.Panel(canvas, "Levels", 0, ViewY, 1040f, ViewHeight, Palette.Card, 0.06f);
@@ -156,12 +168,11 @@ public static class MenuScene
         var header = UiKit.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + HeaderAbove, 60f, Palette.SoftInk, bold: true);
         header.Owner.Name = "Header";
 
+        // one band, behind the current level's row; the carousel's centre search gets no highlight of its own,
+        // which would stand behind another row as a second band
         var band = UiKit.Panel(list, "Current", 0, 0, 1000f, 190f, Palette.Highlight, 0.5f);
         band.CatchesTaps = false;
         band.Owner.Hide();
-        var highlight = UiKit.Panel(list, "Highlight", 0, 0, 1000f, 190f, Palette.CentreTint, 0.5f);
-        highlight.CatchesTaps = false;
-        highlight.Owner.Hide();
 
         var levels = world.CreateObject("Level Items", list);
         var open = new List<SceneObject>();
@@ -182,11 +193,12 @@ public static class MenuScene
             var pack = i < packs.Count ? packs[i] : null;
             // the last row's single item stands in the middle
             float x = i == VklNovyeUr.Items - 1 && i % Columns == 0 ? 0f : (i % Columns - (Columns - 1) / 2f) * ColumnStep;
-            var item = Item(rows[^1]!, i, x, language, pack, texts);
+            var item = Item(rows[^1]!, i, x, language, pack, texts, notice);
             items.Add(item);
             open.Add(item.Open.Owner);
             closed.Add(item.Closed);
-            heights.Add(HeightFor(i));
+            // a level not shipped rests the list on the last shipped one, with the coming levels below it
+            heights.Add(HeightFor(pack == null && packs.Count > 0 ? packs.Count - 1 : i));
             marks.Add(new LevelMarks(item.Open.Owner, item.Closed.GetComponent<Image>()!, item.Number, item.Lock, item.Check, item.Done, -RowHeight(i)));
         }
         while (rows.Count < 20)
@@ -208,7 +220,6 @@ public static class MenuScene
         var carousel = view.Owner.AddComponent<ScrollBar>();
         carousel.Scroll = list;
         carousel.Object = rows;
-        carousel.ImageUvel = highlight;
         carousel.WheelArea = view.Owner;
 
         var keys = view.Owner.AddComponent<LevelListKeys>();
@@ -220,7 +231,7 @@ public static class MenuScene
         return (items, band);
     }
 
-    private static MenuLevelItem Item(SceneObject row, int index, float x, Alphabet language, PackResult? pack, MenuTexts texts)
+    private static MenuLevelItem Item(SceneObject row, int index, float x, Alphabet language, PackResult? pack, MenuTexts texts, PassingLine notice)
     {
         int level = index + 1;
         string number = level.ToString(CultureInfo.InvariantCulture);
@@ -252,8 +263,23 @@ public static class MenuScene
 
         var closedImage = UiKit.Panel(item, "Closed", 0, 0, ItemWidth, ItemHeight, playable ? Palette.LevelClosed : Palette.LevelSoon, 0.3f);
         var closedLook = closedImage.Owner;
-        // a button that takes no click, so that the keyboard can rest on a locked level while walking the list
-        closedLook.AddComponent<Button>().Interactable = false;
+        // a button that takes no click, so that the keyboard can rest on a locked level while walking the list; a
+        // click on it, or on a level that cannot open, is answered with the reason
+        var closedButton = closedLook.AddComponent<Button>();
+        closedButton.Interactable = false;
+        var answer = item.AddComponent<LevelClickAnswer>();
+        var clicks = LevelClickTexts.For(language);
+        answer.Level = level;
+        answer.Part = LanguageFlags.PartOf(language.Language);
+        answer.Words = playable ? pack!.Level!.Puzzles.Count : 0;
+        answer.Soon = pack == null;
+        (answer.Finished, answer.Locked, answer.Coming, answer.Unavailable) = (clicks.Finished, clicks.Locked, clicks.Soon, clicks.Unavailable);
+        answer.Line = notice;
+        closedButton.BindRefused(answer.Act);
+        if (!playable)
+        {
+            button.BindRefused(answer.Act);
+        }
         if (!playable)
         {
             var (quiet, why) = Locked(closedLook, number, reason, pack);
@@ -355,10 +381,13 @@ public static class MenuScene
         window.ClipsChildren = true;
         window.CatchesTaps = false;
         var block = world.CreateObject("Text", window.Owner);
+        var fade = window.Owner.AddComponent<EdgeFade>();
+        fade.Window = window;
         for (int i = 0; i < texts.Info.Length; i++)
         {
             var line = UiKit.Label(block, "Line " + i, texts.Info[i], 0, 580f - i * lineHeight, 42f, Palette.Ink);
             line.Width = 900f;
+            fade.Lines.Add(line);
         }
         var slider = card.AddComponent<Slider>();
         slider.MinValue = 0f;

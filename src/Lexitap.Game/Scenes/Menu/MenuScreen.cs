@@ -33,4 +33,7 @@ public sealed record MenuScreen(
 
     /// <summary>The list of words that needed help, opened from the statistics panel.</summary>
     public HelpPanelParts HelpPanel { get; init; } = null!;
+
+    /// <summary>The line that answers a click on a level that does not open.</summary>
+    public required TextLabel Notice { get; init; }
 }

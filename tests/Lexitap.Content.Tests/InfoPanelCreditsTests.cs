@@ -4,25 +4,20 @@ using Lexitap.Game.Scenes.Menu;
 namespace Lexitap.Content.Tests;
 
 /// <summary>
-/// The clue pictures come from three openly licensed sets, each asking for credit: every set the shipped packs
-/// draw on is named in content/CREDITS.md and in the credits of the info panel of every menu.
+/// The clue pictures come from openly licensed sets, each asking for credit: every set the shipped packs draw on
+/// is named in content/CREDITS.md and in the credits of the info panel of every menu.
 /// </summary>
 [Trait("Category", "Slow")]
 public sealed class InfoPanelCreditsTests
 {
-    // a picture name's set: "om-…" OpenMoji, "gi-…" game-icons.net, anything else Twemoji code points
-    private static string SetOf(string picture) =>
-        picture.StartsWith("om-", StringComparison.Ordinal) ? "OpenMoji"
-        : picture.StartsWith("gi-", StringComparison.Ordinal) ? "game-icons.net"
-        : "Twemoji";
-
     private static readonly IReadOnlyList<string> UsedSets = LanguageCheck.CheckAll(RepoPaths.Content)
         .SelectMany(r => r.Packs)
         .SelectMany(p => p.Level?.Puzzles ?? [])
         .Select(p => p.Picture)
         .OfType<string>()
-        .SelectMany(name => name.Split('_'))
-        .Select(SetOf)
+        .SelectMany(name => PictureSetCredits.SetsOf(name).Sets)
+        .Where(set => set != PictureSetCredits.TwoPart)
+        .Select(set => set.PanelName)
         .Distinct()
         .Order(StringComparer.Ordinal)
         .ToArray();

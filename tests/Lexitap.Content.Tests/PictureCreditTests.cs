@@ -1,34 +1,22 @@
-using System.Text.RegularExpressions;
 using Lexitap.Game.Content;
+using static Lexitap.Content.Tests.PictureSetCredits;
 
 namespace Lexitap.Content.Tests;
 
 /// <summary>
-/// Every shipped picture has a credited source: the kind of its name (Twemoji code points, <c>om-</c> OpenMoji,
-/// <c>gi-</c> game-icons, two of them joined by '_') is a set that content/CREDITS.md names with its files and
-/// licence, and no file puts an OpenMoji drawing (CC BY-SA) beside one of another licence.
+/// Every shipped picture has a credited source: the prefix of its name (Twemoji code points, <c>om-</c> OpenMoji,
+/// <c>gi-</c> game-icons, <c>tb-</c> Tabler, …, two of them joined by '_') is a set that content/CREDITS.md names
+/// with its files and licence and whose licence file the release carries (packaging/licenses, listed in its
+/// README.txt), and no file puts an OpenMoji drawing (CC BY-SA) beside one of another licence.
 /// </summary>
-public sealed partial class PictureCreditTests
+public sealed class PictureCreditTests
 {
-    /// <summary>A picture set as CREDITS.md credits it: its heading, how it names its files, its licence.</summary>
-    public sealed record CreditedSet(string Heading, string Files, string Licence);
-
-    private static readonly CreditedSet Twemoji = new("**Twemoji**", "named by code points", "CC BY 4.0");
-    private static readonly CreditedSet OpenMoji = new("**OpenMoji**", "`om-*.png`", "CC BY-SA 4.0");
-    private static readonly CreditedSet GameIcons = new("**Game-icons**", "`gi-*.png`", "CC BY 3.0");
-    private static readonly CreditedSet TwoPart = new("**Two-part pictures**", "`<left>_<right>.png`", "each half keeps its set's");
-
     private static readonly string CreditsFile = Path.Combine(RepoPaths.Content, "CREDITS.md");
     private static readonly string UiList = Path.Combine(RepoPaths.Root, "tools", "Lexitap.Pictures", "ui-pictures.tsv");
-
-    [GeneratedRegex("^[0-9a-f]+(-[0-9a-f]+)*$")]
-    private static partial Regex HexCodes();
-
-    [GeneratedRegex("^[a-z0-9]+(-[a-z0-9]+)*$")]
-    private static partial Regex IconName();
+    private static readonly string LicencesDir = Path.Combine(RepoPaths.Root, "packaging", "licenses");
 
     [Fact]
-    public void Every_picture_of_the_packs_and_the_ui_comes_from_a_set_that_the_credits_name_with_its_licence()
+    public void Every_picture_of_the_packs_and_the_ui_comes_from_a_set_that_the_credits_name_and_whose_licence_ships()
     {
         var names = LanguageCheck.CheckAll(RepoPaths.Content)
             .SelectMany(r => r.Packs)
@@ -38,6 +26,7 @@ public sealed partial class PictureCreditTests
             .Concat(File.ReadLines(UiList).Where(l => l.Trim().Length > 0 && !l.StartsWith('#')).Select(l => l.Split('\t')[^1].Trim()))
             .ToHashSet(StringComparer.Ordinal);
         var credits = File.ReadAllText(CreditsFile);
+        var licenceList = File.ReadAllText(Path.Combine(LicencesDir, "README.txt"));
         var problems = new List<string>();
         var used = new HashSet<CreditedSet>();
 
@@ -63,6 +52,15 @@ public sealed partial class PictureCreditTests
             {
                 problems.Add($"CREDITS.md's {set.Heading} section does not say its files ({set.Files}) and licence ({set.Licence})");
             }
+
+            if (set != TwoPart && !File.Exists(Path.Combine(LicencesDir, set.LicenceFile)))
+            {
+                problems.Add($"packaging/licenses has no {set.LicenceFile}, though {set.PanelName} pictures ship: the release would lack their licence");
+            }
+            else if (set != TwoPart && !licenceList.Contains(set.LicenceFile, StringComparison.Ordinal))
+            {
+                problems.Add($"packaging/licenses/README.txt does not list {set.LicenceFile}");
+            }
         }
 
         Assert.NotEmpty(names);
@@ -77,6 +75,15 @@ public sealed partial class PictureCreditTests
     [InlineData("1f41d_1f3e0", "**Two-part pictures**,**Twemoji**")]
     [InlineData("gi-fox_1f3e0", "**Two-part pictures**,**Game-icons**,**Twemoji**")]
     [InlineData("om-1f408_om-e001", "**Two-part pictures**,**OpenMoji**")]
+    [InlineData("tb-anchor", "**Tabler Icons**")]
+    [InlineData("mdi-food-apple", "**Material Design Icons**")]
+    [InlineData("ph-cactus", "**Phosphor**")]
+    [InlineData("ms-castle", "**Material Symbols**")]
+    [InlineData("hi-lungs", "**Health Icons**")]
+    [InlineData("se-cat", "**Streamline Emojis**")]
+    [InlineData("eo-dog", "**Emoji One**")]
+    [InlineData("fx-palmtree", "**Firefox OS Emoji**")]
+    [InlineData("eo-dog_tb-home", "**Two-part pictures**,**Emoji One**,**Tabler Icons**")]
     public void A_picture_name_tells_its_sets(string name, string headings)
     {
         var (sets, problem) = SetsOf(name);
@@ -88,6 +95,9 @@ public sealed partial class PictureCreditTests
     [Theory]
     [InlineData("1f41d_om-e000", "OpenMoji")]
     [InlineData("om-e000_gi-fox", "OpenMoji")]
+    [InlineData("se-cat_om-1f408", "OpenMoji")]
+    [InlineData("tb-Anchor", "no credited set")]
+    [InlineData("xx-anchor", "no credited set")]
     [InlineData("1f41d_1f3e0_1f34e", "three")]
     [InlineData("apple", "no credited set")]
     [InlineData("om-", "no credited set")]
@@ -98,38 +108,6 @@ public sealed partial class PictureCreditTests
 
         Assert.NotNull(problem);
         Assert.Contains(reason, problem);
-    }
-
-    /// <summary>The sets a picture's drawings come from (the two-part kind first for a pair), or why it has none.</summary>
-    public static (IReadOnlyList<CreditedSet> Sets, string? Problem) SetsOf(string name)
-    {
-        var halves = name.Split('_');
-        if (halves.Length > 2)
-        {
-            return ([], $"'{name}' joins three or more pictures; a two-part picture has two");
-        }
-
-        var sets = new List<CreditedSet>();
-        foreach (var half in halves)
-        {
-            CreditedSet? set = half.StartsWith("om-", StringComparison.Ordinal) && HexCodes().IsMatch(half[3..]) ? OpenMoji
-                : half.StartsWith("gi-", StringComparison.Ordinal) && IconName().IsMatch(half[3..]) ? GameIcons
-                : HexCodes().IsMatch(half) ? Twemoji
-                : null;
-            if (set is null)
-            {
-                return ([], $"'{name}': '{half}' names a picture of no credited set (Twemoji code points, om-, gi-)");
-            }
-
-            sets.Add(set);
-        }
-
-        if (sets.Count == 2 && (sets[0] == OpenMoji) != (sets[1] == OpenMoji))
-        {
-            return ([], $"'{name}' puts an OpenMoji drawing (CC BY-SA 4.0) in one file with a drawing of another licence");
-        }
-
-        return (sets.Count == 1 ? sets : [TwoPart, .. sets.Distinct()], null);
     }
 
     // a set's part of CREDITS.md: from its bold heading at the start of a line to the next heading

@@ -13,7 +13,7 @@ public sealed class BrandRefusalTests : IDisposable
     public BrandRefusalTests()
     {
         WriteIconify("mdi", "Apache 2.0",
-            ["apple", "food-apple", "home", "github"],
+            ["apple", "food-apple", "home", "github", "hat-fedora", "usb-flash-drive"],
             """{ "apple-ios": { "parent": "apple" }, "house": { "parent": "home" } }""",
             """{ "categories": { "Brand / Logo": ["apple", "github"], "Food / Drink": ["food-apple"] } }""");
         WriteIconify("tabler", "MIT", ["apple", "brand-github", "home"], "{}", null);
@@ -53,6 +53,8 @@ public sealed class BrandRefusalTests : IDisposable
     [Theory]
     [InlineData("mdi-food-apple")]
     [InlineData("mdi-house")]
+    [InlineData("mdi-hat-fedora")]
+    [InlineData("mdi-usb-flash-drive")]
     [InlineData("tb-apple")]
     [InlineData("ph-cactus")]
     [InlineData("ms-castle")]

@@ -4,7 +4,9 @@ namespace Lexitap.Pictures;
 /// Keeps brand logos out of the game: a trade mark is no clue picture and its owner never licensed it with the
 /// set. A set marks its logos in its own categories where it has them (Material Design's "Brand / Logo",
 /// Material Symbols' "Brand", OpenMoji's "brand" group); the words here catch the logos the sets file elsewhere,
-/// by a whole '-'-separated word of the icon's name ("brand-github", "apple-logo", "google-drive").
+/// by a whole '-'-separated word of the icon's name ("brand-github", "apple-logo", "google-drive"). Words that are
+/// also things stay out of the list ("apple", "fedora" the hat, "usb" the stick): their logos sit in the
+/// categories or under "brand-".
 /// </summary>
 internal static class BrandFilter
 {
@@ -13,11 +15,11 @@ internal static class BrandFilter
     {
         "brand", "brands", "logo", "logos",
         "adobe", "airbnb", "amazon", "android", "bitcoin", "bluetooth", "chrome", "chromium", "debian", "discord",
-        "docker", "dropbox", "ethereum", "facebook", "fedora", "firefox", "github", "gitlab", "gmail", "google",
+        "docker", "dropbox", "ethereum", "facebook", "firefox", "github", "gitlab", "gmail", "google",
         "instagram", "kubernetes", "lego", "linkedin", "linux", "litecoin", "mastercard", "microsoft", "minecraft",
         "netflix", "nintendo", "nodejs", "npm", "paypal", "pinterest", "playstation", "pokemon", "reddit", "safari",
         "skype", "slack", "snapchat", "sony", "spotify", "telegram", "tiktok", "tumblr", "twitch", "twitter", "ubuntu",
-        "usb", "whatsapp", "wikipedia", "wordpress", "xbox", "youtube",
+        "whatsapp", "wikipedia", "wordpress", "xbox", "youtube",
     };
 
     /// <summary>Whether a category of a set's metadata is the one it files its logos under.</summary>

@@ -5,14 +5,15 @@ namespace Lexitap.Pictures;
 /// <summary>
 /// Renders one picture name to a square PNG: transparent, with a clear margin of 1/24 of the side all round (16 px
 /// at 384) so that nothing bleeds at the edges when the game scales it with bilinear filtering; a compound name
-/// puts its two drawings side by side, each in its half.
+/// puts its two drawings side by side, each in its half. The PNG is then made an 8-bit palette PNG.
 /// </summary>
 internal static class PictureRasterizer
 {
     /// <summary>The clear margin on every side, in pixels, of a picture this wide.</summary>
     public static int Margin(int size) => size / 24;
 
-    public static void Render(PictureName picture, PictureSources sources, string pngPath, int size)
+    /// <summary>Renders and writes the PNG; false when it stayed a 32-bit PNG, no palette keeping it good enough.</summary>
+    public static bool Render(PictureName picture, PictureSources sources, PaletteQuantizer quantizer, string pngPath, int size)
     {
         var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException("Skia could not make a drawing surface");
@@ -29,12 +30,13 @@ internal static class PictureRasterizer
         using var pixmap = image.PeekPixels();
         var options = new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, zLibLevel: 9);
         using var data = pixmap.Encode(options) ?? throw new InvalidOperationException("Skia could not encode the PNG");
+        var (png, quantized) = quantizer.Quantize(data.ToArray());
 
         // write beside the target and move it in, so a stopped run never leaves half a PNG that looks finished
         var temporary = pngPath + ".partial";
-        using (var file = File.Create(temporary))
-            data.SaveTo(file);
+        File.WriteAllBytes(temporary, png);
         File.Move(temporary, pngPath, overwrite: true);
+        return quantized;
     }
 
     // one square box inside the margin, or two halves with a small gap between, centred in height

@@ -31,6 +31,14 @@ internal sealed class PictureSync(PictureOptions options, TextWriter output, Tex
             return 1;
         }
 
+        if (PaletteQuantizer.TryFind(out var quantizerError) is not { } quantizer)
+        {
+            errors.WriteLine(quantizerError);
+            return 1;
+        }
+        if (quantizer.Version != PaletteQuantizer.ExpectedVersion)
+            output.WriteLine($"warning: pngquant {quantizer.Version}, not {PaletteQuantizer.ExpectedVersion}: the PNGs may differ in bytes from those of another checkout");
+
         var (tints, tintProblems) = IconTints.Read(options.TintsFile);
         var sources = new PictureSources(new PictureCatalogue(options.ModulesDir), tints);
         var (clues, clueProblems) = PackPictures.Collect(options.PacksDir, options.Filter);
@@ -38,13 +46,13 @@ internal sealed class PictureSync(PictureOptions options, TextWriter output, Tex
 
         var failures = new List<string>(tintProblems);
         failures.AddRange(sources.Catalogue.SetProblems(tints.Listed, clues.SelectMany(c => c.Source.Parts).Select(p => p.Set)));
-        failures.AddRange(Sync("clue pictures", clues, clueProblems, options.PicturesDir, "no pack uses it", DateTime.MinValue, sources, tintsChanged));
+        failures.AddRange(Sync("clue pictures", clues, clueProblems, options.PicturesDir, "no pack uses it", DateTime.MinValue, sources, quantizer, tintsChanged));
         if (options.Filter.IsAll)
         {
             // a ui name may be pointed at another drawing, so an edit of the list makes its PNGs out of date too
             var (ui, uiProblems) = UiPictures.Read(options.UiListFile);
             failures.AddRange(Sync("ui pictures", ui, uiProblems, options.UiDir, $"{UiPictures.ListFileName} does not list it",
-                File.GetLastWriteTimeUtc(options.UiListFile), sources, tintsChanged));
+                File.GetLastWriteTimeUtc(options.UiListFile), sources, quantizer, tintsChanged));
         }
 
         foreach (var failure in failures)
@@ -54,7 +62,7 @@ internal sealed class PictureSync(PictureOptions options, TextWriter output, Tex
 
     /// <summary>Renders one folder's pictures and removes its others; returns the problems, those of its list first.</summary>
     private List<string> Sync(string what, IReadOnlyList<PictureUse> pictures, IReadOnlyList<string> listProblems, string folder,
-        string unusedReason, DateTime listChanged, PictureSources sources, DateTime tintsChanged)
+        string unusedReason, DateTime listChanged, PictureSources sources, PaletteQuantizer quantizer, DateTime tintsChanged)
     {
         Directory.CreateDirectory(folder);
         var failures = new List<string>(listProblems);
@@ -84,9 +92,9 @@ internal sealed class PictureSync(PictureOptions options, TextWriter output, Tex
             }
             try
             {
-                PictureRasterizer.Render(source, sources, pngPath, options.Size);
+                var palette = PictureRasterizer.Render(source, sources, quantizer, pngPath, options.Size);
                 rendered++;
-                output.WriteLine($"{step}: rendered");
+                output.WriteLine(palette ? $"{step}: rendered" : $"{step}: rendered, kept in 32 bits (no palette of 256 colours draws it well)");
             }
             catch (Exception e) when (e is IOException or InvalidDataException or InvalidOperationException or System.Xml.XmlException or System.Text.Json.JsonException)
             {

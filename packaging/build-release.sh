@@ -4,6 +4,9 @@
 # own platform's native libraries, with the content, the licences and a README for players:
 #   dist/lexitap-<version>-<rid>.tar.gz   (Linux, macOS; Linux also has the menu entry, icons and install.sh)
 #   dist/lexitap-<version>-<rid>.zip      (Windows)
+# Unpacked, a release's folder shows the player only what they look for: the launcher lexitap (lexitap.exe on
+# Windows), README.txt, LICENSES/ and, on Linux, install.sh and uninstall.sh; the runtime, the game and its
+# content are in lib/, which the launcher starts.
 # The version is the one in Directory.Build.props. LEXITAP_DIST names another output folder.
 set -euo pipefail
 
@@ -48,24 +51,27 @@ check_natives() {
 for rid in "${rids[@]}"; do
     name=lexitap-$version-$rid
     stage=$dist/stage/$name
+    case $rid in win-*) launcher=lexitap.exe ;; *) launcher=lexitap ;; esac
     rm -rf "$stage"
     echo "== $name"
 
     publish=(dotnet publish "$project" -c Release -r "$rid" --self-contained true -nologo -v quiet
-        -p:DebugType=none -p:DebugSymbols=false -o "$stage")
+        -p:DebugType=none -p:DebugSymbols=false -o "$stage/lib" "-p:ReleaseLauncher=$stage/$launcher")
     if ! "${publish[@]}" -p:PublishReadyToRun=true; then
         # ReadyToRun needs the crossgen compiler from NuGet; without it the build still runs, only starts slower
         echo "build-release.sh: ReadyToRun failed for $rid; building it without" >&2
         rm -rf "$stage"
         "${publish[@]}" -p:PublishReadyToRun=false
     fi
-    check_natives "$rid" "$stage"
+    check_natives "$rid" "$stage/lib"
+    # the launcher on top starts the game; the publish's own app host in lib/ would only be a second way in
+    rm -f "$stage/lib/$launcher"
 
     # the player's README and every licence
     sed -e "s/@VERSION@/$version/" "$packaging/README-players.txt" > "$stage/README.txt"
     mkdir -p "$stage/LICENSES"
     cp "$packaging/licenses/"*.txt "$stage/LICENSES/"
-    runtime=$(grep -o "\"runtimepack.Microsoft.NETCore.App.Runtime.$rid/[^\"]*\"" "$stage/lexitap.deps.json" | head -1 | tr -d '"')
+    runtime=$(grep -o "\"runtimepack.Microsoft.NETCore.App.Runtime.$rid/[^\"]*\"" "$stage/lib/lexitap.deps.json" | head -1 | tr -d '"')
     runtime_dir=$packages/microsoft.netcore.app.runtime.$rid/${runtime##*/}
     if [ -z "$runtime" ] || [ ! -f "$runtime_dir/LICENSE.TXT" ]; then
         echo "build-release.sh: the .NET runtime's licence was not found (looked in $runtime_dir)" >&2
@@ -76,15 +82,16 @@ for rid in "${rids[@]}"; do
 
     case $rid in
         linux-*)
-            mkdir -p "$stage/share/applications" "$stage/share/metainfo"
-            cp "$packaging/linux/lexitap.desktop" "$stage/share/applications/"
+            share=$stage/lib/share
+            mkdir -p "$share/applications" "$share/metainfo"
+            cp "$packaging/linux/lexitap.desktop" "$share/applications/"
             sed -e "s/@VERSION@/$version/" -e "s/@DATE@/$date/" "$packaging/linux/io.github.lexitap.Lexitap.metainfo.xml" \
-                > "$stage/share/metainfo/io.github.lexitap.Lexitap.metainfo.xml"
+                > "$share/metainfo/io.github.lexitap.Lexitap.metainfo.xml"
             for icon in "$root"/content/icon/lexitap-*.png; do
                 size=${icon##*/lexitap-}
                 size=${size%.png}
-                mkdir -p "$stage/share/icons/hicolor/${size}x${size}/apps"
-                cp "$icon" "$stage/share/icons/hicolor/${size}x${size}/apps/lexitap.png"
+                mkdir -p "$share/icons/hicolor/${size}x${size}/apps"
+                cp "$icon" "$share/icons/hicolor/${size}x${size}/apps/lexitap.png"
             done
             install -m 755 "$packaging/linux/install.sh" "$packaging/linux/uninstall.sh" "$stage/"
             ;;

@@ -11,14 +11,20 @@ game_dir=$HOME/.local/lib/lexitap
 bin_dir=$HOME/.local/bin
 marker=.lexitap-install
 
-if [ ! -x "$here/lexitap" ] || [ ! -d "$here/content" ]; then
-    echo "install.sh: run me from the unpacked Lexitap folder (no lexitap and content/ beside me)" >&2
+if [ ! -x "$here/lexitap" ] || [ ! -d "$here/lib/content" ]; then
+    echo "install.sh: run me from the unpacked Lexitap folder (no lexitap and lib/content/ beside me)" >&2
     exit 1
 fi
 if [ -e "$game_dir" ] && [ ! -e "$game_dir/$marker" ]; then
     echo "install.sh: $game_dir exists and was not made by this installer; move it away first" >&2
     exit 1
 fi
+# the installed game is replaced only while no copy of it runs
+for exe in /proc/[0-9]*/exe; do
+    case $(readlink "$exe" 2>/dev/null) in
+        "$game_dir"/*) echo "install.sh: Lexitap is running from $game_dir; quit it first, then run me again" >&2; exit 1 ;;
+    esac
+done
 
 # the new copy is laid beside the old one and swapped in, so a failed copy leaves the old game working
 mkdir -p "$HOME/.local/lib" "$bin_dir" "$data_home/applications" "$data_home/metainfo"
@@ -27,7 +33,7 @@ rm -rf "$staging"
 mkdir -p "$staging"
 trap 'rm -rf "$staging"' EXIT
 for item in "$here"/* ; do
-    case ${item##*/} in share|install.sh) continue ;; esac
+    case ${item##*/} in install.sh) continue ;; esac
     cp -R "$item" "$staging/"
 done
 : > "$staging/$marker"
@@ -46,9 +52,9 @@ chmod +x "$bin_dir/lexitap"
 # the menu entry starts the game by its full path (quoted as desktop entries quote)
 exec_path=$(printf '%s' "$game_dir/lexitap" | sed -e 's/[\\"`$]/\\\\&/g')
 EXEC_LINE="Exec=\"$exec_path\"" awk '/^Exec=/ { print ENVIRON["EXEC_LINE"]; next } { print }' \
-    "$here/share/applications/lexitap.desktop" > "$data_home/applications/lexitap.desktop"
-cp "$here/share/metainfo/"*.metainfo.xml "$data_home/metainfo/"
-for icon in "$here"/share/icons/hicolor/*/apps/lexitap.png; do
+    "$here/lib/share/applications/lexitap.desktop" > "$data_home/applications/lexitap.desktop"
+cp "$here/lib/share/metainfo/"*.metainfo.xml "$data_home/metainfo/"
+for icon in "$here"/lib/share/icons/hicolor/*/apps/lexitap.png; do
     size_dir=${icon%/apps/lexitap.png}
     size_dir=${size_dir##*/}
     mkdir -p "$data_home/icons/hicolor/$size_dir/apps"

@@ -10,8 +10,7 @@ starts GAME (the built lexitap executable) on the data folder DATA and, for SCEN
 then the game quits by its own --exit-after and writes its last frame to OUT with --screenshot. With FRAMES
 (a folder), "solved" also keeps a picture of the window after each step, for the animation.
 
-The game's --ui-dump tells where each object is drawn. Under Xvfb raylib misses instant clicks and key taps,
-so each press is held 80 ms."""
+The game's --ui-dump tells where each object is drawn; each press is held 80 ms, as a hand holds it."""
 import os, subprocess, sys, time
 
 # the window driver the screenshot tool has too
@@ -46,7 +45,10 @@ def main():
         click(ui, 'Item 1/Open')
         time.sleep(1.2)
     if scene == 'solved':
-        answer = first_answer(os.path.join(os.path.dirname(os.path.realpath(game)), 'content'))
+        # a build keeps its content beside the game, a release's launcher in lib/ beside it
+        here = os.path.dirname(os.path.realpath(game))
+        content = next(c for c in (os.path.join(here, 'content'), os.path.join(here, 'lib', 'content')) if os.path.isdir(c))
+        answer = first_answer(content)
         if frames:
             snap(frames, 0)
         for i, letter in enumerate(answer.lower(), start=1):

@@ -4,6 +4,7 @@ using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
 using Lexitap.Desktop.Input;
 using Lexitap.Desktop.Platform;
+using Lexitap.Engine.Input;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Storage;
 using Lexitap.Game.Content;
@@ -191,7 +192,7 @@ internal static class DesktopHost
         var pacer = new FramePacer();
         var window = new WindowWatch();
         var stats = new FrameStats();
-        var input = new RaylibInput();
+        using var input = new RaylibInput();
         var pointer = new PointerShape();
         var dump = options.UiDumpPath != null ? new UiDumpFile(options.UiDumpPath, log) : null;
         bool first = true;
@@ -203,10 +204,6 @@ internal static class DesktopHost
             {
                 // Update
                 bool closing = WindowShouldClose();
-                if (IsKeyPressed(KeyboardKey.F11))
-                {
-                    GameWindow.ToggleFullScreen();
-                }
                 bool windowChanged = window.Changed();
                 world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
                 // the host's own clock: raylib's frame time only counts from one drawn frame to the next
@@ -214,6 +211,10 @@ internal static class DesktopHost
                 float real = (float)Stopwatch.GetElapsedTime(clock, now).TotalSeconds;
                 clock = now;
                 var frameInput = input.Read();
+                if (frameInput.KeyDown(Key.F11))
+                {
+                    GameWindow.ToggleFullScreen();
+                }
                 world.Step(frameInput, Math.Min(real, MaxFrameSeconds));
                 pointer.Follow(world);
                 bool last = closing || quit.Requested;
@@ -245,8 +246,12 @@ internal static class DesktopHost
                 }
                 else
                 {
-                    // the screen stays as it is: wait a little for input, then look again (timers keep their time)
-                    Thread.Sleep(IdleWaitMilliseconds);
+                    // the screen stays as it is: wait a little for input, then look again (timers keep their time);
+                    // presses that came together in the last poll are handed on first, a frame each
+                    if (!input.Waiting)
+                    {
+                        Thread.Sleep(IdleWaitMilliseconds);
+                    }
                     PollInputEvents();
                 }
                 pictures.EndFrame();

@@ -4,10 +4,10 @@ using Lexitap.Game.Content;
 namespace Lexitap.Content.Tests;
 
 /// <summary>
-/// The packs and pictures that ship in content/, whatever packs there are: every pack passes the game's own
-/// checker, every picture is a 384 × 384 PNG with a clear margin that a pack uses, the folder stays small, and
-/// every answer, in small letters by its language's rules, is a word of the language's open word list (as
-/// tools/content/check-words.mjs found it) or a reviewed exception.
+/// The packs and pictures that ship in content/, whatever packs there are (from 3 up to the game's 21 levels a
+/// language): every pack passes the game's own checker, every picture is a 384 × 384 PNG with a clear margin
+/// that a pack uses, the folder stays small, and every answer, in small letters by its language's rules, is a
+/// word of the language's open word list (as tools/content/check-words.mjs found it) or a reviewed exception.
 /// </summary>
 [Trait("Category", "Slow")]
 public sealed class ShippedPacksTests
@@ -30,6 +30,8 @@ public sealed class ShippedPacksTests
 
         Assert.True(report.Problems.Count == 0, string.Join('\n', report.Problems));
         Assert.True(report.Packs.Count >= ShippedLevels, $"{report.Language} has {report.Packs.Count} levels; {ShippedLevels} ship");
+        Assert.True(report.Packs.Count <= LevelCatalog.GameLevels,
+            $"{report.Language} has {report.Packs.Count} levels; the game has {LevelCatalog.GameLevels} and never plays the others");
     }
 
     [Fact]

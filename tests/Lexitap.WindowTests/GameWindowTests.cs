@@ -6,8 +6,9 @@ namespace Lexitap.WindowTests;
 
 /// <summary>
 /// The game in a real window: started with --exit-after, --screenshot and --ui-dump, it must end by itself, and
-/// its last frame and scene tree must show the first scene. The game is the dll built beside the tests, or the
-/// executable named by LEXITAP_GAME (an unpacked release build).
+/// its last frame and scene tree must show the first scene; played by xdotool (Drive/quick_input.py), every
+/// quick click and key tap must land. The game is the dll built beside the tests, or the executable named by
+/// LEXITAP_GAME (an unpacked release build).
 /// </summary>
 [Trait("Category", "Window")]
 public class GameWindowTests
@@ -89,10 +90,48 @@ public class GameWindowTests
         int x = (int)(close.GetProperty("x").GetSingle() + 4), y = (int)(close.GetProperty("y").GetSingle() + 4);
         int sx = (int)(strip.GetProperty("x").GetSingle() + 30), sy = (int)(strip.GetProperty("y").GetSingle() + 6);
         Assert.True(Brightness(shot, x, y) > Brightness(shot, sx, sy) + 30, "the close button does not stand out from its strip");
-        var mark = new[] { 255, 255, 255 };
-        int marked = CountNear(shot, mark, (int)close.GetProperty("x").GetSingle(), (int)close.GetProperty("y").GetSingle(),
-            (int)close.GetProperty("w").GetSingle(), (int)close.GetProperty("h").GetSingle());
-        Assert.True(marked > 10, $"only {marked} white pixels of the close mark");
+        // the mark: pixels well above the button's own face, a share of the button that holds at any window size
+        // (how many are pure white depends on where its strokes fall on the pixel grid)
+        int w = (int)close.GetProperty("w").GetSingle(), h = (int)close.GetProperty("h").GetSingle();
+        int marked = CountBrighter(shot, Brightness(shot, x, y) + 90, (int)close.GetProperty("x").GetSingle(), (int)close.GetProperty("y").GetSingle(), w, h);
+        Assert.True(marked >= 0.03f * w * h, $"only {marked} of the close button's {w * h} pixels show its mark");
+    }
+
+    private static int CountBrighter(ImageResult image, int above, int x0, int y0, int width, int height)
+    {
+        int count = 0;
+        for (int y = Math.Max(0, y0); y < Math.Min(image.Height, y0 + height); y++)
+        {
+            for (int x = Math.Max(0, x0); x < Math.Min(image.Width, x0 + width); x++)
+            {
+                if (Brightness(image, x, y) > above)
+                {
+                    count++;
+                }
+            }
+        }
+        return count;
+    }
+
+    [Fact]
+    public void Quick_clicks_and_key_taps_all_land_whenever_they_come_between_two_polls()
+    {
+        using var folder = new TempFolder();
+        string repo = DesktopProcess.RepositoryRoot() ?? throw new DirectoryNotFoundException("The window test runs inside the repository.");
+        string driver = Path.Combine(repo, "tests", "Lexitap.WindowTests", "Drive", "quick_input.py");
+        string? release = Environment.GetEnvironmentVariable(ReleaseVariable);
+        var game = string.IsNullOrEmpty(release) ? DesktopProcess.Game().Prepend(DesktopProcess.DotnetHost()) : [release];
+        var arguments = new[] { driver, folder["data"] }.Concat(game);
+        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var outcome = hasDisplay
+            ? DesktopProcess.Run(arguments, program: "python3")
+            : DesktopProcess.Run(new[] { "-a", "-s", "-screen 0 1280x1024x24", "python3" }.Concat(arguments), program: "xvfb-run");
+
+        Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.StandardError}");
+        var counts = outcome.StandardOutput.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split(' ')).ToDictionary(p => p[0], p => p[1]);
+        Assert.Equal(["click-0ms", "click-3ms", "key-letter", "key-backspace"], counts.Keys);
+        // every one of them landed: "8/8"
+        Assert.All(counts, c => Assert.True(c.Value.Split('/')[0] == c.Value.Split('/')[1], $"{c.Key}: {c.Value} landed"));
     }
 
     private static int Brightness(ImageResult image, int x, int y)

@@ -1,6 +1,6 @@
 """Drives a running Lexitap window through its --ui-dump and xdotool, for the scripts that make its pictures
-(tools/screenshots/shoot.py, packaging/screens/drive.py). Under Xvfb raylib misses instant clicks and key taps,
-so each press is held 80 ms."""
+(tools/screenshots/shoot.py, packaging/screens/drive.py). Each press is held 80 ms, as a hand holds it (the game
+takes quicker ones too: tests/Lexitap.WindowTests/Drive/quick_input.py checks that)."""
 import json, subprocess, sys, time
 
 

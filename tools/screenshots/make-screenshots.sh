@@ -15,7 +15,9 @@ else
     dotnet build "$root/src/Lexitap.Desktop" -c Release -nologo -v quiet
     game=$root/src/Lexitap.Desktop/bin/Release/net10.0/lexitap
 fi
+# a build keeps its content beside the game, a release's launcher in lib/ beside it
 content=$(dirname "$game")/content
+[ -d "$content" ] || content=$(dirname "$game")/lib/content
 screens=("$@")
 if [ ${#screens[@]} -eq 0 ]; then
     screens=(start notice menu menu-two info level solved rating next-level more-levels advert)

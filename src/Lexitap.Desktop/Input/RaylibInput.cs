@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Lexitap.Engine.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -9,9 +8,11 @@ namespace Lexitap.Desktop.Input;
 /// <summary>
 /// Reads raylib's input once per frame into a <see cref="FrameInput"/>: the mouse as finger 0, real touch points
 /// where raylib has them, the keys the game knows, typed characters and the wheel. Positions are screen pixels
-/// with y growing upward, as the engine counts them.
+/// with y growing upward, as the engine counts them. No press is lost to the poll's timing: every click
+/// (<see cref="MouseTouch"/>) and key press (<see cref="KeyPresses"/>) reaches a frame, in order; those that
+/// came together in one poll wait for the frames after it (<see cref="Waiting"/>).
 /// </summary>
-internal sealed class RaylibInput
+internal sealed class RaylibInput : IDisposable
 {
     private static readonly (KeyboardKey From, Key To)[] Keys =
     [
@@ -56,21 +57,32 @@ internal sealed class RaylibInput
         (KeyboardKey.Kp9, Key.Digit9),
     ];
 
+    private static readonly Dictionary<int, Key> KnownKeys = Keys.ToDictionary(k => (int)k.From, k => k.To);
+
     private readonly MouseTouch mouse = new();
     private readonly TouchTracker touches = new();
     private readonly List<(int, Vector2)> points = new();
-    private readonly StringBuilder typed = new();
+    private readonly KeyPresses presses = new();
+    private readonly List<int> keyCodes = new();
+    private readonly List<int> characters = new();
+    private readonly X11ButtonEvents? buttons = X11ButtonEvents.Open();
+
+    /// <summary>Whether presses or clicks of the last poll still wait for frames of their own.</summary>
+    public bool Waiting => presses.Waiting || mouse.Waiting;
 
     public FrameInput Read()
     {
         var input = new FrameInput();
         int height = GetScreenHeight();
 
-        var touch = mouse.Next(
-            IsMouseButtonPressed(MouseButton.Left),
-            IsMouseButtonDown(MouseButton.Left),
-            IsMouseButtonReleased(MouseButton.Left),
-            Flip(GetMousePosition(), height));
+        // the window system's count of presses and releases is taken while the pointer is over the window;
+        // elsewhere they are another window's, and raylib's own state tells all there is
+        int? changes = buttons?.TakeLeftButtonChanges();
+        if (!IsCursorOnScreen())
+        {
+            changes = null;
+        }
+        var touch = mouse.Next(IsMouseButtonDown(MouseButton.Left), changes, Flip(GetMousePosition(), height));
         if (touch is Touch t)
         {
             input.AddTouch(t);
@@ -88,31 +100,33 @@ internal sealed class RaylibInput
         }
         touches.Next(points, input);
 
+        keyCodes.Clear();
+        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+        {
+            keyCodes.Add(code);
+        }
+        characters.Clear();
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+        {
+            characters.Add(c);
+        }
+        presses.Add(keyCodes, characters, code => KnownKeys.TryGetValue(code, out var key) ? key : null,
+            IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift));
+        presses.Fill(input);
         foreach (var (from, to) in Keys)
         {
-            if (IsKeyPressed(from))
-            {
-                input.AddKeyDown(to);
-            }
-            else if (IsKeyDown(from))
+            if (!input.KeyDown(to) && IsKeyDown(from))
             {
                 input.AddKeyHeld(to);
             }
         }
 
-        typed.Clear();
-        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
-        {
-            if (Rune.IsValid(c) && !Rune.IsControl(new Rune(c)))
-            {
-                typed.Append(char.ConvertFromUtf32(c));
-            }
-        }
-        input.Typed = typed.ToString();
         input.Wheel = GetMouseWheelMove();
         input.Pointer = Flip(GetMousePosition(), height);
         return input;
     }
 
     private static Vector2 Flip(Vector2 window, int height) => new(window.X, height - window.Y);
+
+    public void Dispose() => buttons?.Dispose();
 }

@@ -4,16 +4,21 @@ using Lexitap.Engine.Platform;
 
 namespace Lexitap.Desktop.Platform;
 
-/// <summary>Opens the game's outside links in the player's browser; refused or failed ones go to the log.</summary>
+/// <summary>
+/// Opens the game's outside links in the player's browser, and its own text documents (the credits) with the
+/// system's viewer; refused or failed ones go to the log.
+/// </summary>
 internal sealed class SystemUrlOpener : IUrlOpener
 {
     private readonly HostLog log;
+    private readonly string gameFolder;
 
-    public SystemUrlOpener(HostLog log) => this.log = log;
+    /// <param name="gameFolder">The folder whose text documents may be opened (default: the game's own).</param>
+    public SystemUrlOpener(HostLog log, string? gameFolder = null) => (this.log, this.gameFolder) = (log, gameFolder ?? AppContext.BaseDirectory);
 
     public void Open(string url)
     {
-        if (!UrlPolicy.TryAccept(url, out var uri, out string reason))
+        if (!UrlPolicy.TryAccept(url, out var uri, out string reason, gameFolder))
         {
             log.Write($"refused to open a web address: {reason}");
             return;
@@ -24,7 +29,9 @@ internal sealed class SystemUrlOpener : IUrlOpener
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            log.Write($"could not open {OutsideText.Quote(uri.Host)} in a browser: {e.Message}");
+            log.Write(uri.IsFile
+                ? $"could not open {OutsideText.Quote(Path.GetFileName(uri.LocalPath))}: {e.Message}"
+                : $"could not open {OutsideText.Quote(uri.Host)} in a browser: {e.Message}");
         }
     }
 }

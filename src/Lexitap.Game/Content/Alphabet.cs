@@ -26,14 +26,16 @@ public sealed class Alphabet
 
     /// <summary>
     /// The 29 Turkish capitals in Turkish order, then Q, W and X. Dotless I and dotted İ are two letters, each with
-    /// its own small letter (ı and i).
+    /// its own small letter (ı and i); a keyboard without Turkish letters types i for both, so a typed i fills a
+    /// dotless I when no dotted İ is free (<see cref="Otherwise"/>).
     /// </summary>
     public static readonly Alphabet Turkish = new(
         Core.Language.Turkish,
         "tr",
         "Turkish",
         "ABCÇDEFGĞHIİJKLMNOÖPRSŞTUÜVYZQWX",
-        "abcçdefgğhıijklmnoöprsştuüvyzqwx");
+        "abcçdefgğhıijklmnoöprsştuüvyzqwx",
+        otherwise: new Dictionary<char, char> { ['i'] = 'I' });
 
     /// <summary>The three languages in the order of their menus.</summary>
     public static readonly IReadOnlyList<Alphabet> All = [Russian, English, Turkish];
@@ -41,10 +43,12 @@ public sealed class Alphabet
     private readonly string capitals;
     private readonly string smalls;
     private readonly IReadOnlyDictionary<char, char> typedAs;
+    private readonly IReadOnlyDictionary<char, char> otherwise;
     private readonly string[] letters;
     private readonly string[] pictures;
 
-    private Alphabet(Core.Language language, string code, string name, string capitals, string smalls, IReadOnlyDictionary<char, char>? typedAs = null)
+    private Alphabet(Core.Language language, string code, string name, string capitals, string smalls, IReadOnlyDictionary<char, char>? typedAs = null,
+        IReadOnlyDictionary<char, char>? otherwise = null)
     {
         Language = language;
         Code = code;
@@ -52,6 +56,7 @@ public sealed class Alphabet
         this.capitals = capitals;
         this.smalls = smalls;
         this.typedAs = typedAs ?? new Dictionary<char, char>();
+        this.otherwise = otherwise ?? new Dictionary<char, char>();
         letters = capitals.Select(c => c.ToString()).ToArray();
         pictures = Enumerable.Range(0, capitals.Length).Select(PictureName).ToArray();
     }
@@ -146,6 +151,9 @@ public sealed class Alphabet
 
         return capital >= 0 ? letters[capital] : null;
     }
+
+    /// <summary>The letter a typed character fills when no tile of its own letter (<see cref="Match"/>) is free, or null.</summary>
+    public string? Otherwise(char typed) => otherwise.TryGetValue(typed, out var letter) ? letter.ToString() : null;
 
     public override string ToString() => Name;
 }

@@ -2,10 +2,14 @@ using Lexitap.Engine.Input;
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Core;
+using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Levels;
 
-/// <summary>The back button, and Escape: hides the banner and goes to the menu of the chosen language.</summary>
+/// <summary>
+/// The back button, and Escape once no panel is up (a panel that is up takes it first: <see cref="ModalPanel"/>):
+/// hides the banner and goes to the menu of the chosen language.
+/// </summary>
 public sealed class Return : Component
 {
     public void Act()
@@ -19,7 +23,7 @@ public sealed class Return : Component
 
     protected override void Update()
     {
-        if (Input.KeyDown(Key.Escape))
+        if (Input.KeyDown(Key.Escape) && !ModalPanel.EscapeTakenBy(World))
         {
             Act();
         }

@@ -9,7 +9,7 @@ namespace Lexitap.Game.Puzzle;
 
 /// <summary>
 /// Plays the level from the keyboard through the same paths as taps: a typed letter taps the first usable tile
-/// that carries it (by the language's own letter rules), Backspace takes back the last letter placed, Delete is
+/// that carries it (by the language's own letter rules; a Turkish i, with no İ free, a dotless I), Backspace takes back the last letter placed, Delete is
 /// the reset button, Space deals the tiles anew and Enter presses continue on the success panel, once the button
 /// would take a click, unless the focus ring shows (Enter then presses the focused button). Keys do nothing while
 /// taps are stopped.
@@ -59,7 +59,7 @@ public sealed class KeyboardPlay : Component
         {
             if (Language.Match(typed) is { } letter && puzzle.Owner.ActiveInHierarchy)
             {
-                TileFor(puzzle, letter)?.Click();
+                (TileFor(puzzle, letter) ?? (Language.Otherwise(typed) is { } other ? TileFor(puzzle, other) : null))?.Click();
             }
         }
         if (input.KeyDown(Key.Backspace))

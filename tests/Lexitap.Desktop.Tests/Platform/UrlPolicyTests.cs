@@ -66,6 +66,48 @@ public class UrlPolicyTests
     }
 
     [Fact]
+    public void A_text_document_inside_the_games_folder_is_accepted_and_nothing_else_on_disk()
+    {
+        var game = Directory.CreateTempSubdirectory("lexitap-game-");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(game.FullName, "content"));
+            var credits = Path.Combine(game.FullName, "content", "CREDITS.md");
+            File.WriteAllText(credits, "# Credits");
+            File.WriteAllText(Path.Combine(game.FullName, "lexitap.sh"), "#!/bin/sh");
+            File.WriteAllText(game.FullName + "-other.txt", "next door");
+            string Address(string path) => new Uri(path).AbsoluteUri;
+
+            Assert.True(UrlPolicy.TryAccept(Address(credits), out var uri, out _, game.FullName));
+            Assert.Equal(credits, uri.LocalPath);
+            Assert.Equal([uri.AbsoluteUri], UrlPolicy.LaunchFor(uri, isWindows: false, isMacOs: false).ArgumentList);
+            Assert.Equal(credits, UrlPolicy.LaunchFor(uri, isWindows: true, isMacOs: false).FileName);
+
+            foreach (var (refused, reason) in new[]
+            {
+                (Address(Path.Combine(game.FullName, "lexitap.sh")), "text documents"),
+                (Address(Path.Combine(game.FullName, "content", "MISSING.md")), "missing"),
+                (Address(game.FullName + "-other.txt"), "outside the game's folder"),
+                (Address(Path.Combine(game.FullName, "content", "..", "..", Path.GetFileName(game.FullName) + "-other.txt")), "outside the game's folder"),
+                ("file:///etc/passwd", "outside the game's folder"),
+                ("file://server/share/CREDITS.md", "no other machine"),
+            })
+            {
+                Assert.False(UrlPolicy.TryAccept(refused, out var none, out string why, game.FullName), refused);
+                Assert.Null(none);
+                Assert.Contains(reason, why);
+            }
+
+            Assert.False(UrlPolicy.TryAccept(Address(credits), out _, out _), "without the game's folder no file is opened");
+        }
+        finally
+        {
+            File.Delete(game.FullName + "-other.txt");
+            game.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_refused_address_is_logged_and_nothing_is_launched()
     {
         var text = new StringWriter();

@@ -3,6 +3,7 @@ using Lexitap.Engine.Input;
 using Lexitap.Engine.Storage;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
+using Lexitap.Game.Shell;
 using Lexitap.Game.Scenes;
 using Lexitap.Game.Tests.Ads;
 using Lexitap.Game.Tests.Support;
@@ -45,6 +46,11 @@ public sealed class FirstVisitPlayThroughTests : IDisposable
             host.Step();
             Assert.Equal(1, host.Store.Read("Level1SlovoENG1"));
 
+            // Escape continues past the success panel first, then goes back
+            host.RunFor(ModalPanel.ReadyAfter);
+            host.PressKey(Key.Escape);
+            host.Step();
+            Assert.Equal(10, host.World.LoadedSceneIndex);
             host.PressKey(Key.Escape);
             host.Step(2);
             Assert.Equal(SceneNumbers.EnglishMenu, host.World.LoadedSceneIndex);

@@ -14,7 +14,11 @@ public sealed class KeyboardPlayTests
     [InlineData("en", "TIGER", "t1g", "TG")]
     [InlineData("tr", "KIZ", "kız", "KIZ")]
     [InlineData("tr", "KIZ", "KIZ", "KIZ")]
-    [InlineData("tr", "KIZ", "kiz", "KZ")]
+    // a keyboard without Turkish letters types i for both: it fills a dotless I when no dotted İ is free
+    [InlineData("tr", "KIZ", "kiz", "KIZ")]
+    [InlineData("tr", "İKI", "iki", "İKI")]
+    [InlineData("tr", "İKI", "ıkı", "IK")]
+    [InlineData("en", "TIGER", "tıger", "TGER")]
     [InlineData("tr", "İNEK", "inek", "İNEK")]
     [InlineData("tr", "İNEK", "İNEK", "İNEK")]
     [InlineData("ru", "ЕЖ", "ёж", "ЕЖ")]

@@ -58,7 +58,9 @@ public sealed class ScreenShellTests
         {
             host.Tap(link.Owner);
         }
-        Assert.Equal([Settings.DeveloperPage, Settings.PaidEditionPage, MenuScene.PictureLicencePage], host.OpenedUrls);
+        Assert.Equal([Settings.DeveloperPage, Settings.PaidEditionPage, MenuScene.CreditsPage(RepoPaths.Content)], host.OpenedUrls);
+        Assert.StartsWith("file:///", host.OpenedUrls[2]);
+        Assert.True(File.Exists(new Uri(host.OpenedUrls[2]).LocalPath), "the Licence button opens a file that is not there");
     }
 
     [Fact]

@@ -137,7 +137,8 @@ public static class LevelScene
         var menu = UiKit.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, LevelLayout.TopBarHeight, Palette.Bar, 0f).Owner;
         var back = UiKit.Button(menu, "Back", "", -455f, 0, 120f, 110f, Palette.Card, Palette.Ink);
         UiKit.Icon(back.Owner, Pictures.Back, 0, 0, 80f);
-        back.Bind(back.Owner.AddComponent<Return>().Act);
+        // on the canvas, not on the button: Escape goes back while the bar is hidden under a panel too
+        back.Bind(canvas.AddComponent<Return>().Act);
         var sound = SceneShell.SoundSwitch(menu, -325f, 0);
         UiKit.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -85f, 0, 50f, Palette.Ink, bold: true);
 
@@ -203,7 +204,7 @@ public static class LevelScene
     {
         var world = canvas.World;
         var panel = UiKit.Panel(canvas, "Success", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
-        panel.AddComponent<ModalPanel>();
+        var modal = panel.AddComponent<ModalPanel>();
         var card = UiKit.Panel(panel, "Card", 0, LevelLayout.CardY, 940f, LevelLayout.CardHeight, Palette.Card, 0.08f).Owner;
         UiKit.Label(card, "Title", texts.Solved, 0, 650f, 84f, Palette.Green, bold: true);
 
@@ -241,6 +242,7 @@ public static class LevelScene
         continued.OtvedDeleteChildrens = holder;
         continued.RandSlovo = praise;
         next.Bind(continued.Act);
+        modal.Closes = ModalPanel.Presses(next);
 
         SceneObject? more = null;
         TextLabel? moreTitle = null;
@@ -264,7 +266,7 @@ public static class LevelScene
     private static (SceneObject Panel, Button RateNow, Button RateLater) RatingPrompt(SceneObject canvas, LevelTexts texts, GameSettings settings)
     {
         var prompt = UiKit.Panel(canvas, "Rate", 0, LevelLayout.RatingPromptY, 1000f, 170f, Palette.Ink, 0.3f).Owner;
-        prompt.AddComponent<ModalPanel>();
+        var modal = prompt.AddComponent<ModalPanel>();
         // the question wraps in the room left of the two buttons
         UiKit.Label(prompt, "Title", texts.RateTitle, -265f, 0, 44f, Palette.White, bold: true).Width = 440f;
         var rate = UiKit.Button(prompt, "Rate Now", texts.RateNow, 150f, 0, 250f, 110f, Palette.Orange, Palette.Ink, 42f);
@@ -274,6 +276,7 @@ public static class LevelScene
         rate.Bind(rating.Act);
         var later = UiKit.Button(prompt, "Later", texts.RateLater, 385f, 0, 200f, 110f, Palette.Bar, Palette.Ink, 42f);
         later.Bind(prompt.Hide);
+        modal.Closes = ModalPanel.Presses(later);
         prompt.Hide();
         return (prompt, rate, later);
     }

@@ -28,7 +28,8 @@ public static class NextLevel
     {
         var world = canvas.World;
         var selector = UiKit.Panel(canvas, SelectorName, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
-        selector.AddComponent<ModalPanel>();
+        // Escape puts the selector away again, back to the card that offered it
+        selector.AddComponent<ModalPanel>().Closes = selector.Hide;
         // the card holds its title and the strip, whose current item grows to 275 when the next level opens
         var box = UiKit.Panel(selector, "Card", 0, 0, 1000f, 560f, Palette.Card, 0.08f).Owner;
         UiKit.Label(box, "Title", texts.Level + " " + (finished + 1).ToString(CultureInfo.InvariantCulture), 0, 210f, 72f, Palette.Ink, bold: true);

@@ -10,5 +10,5 @@ namespace Lexitap.Game.Scenes.Menu;
 /// <param name="Close">The button that closes it.</param>
 /// <param name="MoreGames">The link to the maker's other games.</param>
 /// <param name="Pro">The link to the paid edition.</param>
-/// <param name="Licence">The link to the pictures' licence.</param>
+/// <param name="Licence">The link to the game's credits file, which gives every licence.</param>
 public sealed record InfoPanelParts(SceneObject Panel, ScrollInf Scroller, Button Close, Button MoreGames, Button Pro, Button Licence);

@@ -50,7 +50,7 @@ public static class MenuScene
         var texts = MenuTexts.For(language);
         var sounds = SceneShell.Place(world);
         var canvas = UiKit.Canvas(world);
-        // Escape leaves the game from a menu
+        // Escape leaves the game from a menu with no panel up
         canvas.AddComponent<ExitGame>();
         UiKit.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
         world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = LanguageFlags.FlagOf(language.Language);
@@ -61,7 +61,7 @@ public static class MenuScene
         Counters.Place(top, -495f, 0);
         var sound = SceneShell.SoundSwitch(top, -35f, 0);
         var video = RewardedVideoButton.Place(top, 200f, 0, sounds.Gold);
-        var info = InfoPanel(canvas, texts, settings);
+        var info = InfoPanel(canvas, texts, settings, CreditsPage(catalog.ContentDir));
         var infoButton = InfoButton(top, info, 430f);
 
         UiKit.Label(canvas, "Title", "Lexitap", 0, 620f, 160f, Palette.Ink, bold: true);
@@ -257,8 +257,8 @@ public static class MenuScene
         return button;
     }
 
-    /// <summary>The outside pages: the maker's other games, the paid edition, and the picture licence.</summary>
-    private static (Button MoreGames, Button Pro, Button Licence) Links(SceneObject card, MenuTexts texts, GameSettings settings)
+    /// <summary>The outside pages: the maker's other games, the paid edition, and the credits with every licence.</summary>
+    private static (Button MoreGames, Button Pro, Button Licence) Links(SceneObject card, MenuTexts texts, GameSettings settings, string creditsPage)
     {
         var row = card.World.CreateObject("Links", card);
         row.LocalPosition = new Vector3(0, -655f, 0);
@@ -272,19 +272,22 @@ public static class MenuScene
         pro.Bind(paid.Act);
         var licence = UiKit.Button(row, "Licence", texts.PictureLicence, 305f, 0, 290f, 90f, Palette.Bar, Palette.Ink, 36f);
         var page = licence.Owner.AddComponent<OpenAllGames>();
-        page.URL = PictureLicencePage;
+        page.URL = creditsPage;
         licence.Bind(page.Open);
         return (more, pro, licence);
     }
 
-    /// <summary>The licence of the Twemoji pictures, which asks for credit.</summary>
-    public const string PictureLicencePage = "https://creativecommons.org/licenses/by/4.0/";
+    /// <summary>
+    /// The game's credits file, content/CREDITS.md, as a file address: it names every picture set with its source and
+    /// licence (the sets differ, so no one licence page would do) and points to the licence texts of LICENSES/.
+    /// </summary>
+    public static string CreditsPage(string contentDir) => new Uri(Path.GetFullPath(Path.Combine(contentDir, "CREDITS.md"))).AbsoluteUri;
 
-    private static InfoPanelParts InfoPanel(SceneObject canvas, MenuTexts texts, GameSettings settings)
+    private static InfoPanelParts InfoPanel(SceneObject canvas, MenuTexts texts, GameSettings settings, string creditsPage)
     {
         var world = canvas.World;
         var shade = UiKit.Panel(canvas, "Info", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f);
-        shade.Owner.AddComponent<ModalPanel>();
+        var modal = shade.Owner.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom
         var card = UiKit.Panel(shade.Owner, "Card", 0, 80f, 980f, 1640f, Palette.Card, 0.06f).Owner;
         UiKit.Label(card, "Title", texts.InfoTitle, 0, 760f, 72f, Palette.Ink, bold: true);
@@ -309,8 +312,9 @@ public static class MenuScene
         follow._slider = slider;
         follow.ScrollText = block;
 
-        var (moreGames, proEdition, licence) = Links(card, texts, settings);
+        var (moreGames, proEdition, licence) = Links(card, texts, settings, creditsPage);
         var close = UiKit.Button(card, "Close", texts.Close, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
+        modal.Closes = ModalPanel.Presses(close);
         shade.Owner.Hide();
         return new InfoPanelParts(shade.Owner, drag, close, moreGames, proEdition, licence);
     }

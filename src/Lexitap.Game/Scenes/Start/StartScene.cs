@@ -5,6 +5,7 @@ using Lexitap.Game.Core;
 using Lexitap.Game.Levels;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes.Shared;
+using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Scenes.Start;
 
@@ -39,6 +40,8 @@ public static class StartScene
         numbers.Buttons = [russian, english, turkish];
 
         canvas.AddComponent<ContinueToMenu>();
+        // Escape leaves the game here as it does from a menu
+        canvas.AddComponent<ExitGame>();
         var languages = new Dictionary<Language, Button>
         {
             [Language.Russian] = russian,

@@ -4,19 +4,26 @@ using Lexitap.Game.Core;
 using Lexitap.Game.Levels;
 using Lexitap.Game.Scenes;
 using Lexitap.Game.Scenes.Menu;
+using Lexitap.Game.Tests.Content;
 using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Levels;
 
 /// <summary>A click on a level of the menu's list that does not open is answered with the reason, in the menu's language.</summary>
-public sealed class LevelClickTests
+public sealed class LevelClickTests : IDisposable
 {
-    private static readonly LevelCatalog Catalog = LevelCatalog.Load(RepoPaths.Content);
+    // ten levels shipped in every language, the eleven after them still to come
+    private readonly ContentFolder content = PartlyShippedContent.Make(10);
+    private readonly LevelCatalog catalog;
 
-    private static (HeadlessHost Host, MenuScreen Menu) Open(Alphabet language, int finished)
+    public LevelClickTests() => catalog = LevelCatalog.Load(content.Dir);
+
+    public void Dispose() => content.Dispose();
+
+    private (HeadlessHost Host, MenuScreen Menu) Open(Alphabet language, int finished)
     {
         var watch = new SceneWatch();
-        var host = new HeadlessHost(GameScenes.Create(Catalog, watch: watch));
+        var host = new HeadlessHost(GameScenes.Create(catalog, watch: watch));
         host.Store.Write(LanguageFlags.FlagOf(language.Language), 1);
         var part = LanguageFlags.PartOf(language.Language);
         for (int level = 1; level <= finished; level++)

@@ -5,19 +5,26 @@ using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Scenes;
 using Lexitap.Game.Scenes.Menu;
+using Lexitap.Game.Tests.Content;
 using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Levels;
 
 /// <summary>The level list shows one band, behind the row that matters, and after the last shipped level it rests on that level.</summary>
-public sealed class ListBandTests
+public sealed class ListBandTests : IDisposable
 {
-    private static readonly LevelCatalog Catalog = LevelCatalog.Load(RepoPaths.Content);
+    // ten levels shipped in every language, the eleven after them still to come
+    private readonly ContentFolder content = PartlyShippedContent.Make(10);
+    private readonly LevelCatalog catalog;
 
-    private static (HeadlessHost Host, MenuScreen Menu) Open(Alphabet language, int finished)
+    public ListBandTests() => catalog = LevelCatalog.Load(content.Dir);
+
+    public void Dispose() => content.Dispose();
+
+    private (HeadlessHost Host, MenuScreen Menu) Open(Alphabet language, int finished)
     {
         var watch = new SceneWatch();
-        var host = new HeadlessHost(GameScenes.Create(Catalog, watch: watch));
+        var host = new HeadlessHost(GameScenes.Create(catalog, watch: watch));
         host.Store.Write(LanguageFlags.FlagOf(language.Language), 1);
         var part = LanguageFlags.PartOf(language.Language);
         for (int level = 1; level <= finished; level++)
@@ -94,7 +101,7 @@ public sealed class ListBandTests
     public void After_the_last_shipped_level_the_list_rests_on_it_with_the_coming_levels_below(string code)
     {
         var language = Alphabet.ForCode(code)!;
-        int shipped = Catalog.Levels(language).Count;
+        int shipped = catalog.Levels(language).Count;
         var (host, menu) = Open(language, shipped);
         using (host)
         {

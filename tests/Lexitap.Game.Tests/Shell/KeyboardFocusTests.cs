@@ -180,8 +180,8 @@ public sealed class KeyboardFocusTests
     [Fact]
     public void The_rating_prompt_takes_the_ring_from_the_panel_beneath_and_Later_hands_it_back()
     {
-        using var host = ScreenWalk.Open("en/last shipped word", out var watch);
-        var screen = watch.Level!;
+        using var host = ScreenWalk.OpenLevel("en/last shipped word", out var level);
+        var screen = level!;
         var prompt = screen.Parts.RatingPrompt;
         Assert.True(prompt.ActiveInHierarchy);
         host.PressKey(Key.Tab);

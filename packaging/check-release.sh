@@ -48,11 +48,13 @@ exec_path=$(sed -n 's/^Exec="\(.*\)"$/\1/p' "$installed")
 
 # started as the menu starts it: from the home folder, no data folder given; progress goes to the player's folder
 (
-    unset XDG_DATA_HOME LEXITAP_DATA_DIR
+    unset XDG_DATA_HOME XDG_CONFIG_HOME XDG_STATE_HOME LEXITAP_DATA_DIR
     cd "$home"
     HOME=$home xvfb-run -a -s "-screen 0 1280x1024x24" "$exec_path" --exit-after 2 --no-ads
 )
 [ -f "$home/.local/share/lexitap/progress.db" ] || fail "no progress.db in the player's data folder"
+[ -f "$home/.config/lexitap/lexitap.json" ] || fail "no lexitap.json in the player's settings folder"
+[ -f "$home/.local/state/lexitap/lexitap.log" ] || fail "no lexitap.log in the player's state folder"
 [ -z "$(find "$home/.local/lib/lexitap" -name 'progress.db*' -o -name 'lexitap.log')" ] || fail "the game wrote into its install folder"
 
 # while the game runs, uninstall.sh removes nothing and says why, nor does install.sh replace it: the installed

@@ -4,6 +4,7 @@ using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
 using Lexitap.Desktop.Input;
 using Lexitap.Desktop.Platform;
+using Lexitap.Desktop.Progress;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Storage;
@@ -41,7 +42,8 @@ internal static class DesktopHost
     public static int Run(HostOptions options)
     {
         var startup = new StartupTimer();
-        string dataFolder = DataFolder.ForThisMachine(options.DataDir);
+        var folders = GameFolders.ForThisMachine(options.DataDir);
+        string dataFolder = folders.Data;
         // a second copy is told first, whatever else is wrong; this look writes nothing
         var folderLock = DataFolderLock.Take(dataFolder, create: false);
         try
@@ -71,7 +73,7 @@ internal static class DesktopHost
                     return AlreadyRunning(options, dataFolder);
                 }
             }
-            return RunHoldingTheFolder(options, dataFolder, startup);
+            return RunHoldingTheFolder(options, folders, startup);
         }
         finally
         {
@@ -93,9 +95,17 @@ internal static class DesktopHost
         return AlreadyRunningExitCode;
     }
 
-    private static int RunHoldingTheFolder(HostOptions options, string dataFolder, StartupTimer startup)
+    private static int RunHoldingTheFolder(HostOptions options, GameFolders folders, StartupTimer startup)
     {
-        using var log = HostLog.Open(dataFolder);
+        string dataFolder = folders.Data;
+        // an older version kept the settings and the log beside the progress
+        var moved = new List<string>();
+        FolderMove.MoveOver(folders, moved.Add);
+        using var log = HostLog.Open(folders.State);
+        moved.ForEach(log.Write);
+        // from here on a SIGTERM, SIGINT or SIGHUP quits as Escape does, even while the window is still opening
+        var quit = new QuitSignal();
+        using var signals = new QuitOnSignals(quit, log);
         // raylib's own chatter stays out of the terminal, the workers' below included; the host logs what matters
         SetTraceLogLevel(TraceLogLevel.Error);
         string content = Path.Combine(AppContext.BaseDirectory, "content");
@@ -108,10 +118,11 @@ internal static class DesktopHost
         textureSources.AddFolder("ui", Path.Combine(content, "ui"));
         var pictures = new PictureCache(textureSources, name => log.Write($"missing picture {name}; drawing a plain rectangle instead"));
         var notices = new NoticeBoard();
-        notices.Posted += text => log.Write($"notice: {text}");
+        // a notice names files in the data folder by their names alone: the log says where that folder is
+        notices.Posted += text => log.Write($"notice: {text} (data folder: {dataFolder})");
         var store = OpenStore(dataFolder, notices);
         // reading lexitap.json is mostly the JSON reader starting up: it too runs while the window opens
-        var settings = Task.Run(() => SettingsFile.Load(dataFolder));
+        var settings = Task.Run(() => SettingsFile.Load(folders.Config));
         var icon = Task.Run(() => WindowIcon.Load(Path.Combine(content, "icon"), log));
 
         if (!GameWindow.Open(() => settings.GetAwaiter().GetResult().Settings.Window, () => icon.GetAwaiter().GetResult()))
@@ -135,9 +146,16 @@ internal static class DesktopHost
             startup.Alongside("store", took);
             startup.Mark("waiting for both");
             textureSources.AddSource("letter", new LetterTileFaces(fontSet).Make);
+            var levels = catalog.GetAwaiter().GetResult();
+            foreach (var missing in levels.MissingPictures)
+            {
+                log.Write($"{missing}; the word plays with its clue or on a plain card");
+            }
             using (pictures)
             {
-                return RunWindow(options, catalog.GetAwaiter().GetResult(), settings.GetAwaiter().GetResult(), savedState, notices, fontSet, pictures, log, startup);
+                var calendar = new SystemWallClock();
+                using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, calendar, log);
+                return RunWindow(options, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, quit, log, startup);
             }
         }
         catch (Exception e)
@@ -147,7 +165,7 @@ internal static class DesktopHost
         }
         finally
         {
-            if (SettingsFile.SaveWindow(dataFolder, GameWindow.Placement()) is { } notKept)
+            if (SettingsFile.SaveWindow(folders.Config, GameWindow.Placement()) is { } notKept)
             {
                 log.Write(notKept);
             }
@@ -164,16 +182,15 @@ internal static class DesktopHost
     });
 
     private static int RunWindow(
-        HostOptions options, LevelCatalog catalog, SettingsResult settings, ISavedState store, NoticeBoard notices, FontSet fonts, PictureCache pictures,
-        HostLog log, StartupTimer startup)
+        HostOptions options, LevelCatalog catalog, SettingsResult settings, ISavedState store, IWallClock calendar, DesktopProgressCopies copies,
+        NoticeBoard notices, FontSet fonts, PictureCache pictures, QuitSignal quit, HostLog log, StartupTimer startup)
     {
         using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), log);
-        var quit = new QuitSignal();
         var random = new SeededRandom(options.Seed ?? Environment.TickCount);
         var game = LexitapGame.Create(
             catalog,
             settings,
-            new GamePlatform(store, random, new SystemUrlOpener(log), quit, audio, notices, fonts),
+            new GamePlatform(store, random, new SystemUrlOpener(log, text => notices.Post(text)), quit, audio, notices, fonts, calendar, copies),
             options.NoAds,
             options.ExitAfterSeconds);
         var world = game.World;
@@ -216,6 +233,8 @@ internal static class DesktopHost
                     GameWindow.ToggleFullScreen();
                 }
                 world.Step(frameInput, Math.Min(real, MaxFrameSeconds));
+                // the frame's writes are committed: a backup it asked for starts on a worker now
+                copies.AfterFrame();
                 pointer.Follow(world);
                 bool last = closing || quit.Requested;
 
@@ -275,6 +294,7 @@ internal static class DesktopHost
         }
         finally
         {
+            copies.Dispose();
             (store as IDisposable)?.Dispose();
         }
     }

@@ -37,7 +37,7 @@ internal static class GameWindow
         SetExitKey(KeyboardKey.Null);
         WindowIcon.Set(icon());
         SetWindowMinSize(WindowRestore.MinWidth, WindowRestore.MinHeight);
-        var restore = WindowRestore.Decide(saved(), Monitors());
+        var restore = WindowRestore.Decide(saved(), Monitors(), GetCurrentMonitor());
         if (restore is { } choice)
         {
             SetWindowSize(choice.Width, choice.Height);

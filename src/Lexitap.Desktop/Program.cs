@@ -1,4 +1,5 @@
 using Lexitap.Desktop.Cli;
+using Lexitap.Desktop.Progress;
 
 namespace Lexitap.Desktop;
 
@@ -21,6 +22,10 @@ public static class Program
         {
             Console.Out.WriteLine(CommandLine.VersionLine);
             return 0;
+        }
+        if (parsed.Options.Progress is { } command)
+        {
+            return ProgressCommands.Run(command, parsed.Options.DataDir, Console.Out, Console.Error, () => DateTimeOffset.Now);
         }
         return DesktopHost.Run(parsed.Options);
     }

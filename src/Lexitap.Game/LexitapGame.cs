@@ -53,6 +53,8 @@ public sealed class LexitapGame
             Audio = platform.Audio,
             Notices = platform.Notices,
             Text = platform.Text ?? FixedWidthText.Instance,
+            Clock = platform.Clock ?? new ManualWallClock(),
+            Copies = platform.Copies ?? new NoProgressCopies(),
         };
         var world = new World(services, GameScenes.Create(catalog, settings.Settings, text => platform.Notices.Post(text)), TapDispatcher.For);
         world.LoadSceneNow(SceneNumbers.Start);
@@ -64,6 +66,10 @@ public sealed class LexitapGame
     }
 }
 
-/// <summary>What a host gives the game: its saved state, chance, the browser, quitting, sound, the notice board and how wide its text is (a fixed width when null).</summary>
+/// <summary>
+/// What a host gives the game: its saved state, chance, the browser, quitting, sound, the notice board, how wide
+/// its text is (a fixed width when null), the calendar and the copies of the progress (none when null).
+/// </summary>
 public sealed record GamePlatform(
-    ISavedState Store, IRandomSource Random, IUrlOpener Urls, IAppLifetime App, IAudioOutput Audio, NoticeBoard Notices, ITextMeasurer? Text = null);
+    ISavedState Store, IRandomSource Random, IUrlOpener Urls, IAppLifetime App, IAudioOutput Audio, NoticeBoard Notices, ITextMeasurer? Text = null,
+    IWallClock? Clock = null, IProgressCopies? Copies = null);

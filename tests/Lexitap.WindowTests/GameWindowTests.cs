@@ -1,5 +1,9 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Lexitap.Desktop.Tests.Support;
+using Lexitap.Engine.Tests.Storage;
+using Microsoft.Data.Sqlite;
 using StbImageSharp;
 
 namespace Lexitap.WindowTests;
@@ -15,7 +19,12 @@ public class GameWindowTests
 {
     private const string ReleaseVariable = "LEXITAP_GAME";
 
-    private sealed record Run(DesktopProcess.Outcome Outcome, string Shot, string Dump, string Data);
+    // the virtual screen the game opens on when the tests start Xvfb themselves
+    private const int ScreenWidth = 1280;
+    private const int ScreenHeight = 1024;
+
+    /// <summary>What a run left; <paramref name="OwnScreen"/>: the game ran on the tests' own Xvfb screen of a known size.</summary>
+    private sealed record Run(DesktopProcess.Outcome Outcome, string Shot, string Dump, string Data, bool OwnScreen);
 
     private static Run StartGame(TempFolder folder, float seconds)
     {
@@ -32,8 +41,8 @@ public class GameWindowTests
         bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var outcome = hasDisplay
             ? DesktopProcess.Run(arguments, program: program)
-            : DesktopProcess.Run(new[] { "-a", "-s", "-screen 0 1280x1024x24", program }.Concat(arguments), program: "xvfb-run");
-        return new Run(outcome, shot, dump, data);
+            : DesktopProcess.Run(new[] { "-a", "-s", $"-screen 0 {ScreenWidth}x{ScreenHeight}x24", program }.Concat(arguments), program: "xvfb-run");
+        return new Run(outcome, shot, dump, data, !hasDisplay);
     }
 
     [Fact]
@@ -79,6 +88,9 @@ public class GameWindowTests
         using var dump = JsonDocument.Parse(File.ReadAllText(run.Dump));
         var notice = Assert.Single(dump.RootElement.GetProperty("notices").EnumerateArray());
         Assert.Contains("moved aside", notice.GetProperty("text").GetString());
+        // the file moved aside is named in the data folder, not by the machine's path to it
+        Assert.Contains("in the data folder as progress.db.damaged-", notice.GetProperty("text").GetString());
+        Assert.DoesNotContain(folder["data"], notice.GetProperty("text").GetString());
         Assert.True(notice.GetProperty("stays").GetBoolean());
 
         // the close button: a lighter square inside the dark strip, with its mark
@@ -133,6 +145,142 @@ public class GameWindowTests
         // every one of them landed: "8/8"
         Assert.All(counts, c => Assert.True(c.Value.Split('/')[0] == c.Value.Split('/')[1], $"{c.Key}: {c.Value} landed"));
     }
+
+    [Theory]
+    [InlineData(100000, 100000)]
+    [InlineData(65536, 100000)]
+    [InlineData(2147483647, 2147483647)]
+    public void A_kept_window_size_no_monitor_can_show_opens_the_window_at_the_monitors_size(int size, int place)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["data"]);
+        File.WriteAllText(Path.Combine(folder["data"], "lexitap.json"),
+            $"{{\"window\": {{\"width\": {size}, \"height\": {size}, \"x\": {place}, \"y\": {place}}}}}");
+
+        var run = StartGame(folder, 1f);
+
+        Assert.True(run.Outcome.ExitCode == 0, $"exit code {run.Outcome.ExitCode}: {run.Outcome.StandardError}");
+        var shot = ImageResult.FromMemory(File.ReadAllBytes(run.Shot), ColorComponents.RedGreenBlueAlpha);
+        // on a desktop of unknown size, at least no bigger than X ever draws
+        Assert.InRange(shot.Width, 270, run.OwnScreen ? ScreenWidth : 16384);
+        Assert.InRange(shot.Height, 480, run.OwnScreen ? ScreenHeight : 16384);
+    }
+
+    [Theory]
+    [InlineData("SIGTERM", 15)]
+    [InlineData("SIGINT", 2)]
+    [InlineData("SIGHUP", 1)]
+    public async Task A_quitting_signal_ends_the_game_as_Escape_does_keeping_the_window_the_log_and_the_save_file_in_order(string name, int signal)
+    {
+        using var folder = new TempFolder();
+        string dump = folder["ui.json"], data = folder["data"], pidFile = folder["pid"];
+        string[] options = ["--exit-after", "120", "--ui-dump", dump, "--data-dir", data, "--seed", "7"];
+        string? release = Environment.GetEnvironmentVariable(ReleaseVariable);
+        string program = string.IsNullOrEmpty(release) ? DesktopProcess.DotnetHost() : release;
+        var arguments = (string.IsNullOrEmpty(release) ? DesktopProcess.Game(options) : options).ToList();
+        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        // under xvfb-run the game is its grandchild: a shell notes its own id and becomes the game
+        var start = hasDisplay
+            ? new ProcessStartInfo(program, arguments)
+            : new ProcessStartInfo("xvfb-run",
+                new[] { "-a", "-s", $"-screen 0 {ScreenWidth}x{ScreenHeight}x24", "sh", "-c", "echo $$ > \"$0\"; exec \"$@\"", pidFile, program }.Concat(arguments));
+        start.RedirectStandardError = true;
+        start.RedirectStandardOutput = true;
+        using var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        try
+        {
+            // the ui dump is written once frames run
+            var waited = Stopwatch.StartNew();
+            while (!(File.Exists(dump) && (hasDisplay || File.Exists(pidFile))) && waited.Elapsed < TimeSpan.FromMinutes(1) && !game.HasExited)
+            {
+                Thread.Sleep(50);
+            }
+            Assert.True(File.Exists(dump), $"the game never drew: {(game.HasExited ? await errors : "")}");
+            int pid = hasDisplay ? game.Id : int.Parse(File.ReadAllText(pidFile).Trim(), System.Globalization.CultureInfo.InvariantCulture);
+
+            Assert.Equal(0, Kill(pid, signal));
+
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), $"the game did not end after {name}");
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+            }
+        }
+        game.WaitForExit();
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode} after {name}: {await errors}");
+        using (var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "lexitap.json")), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip }))
+        {
+            Assert.True(settings.RootElement.GetProperty("window").GetProperty("width").GetInt32() >= 270);
+        }
+        var log = File.ReadAllLines(Path.Combine(data, "lexitap.log"));
+        Assert.Contains($"quitting on {name}", log[^2]);
+        Assert.Contains("frames drawn", log[^1]);
+        Assert.True(File.Exists(Path.Combine(data, "progress.db")));
+        Assert.False(File.Exists(Path.Combine(data, "progress.db-wal")), "the save file's log was not folded back");
+    }
+
+    [MountFact]
+    public void A_game_started_and_quit_on_a_full_disk_ends_normally_and_the_next_start_finds_nothing_damaged()
+    {
+        using var folder = new TempFolder();
+        using (var disk = FolderMount.SmallDisk(folder["data"], kilobytes: 64))
+        {
+            disk.Fill();
+
+            var full = StartGame(folder, 1f);
+
+            Assert.True(full.Outcome.ExitCode == 0, $"exit code {full.Outcome.ExitCode} on a full disk: {full.Outcome.StandardError}");
+            using (var dump = JsonDocument.Parse(File.ReadAllText(full.Dump)))
+            {
+                var notices = dump.RootElement.GetProperty("notices").EnumerateArray().Select(n => n.GetProperty("text").GetString()).ToArray();
+                Assert.Contains(notices, n => n!.Contains("the disk is full"));
+            }
+            Assert.False(File.Exists(Path.Combine(full.Data, "progress.db")), "an empty save file was left on the full disk");
+
+            File.Delete(Path.Combine(full.Data, "filler"));
+            var next = StartGame(folder, 1f);
+
+            Assert.True(next.Outcome.ExitCode == 0, $"exit code {next.Outcome.ExitCode}: {next.Outcome.StandardError}");
+            using var again = JsonDocument.Parse(File.ReadAllText(next.Dump));
+            Assert.Empty(again.RootElement.GetProperty("notices").EnumerateArray());
+            Assert.True(File.Exists(Path.Combine(next.Data, "progress.db")));
+        }
+    }
+
+    [MountFact]
+    public void Progress_on_a_read_only_disk_opens_at_its_language_menu_with_its_gold_and_says_it_cannot_be_saved()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["data"]);
+        using (var connection = new SqliteConnection($"Data Source={Path.Combine(folder["data"], "progress.db")};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA journal_mode = WAL; CREATE TABLE saved_values (key TEXT NOT NULL PRIMARY KEY, value INTEGER NOT NULL) STRICT, WITHOUT ROWID;" +
+                "INSERT INTO saved_values VALUES ('ENG', 1), ('Golda', 77)";
+            command.ExecuteNonQuery();
+        }
+        using var disk = FolderMount.ReadOnly(folder["data"]);
+
+        var run = StartGame(folder, 1f);
+
+        Assert.True(run.Outcome.ExitCode == 0, $"exit code {run.Outcome.ExitCode}: {run.Outcome.StandardError}");
+        using var dump = JsonDocument.Parse(File.ReadAllText(run.Dump));
+        // the English menu, as for the returning player this is
+        Assert.Equal(9, dump.RootElement.GetProperty("scene").GetInt32());
+        Assert.Contains(dump.RootElement.GetProperty("objects").EnumerateArray(),
+            o => o.TryGetProperty("label", out var label) && label.GetProperty("text").GetString() == "77");
+        var notices = dump.RootElement.GetProperty("notices").EnumerateArray().Select(n => n.GetProperty("text").GetString()).ToArray();
+        Assert.Contains(notices, n => n!.Contains("is shown and can be played, but cannot be saved there because the folder is on a disk that is read-only"));
+    }
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int pid, int signal);
 
     private static int Brightness(ImageResult image, int x, int y)
     {

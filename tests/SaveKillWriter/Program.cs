@@ -3,14 +3,21 @@ using Lexitap.Engine.Storage;
 
 // Writes frame after frame into the save folder given as the argument, as fast as it can, until it is killed.
 // Each frame writes "frame" = n and three keys derived from n (every seventh frame deletes everything first),
-// commits, then prints "committed n": every frame printed must be found on disk after the kill.
+// commits, then prints "committed n": every frame printed must be found on disk after the kill. "opening" comes
+// first, just before the store opens (and, on a first start, creates its file).
 
+if (args.Length == 3 && args[1] == "copies")
+{
+    return CopyKillWriter.Run(args[0], int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture));
+}
 if (args.Length != 1)
 {
-    Console.Error.WriteLine("usage: SaveKillWriter <save folder>");
+    Console.Error.WriteLine("usage: SaveKillWriter <save folder> [copies <first state>]");
     return 2;
 }
 
+Console.Out.WriteLine("opening");
+Console.Out.Flush();
 var store = SqliteSavedState.Open(args[0], () => DateTimeOffset.Now, message => Console.Error.WriteLine(message));
 
 // stops by itself if nobody kills it

@@ -10,14 +10,21 @@ to OUT with --screenshot when its --exit-after time is up. SCREEN is one of
   start       the first start: the choice of language (LANG unused)
   menu        the language's menu of a new player
   menu-two    the menu with levels 1 and 2 finished
+  level-click that menu with its finished level 1 clicked: the line that says it is finished
   info        the menu's info panel
   level       level 1 at its first word
+  level-two   level 2 at its first word, with its decoy letters
+  gold-notice level 1 at its first word with a letter hint pressed without gold: the refusal above the hint bar
   solved      that word solved: the success panel
   rating      level 1's word 100 solved: the success panel with the rating prompt
   next-level  then its next-level button pressed: the next-level selector
   more-levels the last shipped level's last word solved: the panel that promises more levels
   advert      a word solved when an interstitial is due (level 2, three solves counted)
   notice      a damaged lexitap.json and a damaged progress.db: a notice that fades and one that stays
+  progress    the menu's progress panel with three backups
+  progress-ask  the question before restoring the newest of them
+  statistics  the menu's statistics panel, with figures in every language
+  help        its list of the words that needed help
 The game's --ui-dump tells where each object is drawn; under Xvfb raylib misses instant clicks and key taps,
 so each press is held 80 ms."""
 import json, os, sqlite3, subprocess, sys, time
@@ -70,7 +77,7 @@ def main():
         json.dump(placement, f)
 
     values = {} if screen in ('start', 'notice') else {flag: 1}
-    if screen == 'menu-two':
+    if screen in ('menu-two', 'level-click'):
         values.update({f'Level1{part}100': 1, f'Level2{part}100': 1, 'Golda': 12, 'Rejting': 830})
     if screen in ('rating', 'next-level'):
         values[f'Level1{part}99'] = 1
@@ -78,10 +85,33 @@ def main():
     if screen == 'more-levels':
         values.update({f'Level{n}{part}100': 1 for n in range(1, last)})
         values[f'Level{last}{part}99'] = 1
+    if screen == 'help':
+        values.update({f'Help.{flag}.1.{w}': 1 for w in (1, 2, 4, 7, 8, 11, 15)})
+    if screen in ('progress', 'progress-ask', 'statistics'):
+        values.update({f'Level1{part}100': 1, 'Golda': 12, 'Rejting': 830})
+        for code, days, words in (('RUS', 3, 41), ('ENG', 12, 230), ('TUR', 1, 7)):
+            values.update({f'Stat.{code}.Words': words, f'Stat.{code}.Levels': words // 100, f'Stat.{code}.Letters': words // 3,
+                           f'Stat.{code}.Clean': words - words // 4, f'Stat.{code}.BestRun': days, f'Stat.{code}.Run': 1,
+                           f'Stat.{code}.Seconds': words * 41})
+    if screen == 'level-two':
+        values[f'Level1{part}100'] = 1
     if screen == 'advert':
         values.update({f'Level1{part}100': 1, 'KolOtvetov': 3})
     if values:
         seed(data, values)
+    if screen in ('progress', 'progress-ask'):
+        backups = os.path.join(data, 'backups')
+        os.makedirs(backups, exist_ok=True)
+        for n, (stamp, gold, rating, solved) in enumerate((('20270101-093012', 3, 120, 40), ('20270102-201544', 9, 610, 120), ('20270103-141002', 12, 830, 200))):
+            copy = os.path.join(backups, f'progress-{stamp}.db')
+            db = sqlite3.connect(copy)
+            db.execute('CREATE TABLE saved_values (key TEXT NOT NULL PRIMARY KEY, value INTEGER NOT NULL) STRICT, WITHOUT ROWID')
+            kept = {flag: 1, 'Golda': gold, 'Rejting': rating}
+            kept.update({f'Level{w // 100 + 1}{part}{w % 100 + 1}': 1 for w in range(solved)})
+            kept.update({f'Level1Slovo{w + 1}': 1 for w in range(n * 7)})
+            db.executemany('INSERT INTO saved_values VALUES (?, ?)', kept.items())
+            db.commit()
+            db.close()
     if screen == 'notice':
         with open(os.path.join(data, 'progress.db'), 'wb') as f:
             f.write(b'\x5a' * 8192)
@@ -90,7 +120,8 @@ def main():
 
     ui = os.path.join(data, 'ui.json')
     # the notice of the settings file fades after eight seconds: that picture is taken before
-    seconds = 4.0 if screen == 'notice' else EXIT_AFTER
+    # so does the line a click brings up, after three seconds: those pictures are taken soon after the click
+    seconds = {'notice': 4.0, 'level-click': 4.0, 'gold-notice': 5.5}.get(screen, EXIT_AFTER)
     run = subprocess.Popen([game, '--data-dir', data, '--seed', '2', '--exit-after', str(seconds),
                             '--ui-dump', ui, '--screenshot', out], stderr=subprocess.DEVNULL)
     if screen == 'notice':
@@ -104,7 +135,22 @@ def main():
     if screen == 'info':
         click(ui, 'Top Menu/Info')
         time.sleep(1.5)
-    level = {'level': 1, 'solved': 1, 'rating': 1, 'next-level': 1, 'more-levels': last, 'advert': 2}.get(screen)
+    if screen in ('progress', 'progress-ask'):
+        click(ui, 'Progress Buttons/Progress')
+        time.sleep(1.5)
+    if screen == 'progress-ask':
+        click(ui, 'Backup 1/Restore')
+        time.sleep(1.5)
+    if screen in ('statistics', 'help'):
+        click(ui, 'Progress Buttons/Statistics')
+        time.sleep(1.5)
+    if screen == 'help':
+        click(ui, 'Statistics/Card/Help')
+        time.sleep(1.5)
+    if screen == 'level-click':
+        click(ui, 'Item 1/Closed')
+        time.sleep(0.5)
+    level = {'level': 1, 'gold-notice': 1, 'level-two': 2, 'solved': 1, 'rating': 1, 'next-level': 1, 'more-levels': last, 'advert': 2}.get(screen)
     if level:
         click(ui, f'Item {level}/Open')
         time.sleep(1.5)
@@ -115,6 +161,9 @@ def main():
     if screen == 'next-level':
         click(ui, 'Success/Card/Next Level')
         time.sleep(1.5)
+    if screen == 'gold-notice':
+        click(ui, 'Hints/Letter')
+        time.sleep(0.5)
     sys.exit(run.wait())
 
 

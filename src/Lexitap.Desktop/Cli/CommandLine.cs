@@ -21,9 +21,10 @@ internal static class CommandLine
         {VersionLine}, a word-guessing puzzle.
 
         Options:
-          --data-dir DIR         keep progress.db and lexitap.log in DIR
-                                 (default: $LEXITAP_DATA_DIR, else $XDG_DATA_HOME/lexitap,
-                                 else ~/.local/share/lexitap; away from Linux, Lexitap
+          --data-dir DIR         keep progress.db, its backups, lexitap.json and lexitap.log
+                                 all in DIR (default: $LEXITAP_DATA_DIR; else progress in
+                                 $XDG_DATA_HOME/lexitap, settings in $XDG_CONFIG_HOME/lexitap,
+                                 the log in $XDG_STATE_HOME/lexitap; away from Linux, Lexitap
                                  in the local application data folder)
           --exit-after SECONDS   quit after that much game time
           --screenshot PATH      write a PNG of the last frame to PATH when quitting
@@ -31,6 +32,11 @@ internal static class CommandLine
           --seed N               seed the game's chance with N (an integer)
           --no-ads               never show or request an advert
           --draw-every-frame     draw 60 frames a second even while nothing changes
+          --list-backups         list the backups of the progress and exit
+          --restore-backup NAME  put backup NAME in place of the progress and exit
+          --export-progress FILE write the progress to FILE and exit
+          --import-progress FILE put the progress in FILE in place of the progress and exit
+                                 (a restore or an import backs up the progress it replaces)
           --version              show the version and exit
           --help                 show this text and exit
 
@@ -72,6 +78,20 @@ internal static class CommandLine
                 continue;
             }
 
+            if (name == "--list-backups")
+            {
+                if (inline != null)
+                {
+                    return CommandLineResult.Fail("--list-backups takes no value.");
+                }
+                if (options.Progress != null)
+                {
+                    return CommandLineResult.Fail("only one of --list-backups, --restore-backup, --export-progress and --import-progress at a time.");
+                }
+                options = options with { Progress = new ProgressCommand(ProgressCommandKind.List, null) };
+                continue;
+            }
+
             if (name is "--no-ads" or "--draw-every-frame")
             {
                 if (inline != null)
@@ -82,7 +102,7 @@ internal static class CommandLine
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--exit-after" or "--screenshot" or "--ui-dump" or "--seed"))
+            if (name is not ("--data-dir" or "--exit-after" or "--screenshot" or "--ui-dump" or "--seed" or "--restore-backup" or "--export-progress" or "--import-progress"))
             {
                 return CommandLineResult.Fail($"unknown option '{arg}'.");
             }
@@ -103,6 +123,19 @@ internal static class CommandLine
 
             switch (name)
             {
+                case "--restore-backup" or "--export-progress" or "--import-progress":
+                    if (options.Progress != null)
+                    {
+                        return CommandLineResult.Fail("only one of --list-backups, --restore-backup, --export-progress and --import-progress at a time.");
+                    }
+                    var kind = name switch
+                    {
+                        "--restore-backup" => ProgressCommandKind.Restore,
+                        "--export-progress" => ProgressCommandKind.Export,
+                        _ => ProgressCommandKind.Import,
+                    };
+                    options = options with { Progress = new ProgressCommand(kind, value) };
+                    break;
                 case "--data-dir":
                     options = options with { DataDir = value };
                     break;

@@ -31,13 +31,4 @@ internal static class DataFolder
         }
         return Path.Combine(home, ".local", "share", "lexitap");
     }
-
-    /// <summary>The folder for this process, from its own environment.</summary>
-    public static string ForThisMachine(string? option) =>
-        Resolve(
-            option,
-            Environment.GetEnvironmentVariable,
-            OperatingSystem.IsLinux(),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData));
 }

@@ -39,8 +39,9 @@ internal sealed class HostLog : IDisposable
             {
                 File.Move(path, path + ".old", overwrite: true);
             }
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            return new HostLog(new StreamWriter(stream) { AutoFlush = true }, ownsWriter: true, path);
+            // unbuffered: each line goes to the file as it is written, so no line is held back to fail again on closing
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            return Over(stream, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -49,6 +50,9 @@ internal sealed class HostLog : IDisposable
             return log;
         }
     }
+
+    /// <summary>A log that owns <paramref name="stream"/>, as the log file is owned; for tests, a stream that fails as a full disk does.</summary>
+    internal static HostLog Over(Stream stream, string? path = null) => new(new StreamWriter(stream) { AutoFlush = true }, ownsWriter: true, path);
 
     /// <summary>A log into any writer, for tests.</summary>
     public static HostLog To(TextWriter writer) => new(writer, ownsWriter: false, null);
@@ -70,11 +74,23 @@ internal sealed class HostLog : IDisposable
         }
     }
 
+    /// <summary>Closes the log file; like a line, closing never fails the game (a full disk may refuse what is left).</summary>
     public void Dispose()
     {
-        if (ownsWriter)
+        if (!ownsWriter)
         {
-            writer.Dispose();
+            return;
+        }
+        lock (gate)
+        {
+            try
+            {
+                writer.Dispose();
+            }
+            catch (IOException)
+            {
+                // the file is closed all the same; only the lines the disk refused are missing
+            }
         }
     }
 }

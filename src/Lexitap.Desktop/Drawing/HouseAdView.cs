@@ -53,9 +53,9 @@ internal sealed class HouseAdView
         }
         painter.Text(banner.Creative.Title, new Vector2(left, area.Centre.Y + 28f), 46f, true, Light, TextAlign.Left, 620f);
         painter.Text(banner.Creative.Body, new Vector2(left, area.Centre.Y - 30f), 32f, false, Dim, TextAlign.Left, 620f);
+        // the call to action is a line of the advert, not a button: the advert takes no click but its close button
         var cta = new Vector2(area.Right - 150f, area.Centre.Y);
-        Box(geometry, cta, 240f, 90f, Accent, 0.5f);
-        painter.Text(banner.Creative.CallToAction, cta, 36f, true, Ink, TextAlign.Centre, 230f);
+        painter.Text(banner.Creative.CallToAction, cta, 36f, true, Accent, TextAlign.Centre, 230f);
     }
 
     private void DrawScreen(HouseAdScreen screen, CanvasGeometry geometry)
@@ -85,8 +85,7 @@ internal sealed class HouseAdView
         painter.Text(screen.Creative.Title, new Vector2(0f, -160f), 76f, true, Light, TextAlign.Centre, 960f);
         painter.Text(screen.Creative.Body, new Vector2(0f, -300f), 46f, false, Dim, TextAlign.Centre, 900f);
         var cta = new Vector2(0f, -500f);
-        Box(geometry, cta, 620f, 140f, Accent, 0.5f);
-        painter.Text(screen.Creative.CallToAction, cta, 54f, true, Ink, TextAlign.Centre, 600f);
+        painter.Text(screen.Creative.CallToAction, cta, 54f, true, Accent, TextAlign.Centre, 900f);
 
         // the progress bar: the video playing, or the wait before the close button works
         var bar = new Vector2(0f, -760f);

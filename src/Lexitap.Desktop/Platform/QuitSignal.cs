@@ -2,10 +2,12 @@ using Lexitap.Engine.Platform;
 
 namespace Lexitap.Desktop.Platform;
 
-/// <summary>Remembers that the game asked to quit; the loop ends after the frame in which it did.</summary>
+/// <summary>Remembers that the game (or a signal, from another thread) asked to quit; the loop ends after the frame in which it did.</summary>
 internal sealed class QuitSignal : IAppLifetime
 {
-    public bool Requested { get; private set; }
+    private volatile bool requested;
 
-    public void Quit() => Requested = true;
+    public bool Requested => requested;
+
+    public void Quit() => requested = true;
 }

@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using Lexitap.Engine.Platform;
+using Lexitap.Game.Shell;
 
 namespace Lexitap.Desktop.Platform;
 
 /// <summary>
-/// Which addresses the game may hand to the system, and how: absolute http and https addresses, and the game's
-/// own text documents (a .md or .txt file inside the game's folder, such as its credits), passed to the system's
-/// opener as one argument and never through a shell.
+/// Which addresses the game may hand to the system, and how: absolute http and https addresses with a real host
+/// (<see cref="WebAddress"/>), and the game's own text documents (a .md or .txt file inside the game's folder, such
+/// as its credits), passed to the system's opener as one argument and never through a shell.
 /// </summary>
 internal static class UrlPolicy
 {
@@ -17,33 +18,19 @@ internal static class UrlPolicy
     public static bool TryAccept(string? text, [NotNullWhen(true)] out Uri? uri, out string reason, string? gameFolder = null)
     {
         uri = null;
-        if (string.IsNullOrWhiteSpace(text))
+        if (gameFolder is not null && Uri.TryCreate(text?.Trim(), UriKind.Absolute, out var file) && file.Scheme == Uri.UriSchemeFile)
         {
-            reason = "the address is empty";
-            return false;
-        }
-        if (!Uri.TryCreate(text.Trim(), UriKind.Absolute, out var parsed))
-        {
-            reason = "the address is not an absolute web address";
-            return false;
-        }
-        if (parsed.Scheme == Uri.UriSchemeFile && gameFolder is not null)
-        {
-            reason = DocumentProblem(parsed, gameFolder) ?? "";
-            uri = reason.Length == 0 ? parsed : null;
+            reason = DocumentProblem(file, gameFolder) ?? "";
+            uri = reason.Length == 0 ? file : null;
             return uri is not null;
         }
-        if (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps)
+        // the game's own rule for what a web page is, so that the settings' messages and the log agree
+        if (WebAddress.Problem(text) is { } problem)
         {
-            reason = $"only http and https addresses are opened, not {OutsideText.Quote(parsed.Scheme)}";
+            reason = problem;
             return false;
         }
-        if (string.IsNullOrEmpty(parsed.Host))
-        {
-            reason = "the address has no host";
-            return false;
-        }
-        uri = parsed;
+        uri = new Uri(text!.Trim(), UriKind.Absolute);
         reason = "";
         return true;
     }

@@ -25,9 +25,13 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
     {
         var o = options ?? new HeadlessOptions();
         FrameTime = o.FrameTime;
+        var store = o.Store ?? new MemorySavedState();
+        Clock = o.Clock ?? new ManualWallClock();
         Services = new PlatformServices
         {
-            Store = o.Store ?? new MemorySavedState(),
+            Store = store,
+            Clock = Clock,
+            Copies = o.Copies ?? (store is MemorySavedState memory ? new MemoryProgressCopies(() => memory.Values, Clock) : new NoProgressCopies()),
             Random = o.Random ?? new SeededRandom(o.Seed),
             Urls = this,
             App = this,
@@ -47,6 +51,12 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
     public PlatformServices Services { get; }
 
     public ISavedState Store => Services.Store;
+
+    /// <summary>The calendar the game sees; a test sets the date it needs.</summary>
+    public IWallClock Clock { get; }
+
+    /// <summary>The backups and exports the game made, when they are kept in memory (a store in memory, no copies given).</summary>
+    public MemoryProgressCopies? MemoryCopies => Services.Copies as MemoryProgressCopies;
 
     /// <summary>Seconds handed to every frame.</summary>
     public float FrameTime { get; set; }
@@ -98,6 +108,7 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
             }
             lifted.Clear();
             World.Step(input, FrameTime);
+            MemoryCopies?.AfterFrame();
         }
     }
 
@@ -237,6 +248,12 @@ public sealed class HeadlessOptions
     public ISavedState? Store { get; init; }
 
     public IRandomSource? Random { get; init; }
+
+    /// <summary>The calendar; a settable one when unset.</summary>
+    public IWallClock? Clock { get; init; }
+
+    /// <summary>Backups and exports; kept in memory when unset and the store is in memory.</summary>
+    public IProgressCopies? Copies { get; init; }
 
     public string? OwnedFolder { get; init; }
 

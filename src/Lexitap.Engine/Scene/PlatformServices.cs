@@ -21,6 +21,12 @@ public sealed class PlatformServices
     /// <summary>How wide text is: the host's font, or a fixed width without one.</summary>
     public ITextMeasurer Text { get; init; } = FixedWidthText.Instance;
 
+    /// <summary>The date on the player's machine, for what the game keeps by the calendar.</summary>
+    public IWallClock Clock { get; init; } = new ManualWallClock();
+
+    /// <summary>Backups and exports of the saved progress.</summary>
+    public IProgressCopies Copies { get; init; } = new NoProgressCopies();
+
     /// <summary>The advertising SDK, or null when this run shows no adverts.</summary>
     public IAdSdk? Ads { get; init; }
 

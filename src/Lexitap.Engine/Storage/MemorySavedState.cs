@@ -2,7 +2,7 @@ using Lexitap.Engine.Platform;
 
 namespace Lexitap.Engine.Storage;
 
-/// <summary>Saved state that lives only as long as the process: for tests and for a folder that cannot be written.</summary>
+/// <summary>Saved state that lives only as long as the process: for the headless host and tests (a folder that cannot be written gets a store that keeps trying instead).</summary>
 public sealed class MemorySavedState : ISavedState
 {
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);

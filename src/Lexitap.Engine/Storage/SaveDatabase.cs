@@ -15,10 +15,11 @@ internal sealed class SaveDatabase : IDisposable
 
     internal const string Table = "saved_values";
 
-    private const string CreateTable =
+    internal const string CreateTable =
         "CREATE TABLE IF NOT EXISTS saved_values (key TEXT NOT NULL PRIMARY KEY, " +
         "value INTEGER NOT NULL CHECK (value BETWEEN -2147483648 AND 2147483647)) STRICT, WITHOUT ROWID";
 
+    private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
@@ -50,14 +51,20 @@ internal sealed class SaveDatabase : IDisposable
     /// Opens or creates the file and reads every value into <paramref name="values"/>. A file that is not a
     /// database, an empty file (with or without a log beside it), fails the quick check or has no table of our shape throws an exception that
     /// <see cref="IsDamage"/> recognises, and is left exactly as it was; a file or folder that cannot be
-    /// opened for writing throws any other.
+    /// opened for writing throws any other, once the values a readable file holds are in <paramref name="values"/>.
     /// </summary>
     public static SaveDatabase Open(string path, Dictionary<string, int> values)
     {
+        FirstCreation.ClearUnfinished(path);
         var file = new FileInfo(path);
         if (file is { Exists: true, Length: > 0 })
         {
-            Inspect(path, values);
+            InspectEvenReadOnly(path, values);
+        }
+        else if (file.Exists && FirstCreation.WasCutShort(path))
+        {
+            // a creation by a game from before creations were made whole, stopped before its first page: it never held anything
+            FirstCreation.Remove(path);
         }
         else if (file.Exists)
         {
@@ -65,10 +72,19 @@ internal sealed class SaveDatabase : IDisposable
             // file was cut to nothing; SQLite would delete a log found beside it, and the log goes aside with it
             throw new EmptiedSaveException();
         }
+        if (!Path.Exists(path))
+        {
+            FirstCreation.Make(path, CreateTable);
+        }
         var connection = new SqliteConnection(ConnectionString(path));
         try
         {
             connection.Open();
+            // SQLite quietly opens a file it may not write read-only; saving would only fail at the first commit
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            {
+                throw new SqliteException("The save file can only be read.", SqliteReadOnly);
+            }
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
             // checkpoints wait for the disk; the worker runs them instead of the commit that fills the log
@@ -198,6 +214,27 @@ internal sealed class SaveDatabase : IDisposable
     }.ToString();
 
     /// <summary>
+    /// Reads an existing file; in a folder that cannot be written, where SQLite cannot make the index its log
+    /// needs, from a copy of the file and its log in the system's temporary folder, so that progress kept on a
+    /// read-only disk still shows.
+    /// </summary>
+    private static void InspectEvenReadOnly(string path, Dictionary<string, int> values)
+    {
+        try
+        {
+            Inspect(path, values);
+        }
+        catch (SqliteException e) when (!IsDamage(e))
+        {
+            values.Clear();
+            if (!ReadOnlyCopy.TryInspect(path, copy => Inspect(copy, values)))
+            {
+                throw;
+            }
+        }
+    }
+
+    /// <summary>
     /// Reads an existing file through a read-only connection, which changes neither the file nor its log,
     /// so a damaged one can be moved aside as it was found.
     /// </summary>
@@ -214,7 +251,7 @@ internal sealed class SaveDatabase : IDisposable
         }
     }
 
-    private static void CheckHeader(string path)
+    internal static void CheckHeader(string path)
     {
         Span<byte> header = stackalloc byte[100];
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
@@ -226,7 +263,7 @@ internal sealed class SaveDatabase : IDisposable
     }
 
     /// <summary>False for a database without tables (one that was never written); throws when the tables are not ours.</summary>
-    private static bool HasTable(SqliteConnection connection)
+    internal static bool HasTable(SqliteConnection connection)
     {
         var tables = new List<string>();
         using (var command = connection.CreateCommand())
@@ -273,7 +310,7 @@ internal sealed class SaveDatabase : IDisposable
         }
     }
 
-    private static void Load(SqliteConnection connection, Dictionary<string, int> values, SqliteTransaction? transaction = null)
+    internal static void Load(SqliteConnection connection, Dictionary<string, int> values, SqliteTransaction? transaction = null)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;

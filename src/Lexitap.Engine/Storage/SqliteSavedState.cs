@@ -18,6 +18,7 @@ public sealed class SqliteSavedState : ISavedState, IDisposable
     private readonly string folder;
     private readonly string path;
     private readonly Action<string> report;
+    private readonly Func<DateTimeOffset> clock;
     private readonly Predicate<string> onlyGrows;
     private readonly Dictionary<string, int> values;
     private readonly PendingWrites pending = new();
@@ -26,8 +27,9 @@ public sealed class SqliteSavedState : ISavedState, IDisposable
     private bool disposed;
 
     private SqliteSavedState(
-        string folder, string path, SaveDatabase database, Dictionary<string, int> values, Action<string> report, Predicate<string> onlyGrows)
+        string folder, string path, SaveDatabase? database, Dictionary<string, int> values, Func<DateTimeOffset> clock, Action<string> report, Predicate<string> onlyGrows)
     {
+        this.clock = clock;
         this.folder = folder;
         this.path = path;
         this.database = database;
@@ -38,24 +40,27 @@ public sealed class SqliteSavedState : ISavedState, IDisposable
 
     /// <summary>
     /// Opens (or creates) the store in the folder. A damaged file is moved aside under a dated name and a fresh
-    /// store started; a folder that cannot be written gives an in-memory store. Each problem is reported once,
-    /// as a clear message for the player, through <paramref name="report"/>. <paramref name="onlyGrows"/> names
-    /// the keys whose values are only ever raised (apart from <see cref="DeleteAll"/>): when saving works again
-    /// after a failure and the file holds another value for such a key, the larger one is kept.
+    /// store started. When the file or folder cannot be written, the store plays on with what the file holds
+    /// (read from a copy when the folder is read-only) and tries again every few seconds, as after a failed
+    /// commit. Each problem is reported once, as a clear message for the player, through <paramref name="report"/>.
+    /// <paramref name="onlyGrows"/> names the keys whose values are only ever raised (apart from
+    /// <see cref="DeleteAll"/>): when saving works again after a failure and the file holds another value for such
+    /// a key, the larger one is kept.
     /// </summary>
     public static ISavedState Open(string folder, Func<DateTimeOffset> clock, Action<string> report, Predicate<string>? onlyGrows = null)
     {
         var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        string path = Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(folder);
-            string path = Path.Combine(folder, FileName);
-            return new SqliteSavedState(folder, path, OpenReplacingDamaged(path, values, clock, report), values, report, onlyGrows ?? (_ => false));
+            return new SqliteSavedState(folder, path, OpenReplacingDamaged(path, values, clock, report), values, clock, report, onlyGrows ?? (_ => false));
         }
         catch (Exception e) when (IsStorageFailure(e) || SaveDatabase.IsDamage(e))
         {
-            report(SaveMessages.CannotSave(folder, SaveMessages.Reason(e, folder)));
-            return new MemorySavedState();
+            string reason = SaveMessages.Reason(e, folder);
+            report(values.Count > 0 ? SaveMessages.ShownNotSaved(folder, reason) : SaveMessages.CannotSave(folder, reason));
+            return new SqliteSavedState(folder, path, null, values, clock, report, onlyGrows ?? (_ => false)) { framesUntilRetry = FramesBetweenRetries };
         }
     }
 
@@ -156,7 +161,8 @@ public sealed class SqliteSavedState : ISavedState, IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            reopened = SaveDatabase.Open(path, new Dictionary<string, int>(StringComparer.Ordinal));
+            // a damaged file that could not be moved aside at the start (a read-only disk) goes aside now
+            reopened = OpenReplacingDamaged(path, new Dictionary<string, int>(StringComparer.Ordinal), clock, report);
             if (pending.DeleteAllFirst)
             {
                 reopened.Commit(deleteAllFirst: true, values);

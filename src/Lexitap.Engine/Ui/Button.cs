@@ -21,10 +21,32 @@ public sealed class Button : Component
     /// <summary>The operations bound to the button, run in this order on a click.</summary>
     public List<Action> OnClick = new();
 
+    /// <summary>
+    /// The operations run when a press and release land on the button while its enabled flag is clear: a click it
+    /// turns down, which its user may still answer (say why it takes none).
+    /// </summary>
+    public List<Action> OnRefused = new();
+
     public Button Bind(Action operation)
     {
         OnClick.Add(operation);
         return this;
+    }
+
+    /// <summary>Adds an answer to the clicks the button turns down while disabled.</summary>
+    public Button BindRefused(Action operation)
+    {
+        OnRefused.Add(operation);
+        return this;
+    }
+
+    /// <summary>Runs the answers to a turned-down click.</summary>
+    public void Refuse()
+    {
+        foreach (var operation in OnRefused.ToArray())
+        {
+            operation();
+        }
     }
 
     /// <summary>Whether a press at this frame time counts, as far as <see cref="ClickableFrom"/> goes.</summary>

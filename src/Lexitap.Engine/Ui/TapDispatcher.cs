@@ -64,10 +64,16 @@ public sealed class TapDispatcher : ITapRouter
                     }
                     break;
                 case TouchPhase.Ended:
-                    if (pressed.Remove(touch.FingerId, out var down) && ButtonAt(touch.Position) == down
-                        && down.Interactable && down.IsActiveAndEnabled)
+                    if (pressed.Remove(touch.FingerId, out var down) && ButtonAt(touch.Position) == down && down.IsActiveAndEnabled)
                     {
-                        down.Click();
+                        if (down.Interactable)
+                        {
+                            down.Click();
+                        }
+                        else
+                        {
+                            down.Refuse();
+                        }
                     }
                     break;
                 case TouchPhase.Canceled:

@@ -12,7 +12,7 @@ public enum TextAlign
 
 /// <summary>
 /// Text drawn centred on its object, in a box <see cref="Width"/> wide (0: as wide as the text, one line per
-/// line break). Labels never catch taps.
+/// line break) and at most <see cref="Height"/> high (0: as high as its lines). Labels never catch taps.
 /// </summary>
 public sealed class TextLabel : Component
 {
@@ -27,6 +27,16 @@ public sealed class TextLabel : Component
 
     /// <summary>Width of the box the text wraps in; 0 keeps each line whole.</summary>
     public float Width;
+
+    /// <summary>
+    /// Height of the box the text must keep within, with a <see cref="Width"/>; 0 lets it take as many lines as
+    /// it needs. Text too long for the box is drawn smaller, down to <see cref="ShrinkTo"/> of its size, and what
+    /// still does not fit is cut off with an ellipsis.
+    /// </summary>
+    public float Height;
+
+    /// <summary>The smallest share of its size the text is drawn at to keep within <see cref="Height"/>; 1 cuts it at once.</summary>
+    public float ShrinkTo = TextLayout.SmallestShare;
 
     public bool Bold;
 }

@@ -5,13 +5,71 @@ namespace Lexitap.Engine.Ui;
 /// <summary>
 /// A label broken into lines, in design units: '\n' always breaks, and a label with a width wraps by words
 /// (a word longer than the width is broken between its characters, so no line is wider than the box). The box is the label's width, or the widest line.
+/// With a box height too, the text keeps within it: smaller lines first, then an ellipsis where it is cut.
 /// </summary>
 public sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<float> LineWidths, float BoxWidth, float LineHeight)
 {
+    /// <summary>The smallest share of its size a text is drawn at to keep within its box, unless its label says otherwise.</summary>
+    public const float SmallestShare = 0.6f;
+
+    public const string Ellipsis = "…";
+
+    // steps from the full size down to the smallest
+    private const int ShrinkSteps = 4;
+
+    // no glyph of the game's fonts is narrower than this share of the line height: a bound on what a box can show
+    private const float NarrowestGlyph = 0.15f;
+
     public float BoxHeight => Lines.Count * LineHeight;
 
     public static TextLayout Of(TextLabel label, ITextMeasurer measurer) =>
-        Of(label.Text, label.FontSize, label.Width, label.Bold, measurer);
+        Of(label.Text, label.FontSize, label.Width, label.Bold, measurer, label.Height, label.ShrinkTo);
+
+    /// <summary>
+    /// The layout of the text; with a <paramref name="boxHeight"/> (and a wrap width), one that keeps within it,
+    /// drawn at no less than <paramref name="shrinkTo"/> of its size.
+    /// </summary>
+    public static TextLayout Of(string text, float lineHeight, float wrapWidth, bool bold, ITextMeasurer measurer, float boxHeight, float shrinkTo = SmallestShare)
+    {
+        if (boxHeight <= 0f || wrapWidth <= 0f || lineHeight <= 0f)
+        {
+            return Of(text, lineHeight, wrapWidth, bold, measurer);
+        }
+        float smallest = lineHeight * Math.Clamp(shrinkTo, 0.1f, 1f);
+        // more than the box could ever show at the smallest size is never laid out, however long the text
+        int maxLines = Math.Max(1, (int)(boxHeight / smallest));
+        long shown = (long)maxLines * ((int)(wrapWidth / (smallest * NarrowestGlyph)) + 1);
+        string laid = text.Length > shown ? text[..(int)shown] : text;
+        for (int step = 0; step <= ShrinkSteps; step++)
+        {
+            float size = lineHeight - (lineHeight - smallest) * step / ShrinkSteps;
+            var layout = Of(laid, size, wrapWidth, bold, measurer);
+            if (layout.BoxHeight <= boxHeight + 0.01f && laid.Length == text.Length)
+            {
+                return layout;
+            }
+        }
+        return Cut(Of(laid, smallest, wrapWidth, bold, measurer), maxLines, wrapWidth, bold, measurer);
+    }
+
+    /// <summary>The first lines that fit, the last of them ending with an ellipsis within the width.</summary>
+    private static TextLayout Cut(TextLayout all, int lines, float wrapWidth, bool bold, ITextMeasurer measurer)
+    {
+        var kept = all.Lines.Take(lines).ToList();
+        float size = all.LineHeight;
+        string last = kept[^1].TrimEnd();
+        float room = wrapWidth - measurer.Width(Ellipsis, size, bold);
+        if (last.Length > 0 && measurer.Width(last, size, bold) > room)
+        {
+            int fits = LongestFit(last, size, Math.Max(room, 0f), bold, measurer);
+            // after a whole word when the line has one
+            int space = last.LastIndexOf(' ', fits);
+            last = last[..(space > 0 && last[fits] != ' ' ? space : fits)].TrimEnd();
+        }
+        kept[^1] = last + Ellipsis;
+        var widths = kept.Select(line => line.Length == 0 ? 0f : measurer.Width(line, size, bold)).ToArray();
+        return new TextLayout(kept, widths, wrapWidth, size);
+    }
 
     public static TextLayout Of(string text, float lineHeight, float wrapWidth, bool bold, ITextMeasurer measurer)
     {
@@ -51,7 +109,7 @@ public sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<float
             // a word wider than the box (a long address, a folder's path) is broken between its characters
             while (current.Length > 1 && measurer.Width(current, lineHeight, bold) > wrapWidth)
             {
-                int fits = LongestFit(current, lineHeight, wrapWidth, bold, measurer);
+                int fits = AfterSeparator(current, LongestFit(current, lineHeight, wrapWidth, bold, measurer));
                 if (fits >= current.Length)
                 {
                     break;
@@ -61,6 +119,23 @@ public sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<float
             }
         }
         lines.Add(current);
+    }
+
+    /// <summary>
+    /// Where a word too wide for its line is best broken within the characters that fit: after its last '-' or '_'
+    /// in their second half, so that a dated file name breaks between its parts rather than inside a number; else
+    /// where the line is full.
+    /// </summary>
+    private static int AfterSeparator(string word, int fits)
+    {
+        for (int at = Math.Min(fits, word.Length) - 1; at >= fits / 2 && at > 0; at--)
+        {
+            if (word[at] is '-' or '_')
+            {
+                return at + 1;
+            }
+        }
+        return fits;
     }
 
     /// <summary>How many leading characters of the text fit the width: at least one, never half of a pair.</summary>

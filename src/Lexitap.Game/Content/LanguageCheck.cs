@@ -5,7 +5,7 @@ using Lexitap.Engine.Platform;
 namespace Lexitap.Game.Content;
 
 /// <summary>
-/// Checks the packs of a language as a whole: each pack by its own rules, no answer twice across the language's
+/// Checks the packs of a language as a whole: each pack by its own rules, every picture it names there, no answer twice across the language's
 /// levels (puzzles with the same answer would share one hint count), no stray pack files the game would never read.
 /// </summary>
 public static partial class LanguageCheck
@@ -46,7 +46,8 @@ public static partial class LanguageCheck
                 }
             }
 
-            problems.AddRange(pack.Problems.Concat(across).OrderBy(p => p.Line));
+            // the game plays on without a missing picture, but shipped content must have every one
+            problems.AddRange(pack.Problems.Concat(pack.MissingPictures).Concat(across).OrderBy(p => p.Line));
         }
 
         problems.AddRange(StrayFiles(dir, levels.Count));

@@ -9,6 +9,7 @@ public sealed class LevelCatalog
     public const int GameLevels = 21;
 
     private readonly Dictionary<Alphabet, IReadOnlyList<PackResult>> levels;
+    private readonly Dictionary<Alphabet, CommonWords> words = new();
 
     private LevelCatalog(string contentDir, Dictionary<Alphabet, IReadOnlyList<PackResult>> levels)
     {
@@ -30,6 +31,19 @@ public sealed class LevelCatalog
         return new LevelCatalog(contentDir, all);
     }
 
+    /// <summary>Every picture a pack names that is not there, for the log: each such word plays with its clue or on a plain card.</summary>
+    public IEnumerable<PackProblem> MissingPictures => levels.Values.SelectMany(packs => packs).SelectMany(pack => pack.MissingPictures);
+
     /// <summary>The packs of a language in level order, loaded or refused.</summary>
     public IReadOnlyList<PackResult> Levels(Alphabet language) => levels[language];
+
+    /// <summary>The language's common words, read the first time a level asks for them and kept from then on.</summary>
+    public CommonWords Words(Alphabet language)
+    {
+        if (!words.TryGetValue(language, out var list))
+        {
+            words[language] = list = CommonWords.Read(ContentDir, language);
+        }
+        return list;
+    }
 }

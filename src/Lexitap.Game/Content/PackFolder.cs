@@ -34,17 +34,16 @@ public static class PackFolder
     public static PackResult Load(string contentDir, Alphabet language, int level, string? picturesDir = null)
     {
         var file = PackFile(contentDir, language, level);
-        byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(file);
+            // read as a stream: a pack of any size costs a line's worth of memory
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            return PackReader.Read(file, level, stream, language, picturesDir ?? PicturesDir(contentDir));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             var what = e is FileNotFoundException or DirectoryNotFoundException ? "no such pack" : "cannot be read: " + e.Message;
             return PackResult.Refused(file, level, what);
         }
-
-        return PackReader.Read(file, level, bytes, language, picturesDir ?? PicturesDir(contentDir));
     }
 }

@@ -4,7 +4,7 @@ using Lexitap.Engine.Platform;
 namespace Lexitap.Game.Content;
 
 /// <summary>
-/// Reads one pack from its bytes: UTF-8 with or without a byte-order mark, LF line ends (a CR before the LF is
+/// Reads one pack from its bytes, line by line: UTF-8 with or without a byte-order mark, LF line ends (a CR before the LF is
 /// tolerated), '#' comment lines, blank lines skipped, and every other line one puzzle row
 /// ANSWER&lt;TAB&gt;picture&lt;TAB&gt;clue with the clue optional. Every rule is checked and every problem reported, so one
 /// run of the checker lists all that needs mending.
@@ -14,40 +14,46 @@ public static class PackReader
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
-    /// <summary>Checks the pack's bytes; <paramref name="file"/> only names the pack in messages.</summary>
-    public static PackResult Read(string file, int number, ReadOnlySpan<byte> bytes, Alphabet alphabet, string picturesDir)
+    /// <summary>
+    /// Checks the pack as it is read from <paramref name="stream"/>, line by line, a line of any length costing
+    /// no more memory than a short one; <paramref name="file"/> only names the pack in messages.
+    /// </summary>
+    public static PackResult Read(string file, int number, Stream stream, Alphabet alphabet, string picturesDir)
     {
         var problems = new List<PackProblem>();
+        var missing = new List<PackProblem>();
         var rows = new List<PackRow>();
         void Problem(int line, int column, string what) => problems.Add(new PackProblem(file, line, what, column));
-
-        if (bytes.StartsWith(Utf8Bom))
-        {
-            bytes = bytes[Utf8Bom.Length..];
-        }
-        else if (bytes.StartsWith((byte[])[0xFF, 0xFE]) || bytes.StartsWith((byte[])[0xFE, 0xFF]))
-        {
-            Problem(1, 1, "the file is UTF-16; save it as UTF-8");
-            return new PackResult(file, number, null, problems, rows);
-        }
+        void Missing(int line, int column, string what) => missing.Add(new PackProblem(file, line, what, column));
 
         var firstAt = new Dictionary<string, int>(StringComparer.Ordinal);
         int puzzleRows = 0;
         int firstExtraLine = 0;
         int lastLine = 0;
         int line = 0;
-        foreach (var range in bytes.Split((byte)'\n'))
+        bool utf16 = false;
+
+        bool OnLine(ReadOnlySpan<byte> raw, bool cut)
         {
             line++;
-            var raw = bytes[range];
-            if (raw.EndsWith((byte[])[(byte)'\r']))
+            if (line == 1 && raw.StartsWith(Utf8Bom))
+            {
+                raw = raw[Utf8Bom.Length..];
+            }
+            else if (line == 1 && (raw.StartsWith((byte[])[0xFF, 0xFE]) || raw.StartsWith((byte[])[0xFE, 0xFF])))
+            {
+                Problem(1, 1, "the file is UTF-16; save it as UTF-8");
+                utf16 = true;
+                return false;
+            }
+            if (!cut && raw.EndsWith((byte[])[(byte)'\r']))
             {
                 raw = raw[..^1];
             }
 
             if (raw.IsEmpty)
             {
-                continue;
+                return true;
             }
 
             lastLine = line;
@@ -68,18 +74,23 @@ public static class PackReader
                 // the characters before the bad byte read well: the column is one past them
                 int column = Encoding.UTF8.GetCharCount(raw[..Math.Clamp(e.Index, 0, raw.Length)]) + 1;
                 Problem(line, column, $"invalid UTF-8 ({bad} at byte {e.Index + 1} of the line); save the file as UTF-8");
-                continue;
+                return true;
             }
 
             if (comment)
             {
-                continue;
+                return true;
             }
 
-            var row = ReadRow(line, text, alphabet, picturesDir, Problem);
+            int before = problems.Count;
+            var row = ReadRow(line, text, cut, alphabet, picturesDir, Problem, Missing);
+            if (cut && problems.Count == before)
+            {
+                Problem(line, text.Length + 1, $"the line goes on past {PackLines.MaxLineBytes} bytes; a row is far shorter");
+            }
             if (row is null)
             {
-                continue;
+                return true;
             }
 
             rows.Add(row);
@@ -87,6 +98,13 @@ public static class PackReader
             {
                 Problem(line, 1, $"'{OutsideText.Quote(row.Answer)}' is already the answer at line {firstAt[row.Answer]}");
             }
+            return true;
+        }
+
+        PackLines.Read(stream, OnLine);
+        if (utf16)
+        {
+            return new PackResult(file, number, null, problems, rows);
         }
 
         if (puzzleRows < PackRules.PuzzlesPerLevel)
@@ -102,10 +120,15 @@ public static class PackReader
         var level = byLine.Length == 0
             ? new PackLevel(alphabet, number, rows.Select(r => new PackPuzzle(r.Answer, r.Picture, r.Clue)).ToArray())
             : null;
-        return new PackResult(file, number, level, byLine, rows);
+        return new PackResult(file, number, level, byLine, rows) { MissingPictures = missing };
     }
 
-    private static PackRow? ReadRow(int line, string text, Alphabet alphabet, string picturesDir, Action<int, int, string> problem)
+    /// <summary>
+    /// One row's fields, each checked against its rules and its length; <paramref name="cut"/>: the line went on
+    /// past the reader's limit, so its last field is longer than the text shows. A picture that is named well but
+    /// not there goes to <paramref name="missing"/> instead: the word still plays, with its clue or on a plain card.
+    /// </summary>
+    private static PackRow? ReadRow(int line, string text, bool cut, Alphabet alphabet, string picturesDir, Action<int, int, string> problem, Action<int, int, string> missing)
     {
         var columns = text.Split('\t');
         if (columns.Length > 3)
@@ -120,18 +143,29 @@ public static class PackReader
         string? picture = columns.Length > 1 && columns[1].Length > 0 ? columns[1] : null;
         string? clue = columns.Length > 2 && columns[2].Trim().Length > 0 ? columns[2].Trim() : null;
 
-        foreach (var (column, what) in PackRules.CheckAnswer(answer, alphabet))
+        foreach (var (column, what) in PackRules.CheckAnswer(answer, alphabet, cut && columns.Length == 1))
         {
             problem(line, column, what);
         }
 
-        if (picture is not null && PackRules.CheckPicture(picture, picturesDir) is { } pictureProblem)
+        int pictureColumn = answer.Length + 2;
+        if (picture is not null && PackRules.CheckPictureName(picture, cut && columns.Length == 2) is { } pictureProblem)
         {
-            problem(line, answer.Length + 2, pictureProblem);
+            problem(line, pictureColumn, pictureProblem);
         }
-        else if (picture is null && clue is null)
+        else if (picture is not null && PackRules.FindPicture(picture, picturesDir) is { } notFound)
+        {
+            missing(line, pictureColumn, notFound);
+        }
+        else if (picture is null && clue is null && !cut)
         {
             problem(line, answer.Length + 1, $"'{OutsideText.Quote(answer)}' has no picture and no clue: the player would have nothing to guess from");
+        }
+
+        if (clue is not null && PackRules.CheckClue(clue, cut && columns.Length == 3) is { } clueProblem)
+        {
+            int leading = columns[2].Length - columns[2].TrimStart().Length;
+            problem(line, answer.Length + columns[1].Length + 3 + leading, clueProblem);
         }
 
         return new PackRow(line, answer, picture, clue);

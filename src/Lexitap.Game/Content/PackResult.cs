@@ -29,6 +29,12 @@ public sealed class PackResult
 
     public IReadOnlyList<PackProblem> Problems { get; }
 
+    /// <summary>
+    /// Pictures the rows name that are not there. They refuse nothing: the game logs them and each word plays
+    /// with its clue or on a plain card, as with a picture that cannot be decoded; the pack checker lists them.
+    /// </summary>
+    public IReadOnlyList<PackProblem> MissingPictures { get; init; } = [];
+
     public bool Loaded => Level is not null;
 
     /// <summary>Why the pack was refused, short enough for the level list; empty when it loaded.</summary>

@@ -11,11 +11,17 @@ public static class PackRules
     public const int MinLength = 2;
     public const int MaxLength = 11;
 
+    /// <summary>The longest picture name: the longest shipped one is 25 characters, two pictures side by side.</summary>
+    public const int MaxPictureName = 64;
+
+    /// <summary>The longest clue: a short hint in a line or two under the picture (the longest shipped one is 44).</summary>
+    public const int MaxClueLength = 80;
+
     /// <summary>
     /// What is wrong with an answer in this language, one message per broken rule with the column of the answer
-    /// (from 1) where it shows; empty when it is good.
+    /// (from 1) where it shows; empty when it is good. <paramref name="cut"/>: the answer goes on past what was read.
     /// </summary>
-    public static IEnumerable<(int Column, string What)> CheckAnswer(string answer, Alphabet alphabet)
+    public static IEnumerable<(int Column, string What)> CheckAnswer(string answer, Alphabet alphabet, bool cut = false)
     {
         if (answer.Length == 0)
         {
@@ -68,7 +74,7 @@ public static class PackRules
 
         if (answer.Length < MinLength || answer.Length > MaxLength)
         {
-            string letters = answer.Length == 1 ? "1 letter" : $"{answer.Length} letters";
+            string letters = cut ? $"more than {answer.Length} letters" : answer.Length == 1 ? "1 letter" : $"{answer.Length} letters";
             yield return (1, $"'{shown}' has {letters}; an answer has {MinLength} to {MaxLength}");
         }
 
@@ -78,9 +84,15 @@ public static class PackRules
         }
     }
 
-    /// <summary>What is wrong with a row's picture name, or null when the picture is there.</summary>
-    public static string? CheckPicture(string picture, string picturesDir)
+    /// <summary>What is wrong with a row's picture name, or null when it is a good name. <paramref name="cut"/>: it goes on past what was read.</summary>
+    public static string? CheckPictureName(string picture, bool cut = false)
     {
+        if (cut || picture.Length > MaxPictureName)
+        {
+            string length = cut ? $"more than {picture.Length}" : $"{picture.Length}";
+            return $"picture '{OutsideText.Quote(picture)}': the name has {length} characters; a picture name has at most {MaxPictureName}";
+        }
+
         foreach (var ext in (string[])[".png", ".svg"])
         {
             if (picture.EndsWith(ext, StringComparison.OrdinalIgnoreCase))
@@ -94,8 +106,25 @@ public static class PackRules
             return $"picture '{OutsideText.Quote(picture)}': a picture name holds only a-z, 0-9, '-' and '_'";
         }
 
+        return null;
+    }
+
+    /// <summary>Why a well-named picture is not there, or null when its file is.</summary>
+    public static string? FindPicture(string picture, string picturesDir)
+    {
         var path = Path.Combine(picturesDir, picture + ".png");
         return File.Exists(path) ? null : $"picture '{OutsideText.Quote(picture)}' not found ({Path.Combine(picturesDir, OutsideText.Quote(picture + ".png"))})";
+    }
+
+    /// <summary>What is wrong with a clue, or null when it is good. <paramref name="cut"/>: it goes on past what was read.</summary>
+    public static string? CheckClue(string clue, bool cut = false)
+    {
+        if (!cut && clue.Length <= MaxClueLength)
+        {
+            return null;
+        }
+        string length = cut ? $"more than {clue.Length}" : $"{clue.Length}";
+        return $"the clue '{OutsideText.Quote(clue)}' has {length} characters; a clue has at most {MaxClueLength}, a line or two under the picture";
     }
 
     /// <summary>The answer as it was probably meant: capitals of the language, a written-as letter replaced.</summary>

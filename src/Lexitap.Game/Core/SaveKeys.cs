@@ -35,9 +35,16 @@ public static class SaveKeys
 
     /// <summary>
     /// True for the keys built per word, solved flags and revealed-letter counts: the game only ever raises them
-    /// (a flag to 1, a count by one), and only the end-of-game wipe clears them. Every fixed key may go down.
+    /// (a flag to 1, a count by one), and only the end-of-game wipe clears them; and for the statistics but the
+    /// current run of days (<see cref="StatKeys"/>). Every fixed key may go down.
     /// </summary>
-    public static bool OnlyGrows(string key) => !Fixed.Contains(key);
+    public static bool OnlyGrows(string key) => !Fixed.Contains(key) && !StatKeys.CanFall(key);
+
+    /// <summary>
+    /// The game's own tally of a level (its solved-flag prefix, "Level3SlovoENG"): what the level's end sums up, as
+    /// <paramref name="what"/> "Words", "Letters" (bought as hints), "Gold" and "Rating" (earned). Each only grows.
+    /// </summary>
+    public static string Tally(string levelPrefix, string what) => "Lexitap." + levelPrefix + "." + what;
 
     /// <summary>The language part of the solved flags of Russian words (<c>Slovo</c>: word).</summary>
     public const string RussianPart = "Slovo";

@@ -34,6 +34,11 @@ public static class SceneNumbers
         ? Menu(language) + level
         : FirstLaterLevel + (level - LevelsAfterMenu - 1) * Languages + (int)language;
 
+    /// <summary>The first scene of a word played again from the list of words that needed help, one per language.</summary>
+    public const int FirstReplay = 90;
+
+    public static int Replay(Language language) => FirstReplay + (int)language;
+
     /// <summary>Whether the scene is a language's first level (2, 10 or 18), whose words are the player's first.</summary>
     public static bool IsFirstLevel(int scene) =>
         scene == Level(Language.Russian, 1) || scene == Level(Language.English, 1) || scene == Level(Language.Turkish, 1);

@@ -10,7 +10,9 @@ namespace Lexitap.Game.Hints;
 /// The counters as the success panel shows them: lifted above its shade, where the top menu's gold and rating sit,
 /// they count up from what they were to what the solve made them, as a coin flies from the gold line of the panel
 /// to the gold and a star from the rating line to the rating. A look only: the counters themselves, and what they
-/// hold and read, are not touched. After a level's last word, when the top menu has gone, there is nothing to echo.
+/// hold and read, are not touched. After a level's last word, when the top menu has gone, there is nothing to echo;
+/// a second echo, on the card's summary of the level (<see cref="AfterLastWord"/>), takes its part then: the coin
+/// and the star fly to the card's counters, and those count up.
 /// </summary>
 public sealed class CounterEcho : Component
 {
@@ -44,6 +46,9 @@ public sealed class CounterEcho : Component
     /// <summary>The top menu whose counters are echoed; gone after a level's last word.</summary>
     public SceneObject? TopMenu;
 
+    /// <summary>Set for the echo that plays only once the top menu has gone, after the level's last word.</summary>
+    public bool AfterLastWord;
+
     private readonly NumberText goldShown = new();
     private readonly NumberText ratingShown = new();
     private double startedAt;
@@ -56,12 +61,23 @@ public sealed class CounterEcho : Component
     /// <summary>Follows a solve: the counters count from before it to after it.</summary>
     public void Celebrate(SolvedWord word)
     {
-        if (TopMenu is not { ActiveInHierarchy: true })
+        bool menuShown = TopMenu is { ActiveInHierarchy: true };
+        if (AfterLastWord)
+        {
+            if (menuShown)
+            {
+                return;
+            }
+        }
+        else if (!menuShown)
         {
             Owner.Hide();
             return;
         }
-        Owner.Show();
+        else
+        {
+            Owner.Show();
+        }
         goldTo = Store.Read(SaveKeys.Golda);
         goldFrom = goldTo - 1;
         ratingTo = Store.Read(SaveKeys.Rejting);

@@ -16,6 +16,9 @@ public sealed class GoldShortNotice : Component
     /// <summary>The line itself, hidden while there is nothing to say.</summary>
     public TextLabel? Message;
 
+    /// <summary>The card the line is written on, shown and hidden with it.</summary>
+    public SceneObject? Backing;
+
     /// <summary>The rewarded-video button's nudge.</summary>
     public VideoNudge? Video;
 
@@ -28,6 +31,7 @@ public sealed class GoldShortNotice : Component
     public void Refused()
     {
         left = ShownFor;
+        Backing?.Show();
         Message?.Owner.Show();
         Video?.Nudge();
     }
@@ -43,6 +47,7 @@ public sealed class GoldShortNotice : Component
         if (left <= 0f || Store.Read(SaveKeys.Golda) >= OtkrytBukvu.Price)
         {
             left = 0f;
+            Backing?.Hide();
             Message?.Owner.Hide();
         }
     }

@@ -47,7 +47,10 @@ public sealed class OtkrytBukvu : Component
 
     private string Answer => PravOtv?.PravilnyOtvet ?? "";
 
-    private int Revealed => Store.Read(SaveKeys.RevealedCount(Answer));
+    /// <summary>A word played again: it starts with no letter shown, whatever was bought for it, and sells none.</summary>
+    public bool Replay;
+
+    private int Revealed => Replay ? 0 : Store.Read(SaveKeys.RevealedCount(Answer));
 
     /// <summary>A hint can still show a letter: the count is below the answer's length and the tiles.</summary>
     private bool SomethingLeft => Revealed < Math.Min(Answer.Length, Buttons.Length);

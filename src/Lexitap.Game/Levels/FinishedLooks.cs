@@ -8,7 +8,7 @@ namespace Lexitap.Game.Levels;
 /// <summary>
 /// Dresses the level list once the list has chosen its looks: a finished level (its closed look turned grey)
 /// trades its lock for a check mark and its solved count, with the number in an ink that reads on that grey,
-/// and the band moves behind the row of the current level (the one whose open look shows).
+/// and the band moves behind the row of the current level (the one whose open look shows and opens).
 /// </summary>
 public sealed class FinishedLooks : Component
 {
@@ -26,7 +26,8 @@ public sealed class FinishedLooks : Component
         }
         foreach (var item in Items)
         {
-            if (item.Open.ActiveSelf && Band != null)
+            // a level that has not shipped is current in name only: no band marks it
+            if (item.Open.ActiveSelf && item.Open.GetComponent<Button>() is { Interactable: true } && Band != null)
             {
                 Band.Owner.LocalPosition = new Vector3(Band.Owner.LocalPosition.X, item.RowHeight, 0f);
                 Band.Owner.Show();

@@ -33,9 +33,6 @@ public static class Palette
     /// <summary>The band behind the row of the level the player plays now.</summary>
     public static readonly Color32 Highlight = new(255, 224, 178, 255);
 
-    /// <summary>The carousel's faint mark of the row it last settled on, quieter than the current level's band.</summary>
-    public static readonly Color32 CentreTint = new(255, 224, 178, 70);
-
     /// <summary>Numbers and words on a locked or not yet shipped level: quiet, still readable on its face.</summary>
     public static readonly Color32 MutedInk = new(84, 78, 102, 255);
 

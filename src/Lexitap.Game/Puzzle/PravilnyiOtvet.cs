@@ -80,6 +80,9 @@ public sealed class PravilnyiOtvet : Component
     /// <summary>The end-of-game panel.</summary>
     public SceneObject? EndGame;
 
+    /// <summary>A word played again from the list of words that needed help: its solve saves and pays nothing, as it was paid once.</summary>
+    public bool Replay;
+
     /// <summary><c>Otv</c>: answer — the word has been solved during this visit.</summary>
     private bool Otv;
     /// <summary><c>NepravOtv</c>: wrong answer — one is being shaken off.</summary>
@@ -95,6 +98,9 @@ public sealed class PravilnyiOtvet : Component
 
     /// <summary>Raised at the end of a solve, once the success panel has taken the word's display.</summary>
     public event Action<SolvedWord>? WordSolved;
+
+    /// <summary>Raised after the end-of-game wipe, with why the backup made before it failed (null: it was made).</summary>
+    public event Action<string?>? ProgressWiped;
 
     /// <summary>Solved during this visit of the scene.</summary>
     public bool Solved => Otv;
@@ -128,14 +134,20 @@ public sealed class PravilnyiOtvet : Component
         if (input == PravilnyOtvet)
         {
             Otv = true;
-            Store.Write(NamePrefs, 1);
-            Store.Write(SaveKeys.Golda, Store.Read(SaveKeys.Golda) + 1);
-            int gain = RatingGain();
-            Store.Write(SaveKeys.Rejting, Store.Read(SaveKeys.Rejting) + gain);
-            Rejt?.ReloadRating();
+            int gain = Replay ? 0 : RatingGain();
+            if (!Replay)
+            {
+                Store.Write(NamePrefs, 1);
+                Store.Write(SaveKeys.Golda, Store.Read(SaveKeys.Golda) + 1);
+                Store.Write(SaveKeys.Rejting, Store.Read(SaveKeys.Rejting) + gain);
+                Rejt?.ReloadRating();
+            }
             MessegePravOtvet?.Show();
             AudioPrav?.GetComponent<AudioSource>()?.Play();
-            InterstitialCounter.CountSolve(World);
+            if (!Replay)
+            {
+                InterstitialCounter.CountSolve(World);
+            }
             Acts();
             WordSolved?.Invoke(new SolvedWord(PravilnyOtvet, gain, PrO));
         }
@@ -165,7 +177,7 @@ public sealed class PravilnyiOtvet : Component
             PrO.LocalPosition = Vector3.Zero;
         }
         var texts = SuccessTexts.For(LanguageFlags.RussianFirst(Store));
-        if (texts is { } t)
+        if (texts is { } t && !Replay)
         {
             if (SkolkoPoskazok != null)
             {
@@ -191,8 +203,10 @@ public sealed class PravilnyiOtvet : Component
         }
         if (EndEnd)
         {
-            EndOfGame.Wipe(Store);
+            // backed up first, so that the player can have it all back
+            string? notBackedUp = EndOfGame.BackUpAndWipe(Store, World.Services.Copies);
             EndGame?.Show();
+            ProgressWiped?.Invoke(notBackedUp);
         }
         if (Store.Read(SaveKeys.Otzyv) != 1)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lexitap.Engine.Scene;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Puzzle;
 
@@ -9,6 +10,9 @@ namespace Lexitap.Game.Puzzle;
 /// </summary>
 public sealed class RazmeschenieKnopokNaEkrane : Component
 {
+    /// <summary>Deals drawn in a row while the tiles read the answer; a word of two different letters needs more than 20 such deals once in a million puzzles.</summary>
+    public const int Redeals = 64;
+
     /// <summary>The tiles, dealt in this order.</summary>
     public List<SceneObject> Buttons = new();
 
@@ -27,15 +31,29 @@ public sealed class RazmeschenieKnopokNaEkrane : Component
     /// <summary><c>Zanjat</c>: taken — per place, taken in the current deal.</summary>
     public List<bool> Zanjat = new();
 
+    /// <summary>
+    /// The answer, when the deal must not show it: a deal whose tiles, read as a page is read (top row first, left to
+    /// right), spell the answer's letters in order, even with decoys between them, is drawn again. A word of one
+    /// letter repeated has no other deal, and is left as dealt.
+    /// </summary>
+    public string? Hidden;
+
     protected override void Start() => DealTiles();
 
     public void DealTiles()
     {
-        for (int i = 0; i < Zanjat.Count; i++)
+        for (int attempt = 0; ; attempt++)
         {
-            Zanjat[i] = false;
+            for (int i = 0; i < Zanjat.Count; i++)
+            {
+                Zanjat[i] = false;
+            }
+            Opr();
+            if (attempt >= Redeals || !ShowsHidden())
+            {
+                return;
+            }
         }
-        Opr();
     }
 
     public void Opr()
@@ -59,5 +77,27 @@ public sealed class RazmeschenieKnopokNaEkrane : Component
             Zanjat[Mesto] = true;
             free--;
         }
+    }
+
+    /// <summary>True when the tiles as dealt read the hidden answer in order and some other deal would not.</summary>
+    public bool ShowsHidden()
+    {
+        if (string.IsNullOrEmpty(Hidden) || Hidden.Distinct().Count() < 2)
+        {
+            return false;
+        }
+        var read = Buttons
+            .OrderByDescending(t => t.LocalPosition.Y)
+            .ThenBy(t => t.LocalPosition.X)
+            .Select(t => SceneLinks.FirstLabel(t)?.Text ?? "");
+        int next = 0;
+        foreach (var letter in read)
+        {
+            if (next < Hidden.Length && letter == Hidden[next].ToString())
+            {
+                next++;
+            }
+        }
+        return next == Hidden.Length;
     }
 }

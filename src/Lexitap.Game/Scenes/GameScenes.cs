@@ -1,6 +1,7 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
+using Lexitap.Game.Progress;
 using Lexitap.Game.Scenes.Level;
 using Lexitap.Game.Scenes.Menu;
 using Lexitap.Game.Scenes.Start;
@@ -19,10 +20,23 @@ public static class GameScenes
     public static SceneMap Create(LevelCatalog catalog, GameSettings? settings = null, Action<string>? report = null, SceneWatch? watch = null)
     {
         var shell = settings ?? GameSettings.Default;
+        var replay = new ReplayChoice();
         var map = new SceneMap().Add(SceneNumbers.Start, world => Watched(watch, StartScene.Build(world), (w, s) => w.Start = s));
         foreach (var language in Alphabet.All)
         {
-            map.Add(SceneNumbers.Menu(language.Language), world => Watched(watch, MenuScene.Build(world, language, catalog, shell), (w, s) => w.Menu = s));
+            map.Add(SceneNumbers.Menu(language.Language), world => Watched(watch, MenuScene.Build(world, language, catalog, shell, replay), (w, s) => w.Menu = s));
+            map.Add(SceneNumbers.Replay(language.Language), world =>
+            {
+                // the list of words that needed help chose the word; without one, the menu stands in
+                if (replay.Level is { } level && level.Language == language)
+                {
+                    Watched(watch, LevelScene.BuildReplay(world, level, replay.Word, shell), (w, s) => w.Level = s);
+                }
+                else
+                {
+                    Watched(watch, MenuScene.Build(world, language, catalog, shell, replay), (w, s) => w.Menu = s);
+                }
+            });
             foreach (var pack in catalog.Levels(language))
             {
                 if (pack.Level is { } level)

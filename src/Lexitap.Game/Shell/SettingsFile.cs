@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Lexitap.Engine.Platform;
@@ -15,6 +16,9 @@ public static class SettingsFile
 
     /// <summary>The defaults take a few hundred bytes; a file past this is no settings file at all.</summary>
     public const long MaxBytes = 64 * 1024;
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
     private static readonly JsonSerializerOptions ReadOptions = new()
     {
@@ -55,17 +59,26 @@ public static class SettingsFile
     {
         string path = Path.Combine(folder, FileName);
         string temporary = path + ".new";
+        string unreadable = $"The window's place was not kept: the settings file {path} cannot be read as settings, and is left as it is.";
         try
         {
-            string text = File.Exists(path)
-                ? new FileInfo(path).Length <= MaxBytes ? File.ReadAllText(path) : ""
-                : JsonSerializer.Serialize(GameSettings.Default, WriteOptions) + Environment.NewLine;
-            if (SettingsWindowWriter.WithWindow(text, placement) is not { } written || !ReadsBack(written))
+            bool bom = false;
+            string? text = JsonSerializer.Serialize(GameSettings.Default, WriteOptions) + Environment.NewLine;
+            if (File.Exists(path))
             {
-                return $"The window's place was not kept: the settings file {path} cannot be read as settings, and is left as it is.";
+                // only a file the game could read as it is gets the place: one it refused stays as the player left it
+                text = new FileInfo(path).Length <= MaxBytes ? Decode(File.ReadAllBytes(path), out bom, out _) : null;
+                if (text == null || !ReadsBack(text, needsWindow: false))
+                {
+                    return unreadable;
+                }
+            }
+            if (SettingsWindowWriter.WithWindow(text, placement) is not { } written || !ReadsBack(written, needsWindow: true))
+            {
+                return unreadable;
             }
             Directory.CreateDirectory(folder);
-            File.WriteAllText(temporary, written);
+            File.WriteAllBytes(temporary, [.. bom ? Utf8Bom : [], .. Encoding.UTF8.GetBytes(written)]);
             File.Move(temporary, path, overwrite: true);
             return null;
         }
@@ -76,11 +89,11 @@ public static class SettingsFile
         }
     }
 
-    private static bool ReadsBack(string text)
+    private static bool ReadsBack(string text, bool needsWindow)
     {
         try
         {
-            return JsonSerializer.Deserialize<GameSettings>(text, ReadOptions) is { Window: not null };
+            return JsonSerializer.Deserialize<GameSettings>(text, ReadOptions) is { } read && (read.Window != null || !needsWindow);
         }
         catch (JsonException)
         {
@@ -118,7 +131,12 @@ public static class SettingsFile
             {
                 return new SettingsResult(GameSettings.Default, SettingsProblem.TooLong(path, length));
             }
-            text = File.ReadAllText(path);
+            var bytes = File.ReadAllBytes(path);
+            if (Decode(bytes, out _, out var bad) is not { } decoded)
+            {
+                return new SettingsResult(GameSettings.Default, SettingsProblem.NotUtf8(path, bad.Line, bad.Column));
+            }
+            text = decoded;
         }
         catch (Exception e) when (IsFileProblem(e))
         {
@@ -160,6 +178,28 @@ public static class SettingsFile
         }
         refused.Add((name, address, SettingsProblem.WhereValueOf(text, name)));
         return fallback;
+    }
+
+    /// <summary>
+    /// The file's text, read as UTF-8 with or without a byte-order mark; null when a byte is not UTF-8, with the
+    /// line and column of the first such byte (a file read with its bad bytes replaced would be written back changed).
+    /// </summary>
+    private static string? Decode(byte[] bytes, out bool bom, out (int Line, int Column) bad)
+    {
+        bom = bytes.AsSpan().StartsWith(Utf8Bom);
+        var body = bom ? bytes.AsSpan(Utf8Bom.Length) : bytes.AsSpan();
+        bad = default;
+        try
+        {
+            return StrictUtf8.GetString(body);
+        }
+        catch (DecoderFallbackException e)
+        {
+            int at = Math.Clamp(e.Index, 0, body.Length);
+            int lineStart = body[..at].LastIndexOf((byte)'\n') + 1;
+            bad = (body[..lineStart].Count((byte)'\n') + 1, Encoding.UTF8.GetCharCount(body[lineStart..at]) + 1);
+            return null;
+        }
     }
 
     private static bool IsFileProblem(Exception e) =>

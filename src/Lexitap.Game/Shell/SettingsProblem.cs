@@ -29,6 +29,10 @@ internal static class SettingsProblem
         string at = $"at line {line}, column {column}";
         string name = e.Path is { Length: > 2 } p && p.StartsWith("$.", StringComparison.Ordinal) ? OutsideText.Quote(p[2..]) : "";
         // the reader's own failure is bad JSON; the serialiser's is a value of the wrong kind
+        if (e.InnerException is JsonException && TooDeep(text) is { } deep)
+        {
+            return $"The settings file {path} nests values more than {MaxDepth} deep at line {deep.Line}, column {deep.Column} (settings go two deep), {Outcome}";
+        }
         if (e.InnerException is JsonException)
         {
             string inValue = name.Length > 0 ? $" in the value of {name}" : "";
@@ -48,10 +52,19 @@ internal static class SettingsProblem
         return $"The settings file {path} gives {name} a value {at} that is not {Expected(name)}, {Outcome}";
     }
 
-    /// <summary>The addresses refused, each where it stands: "rating-page "ftp://x" at line 2, column 18".</summary>
+    /// <summary>
+    /// The addresses refused, each where it stands and why: "rating-page "ftp://x" at line 2, column 18 (only http
+    /// and https addresses are opened)".
+    /// </summary>
     public static string RefusedAddresses(string path, IReadOnlyList<(string Name, string Address, string Where)> refused) =>
-        $"The settings file {path} gives {string.Join(" and ", refused.Select(r => $"{r.Name} \"{OutsideText.Quote(r.Address)}\"{r.Where}"))}, "
-        + "but only http and https addresses are opened, so the game uses its default address there and leaves the file as it is.";
+        $"The settings file {path} gives {string.Join(" and ", refused.Select(r => $"{r.Name} \"{OutsideText.Quote(r.Address)}\"{r.Where} ({WebAddress.Problem(r.Address)})"))}, "
+        + "which the game does not open, so it uses its default address there and leaves the file as it is.";
+
+    public static string NotUtf8(string path, int line, int column) =>
+        $"The settings file {path} is not UTF-8 text at line {line}, column {column}, {Outcome}";
+
+    /// <summary>How deep the settings may nest: the reader's own limit, far deeper than settings ever go.</summary>
+    public const int MaxDepth = 64;
 
     /// <summary>" at line 2, column 18" where the value of a top-level setting starts, or "" when it cannot be found.</summary>
     public static string WhereValueOf(string text, string name)
@@ -78,6 +91,31 @@ internal static class SettingsProblem
             // the file read as settings a moment ago; a place is a help, not a need
         }
         return "";
+    }
+
+    /// <summary>Where the text first opens a value past the depth the reader allows, or null when it never does.</summary>
+    private static (int Line, int Column)? TooDeep(string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        // deeper than any file of 64 KB can nest, so that this reader never stops at the limit itself
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = (int)SettingsFile.MaxBytes + 1 });
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray && reader.CurrentDepth >= MaxDepth)
+                {
+                    int start = (int)reader.TokenStartIndex;
+                    int lineStart = Array.LastIndexOf(bytes, (byte)'\n', Math.Max(0, start - 1)) + 1;
+                    return (bytes.AsSpan(0, lineStart).Count((byte)'\n') + 1, Encoding.UTF8.GetCharCount(bytes, lineStart, start - lineStart) + 1);
+                }
+            }
+        }
+        catch (JsonException)
+        {
+            // broken before it got that deep: another message says where
+        }
+        return null;
     }
 
     private static string Expected(string name) => name.ToLowerInvariant() switch

@@ -20,6 +20,13 @@ public class CommandLineTests
         },
         // the last of a repeated option wins
         { ["--seed", "1", "--seed", "2"], new HostOptions { Seed = 2 } },
+        { ["--list-backups"], new HostOptions { Progress = new ProgressCommand(ProgressCommandKind.List, null) } },
+        {
+            ["--restore-backup", "progress-20270103-120000.db", "--data-dir", "d"],
+            new HostOptions { Progress = new ProgressCommand(ProgressCommandKind.Restore, "progress-20270103-120000.db"), DataDir = "d" }
+        },
+        { ["--export-progress=out.db"], new HostOptions { Progress = new ProgressCommand(ProgressCommandKind.Export, "out.db") } },
+        { ["--import-progress", "in.db"], new HostOptions { Progress = new ProgressCommand(ProgressCommandKind.Import, "in.db") } },
     };
 
     [Theory]
@@ -76,6 +83,10 @@ public class CommandLineTests
     [InlineData("--help=yes", "--help takes no value")]
     [InlineData("--draw-every-frame=1", "--draw-every-frame takes no value")]
     [InlineData("--version=2", "--version takes no value")]
+    [InlineData("--list-backups=all", "--list-backups takes no value")]
+    [InlineData("--import-progress", "--import-progress needs a value")]
+    [InlineData("--list-backups --export-progress x.db", "only one of --list-backups")]
+    [InlineData("--import-progress a.db --restore-backup b", "only one of")]
     public void Bad_lines_are_refused_with_a_message(string line, string message)
     {
         var result = CommandLine.Parse(line.Split(' '));
@@ -87,7 +98,7 @@ public class CommandLineTests
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--no-ads", "--draw-every-frame", "--version", "--help" })
+        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--no-ads", "--draw-every-frame", "--list-backups", "--restore-backup", "--export-progress", "--import-progress", "--version", "--help" })
         {
             Assert.Contains(option, CommandLine.Usage);
         }

@@ -18,6 +18,8 @@ public class TextLayoutTests
     // a word wider than the box is broken by characters, and the next word may join its last piece
     [InlineData("extraordinarily long", 50f, new[] { "extra", "ordin", "arily", "long" })]
     [InlineData("at /home/player/.local/share/lexitap now", 100f, new[] { "at", "/home/play", "er/.local/", "share/lexi", "tap now" })]
+    // a dated file name breaks after a dash rather than inside a number
+    [InlineData("as progress.db.damaged-20270103-143512 now", 220f, new[] { "as", "progress.db.damaged-", "20270103-143512 now" })]
     [InlineData("\U0001F600\U0001F600\U0001F600", 30f, new[] { "\U0001F600", "\U0001F600", "\U0001F600" })]
     [InlineData("ab cd\nef", 30f, new[] { "ab", "cd", "ef" })]
     [InlineData("a  b", 100f, new[] { "a b" })]
@@ -51,5 +53,52 @@ public class TextLayoutTests
         var layout = TextLayout.Of(label, new FixedWidthMeasurer());
 
         Assert.Equal(offset, layout.LineOffset(0, align));
+    }
+
+    // a box 100 wide and two full lines (40) high: 10 characters a line at full size; at the smallest (0.6), 16 and three lines
+    [Theory]
+    [InlineData("one two", 20f, new[] { "one two" })]
+    [InlineData("one two three four", 20f, new[] { "one two", "three four" })]
+    // three lines at full size: drawn smaller until two hold it
+    [InlineData("one two three four five", 14f, new[] { "one two three", "four five" })]
+    // too long even at the smallest size: cut, the last line ending with an ellipsis within the width, after a whole word when it can
+    [InlineData("one two three four five six seven eight nine ten", 12f, new[] { "one two three", "four five six", "seven eight…" })]
+    [InlineData("abcdefghijklmnopqrstuvwxyzabcdefghijklmnopqrstuvwxyz", 12f, new[] { "abcdefghijklmnop", "qrstuvwxyzabcdef", "ghijklmnopqrstu…" })]
+    public void A_text_with_a_box_height_is_drawn_smaller_then_cut_to_keep_within_it(string text, float size, string[] lines)
+    {
+        var label = new TextLabel { Text = text, FontSize = LineHeight, Width = 100f, Height = 2 * LineHeight };
+
+        var layout = TextLayout.Of(label, new FixedWidthMeasurer());
+
+        Assert.Equal(lines, layout.Lines);
+        Assert.Equal(size, layout.LineHeight, 3);
+        Assert.True(layout.BoxHeight <= label.Height);
+        Assert.All(layout.LineWidths, w => Assert.True(w <= label.Width));
+    }
+
+    [Fact]
+    public void A_text_of_megabytes_in_a_box_is_laid_out_as_far_as_the_box_shows_it()
+    {
+        var counting = new CountingMeasurer();
+        var label = new TextLabel { Text = string.Concat(Enumerable.Repeat("clue words ", 200_000)), FontSize = LineHeight, Width = 100f, Height = 2 * LineHeight };
+
+        var layout = TextLayout.Of(label, counting);
+
+        Assert.Equal(3, layout.Lines.Count);
+        Assert.True(layout.BoxHeight <= label.Height);
+        Assert.EndsWith(TextLayout.Ellipsis, layout.Lines[^1]);
+        // what is measured is bounded by the box, not by the 2.2 MB of text
+        Assert.True(counting.Characters < 200_000, $"{counting.Characters} characters measured");
+    }
+
+    private sealed class CountingMeasurer : Lexitap.Engine.Platform.ITextMeasurer
+    {
+        public long Characters { get; private set; }
+
+        public float Width(string line, float lineHeight, bool bold)
+        {
+            Characters += line.Length;
+            return line.Length * lineHeight * 0.5f;
+        }
     }
 }

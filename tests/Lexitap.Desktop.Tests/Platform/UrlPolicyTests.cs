@@ -29,11 +29,22 @@ public class UrlPolicyTests
     [InlineData("mailto:someone@example.com")]
     [InlineData("market://details?id=lexitap")]
     [InlineData("smb://server/share")]
+    [InlineData("https://-oProxyCommand=calc")]
+    [InlineData("https://-oProxyCommand=%2Fbin%2Fsh/")]
     public void Anything_else_is_refused_with_a_reason(string? text)
     {
         Assert.False(UrlPolicy.TryAccept(text, out var uri, out string reason));
         Assert.Null(uri);
         Assert.NotEmpty(reason);
+    }
+
+    [Theory]
+    [InlineData("https://-oProxyCommand=calc", "its host is not a valid host name")]
+    [InlineData("ftp://example.com/file", "only http and https addresses are opened")]
+    public void The_reason_says_what_is_wrong_with_the_address(string text, string reason)
+    {
+        Assert.False(UrlPolicy.TryAccept(text, out _, out string given));
+        Assert.Equal(reason, given);
     }
 
     [Fact]
@@ -111,11 +122,42 @@ public class UrlPolicyTests
     public void A_refused_address_is_logged_and_nothing_is_launched()
     {
         var text = new StringWriter();
-        var opener = new SystemUrlOpener(HostLog.To(text));
+        var said = new List<string>();
+        var opener = new SystemUrlOpener(HostLog.To(text), said.Add);
 
         opener.Open("file:///etc/passwd");
 
         Assert.Contains("refused to open a web address", text.ToString());
         Assert.Contains("file", text.ToString());
+        Assert.Empty(said);
+    }
+
+    public static TheoryData<string> FailingLaunchers => new() { "false", "/no/such/launcher" };
+
+    [Theory]
+    [MemberData(nameof(FailingLaunchers))]
+    public async Task A_page_that_no_browser_opens_is_said_on_screen_with_the_address_in_the_log(string launcher)
+    {
+        var text = new StringWriter();
+        var said = new List<string>();
+        var opener = new SystemUrlOpener(HostLog.To(text), said.Add, uri => new System.Diagnostics.ProcessStartInfo(launcher, uri.AbsoluteUri));
+
+        opener.Open("https://example.com/dev?id=7");
+        await opener.Watching.WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(["No web browser could open example.com. The address is in lexitap.log."], said);
+        Assert.Contains("could not open https://example.com/dev?id=7 in a browser", text.ToString());
+    }
+
+    [Fact]
+    public async Task A_launcher_that_ends_well_says_nothing()
+    {
+        var said = new List<string>();
+        var opener = new SystemUrlOpener(HostLog.To(TextWriter.Null), said.Add, uri => new System.Diagnostics.ProcessStartInfo("true"));
+
+        opener.Open("https://example.com/");
+        await opener.Watching.WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Empty(said);
     }
 }

@@ -52,6 +52,30 @@ public sealed class TapTests
     }
 
     [Fact]
+    public void A_click_on_a_disabled_button_runs_its_refusal_answers_and_none_of_its_operations()
+    {
+        var (host, clicks) = Screen();
+        using (host)
+        {
+            var play = host.Find("Canvas/Play").GetComponent<Button>()!;
+            play.Interactable = false;
+            play.BindRefused(() => clicks.Add("refused"));
+            host.Tap(play.Owner);
+            play.Interactable = true;
+            host.Tap(play.Owner);
+            // a press that moves off the button before it is lifted is no click, turned down or not
+            play.Interactable = false;
+            host.Press(host.ScreenCentreOf(play.Owner));
+            host.Step();
+            host.Move(host.ScreenCentreOf(host.Find("Canvas/Other")));
+            host.Step();
+            host.Release();
+            host.Step();
+            Assert.Equal(["refused", "Play"], clicks);
+        }
+    }
+
+    [Fact]
     public void A_button_takes_no_press_before_its_clickable_time_and_a_press_begun_then_clicks_nothing_when_lifted_later()
     {
         var (host, clicks) = Screen();

@@ -41,7 +41,9 @@ public sealed class DamagedSaveTests : IDisposable
         string moved = Path.Combine(save.Folder, MovedName);
         Assert.Equal(original, File.ReadAllBytes(moved));
         string report = Assert.Single(save.Reports);
-        Assert.Contains(moved, report);
+        // the file is named in the data folder, without the machine's path to it
+        Assert.Contains("in the data folder as " + MovedName, report);
+        Assert.DoesNotContain(save.Folder, report);
         Assert.Contains("could not be read", report);
         Assert.Contains("fresh start", report);
 
@@ -95,7 +97,8 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal(0, new FileInfo(moved).Length);
         string report = Assert.Single(save.Reports);
         Assert.Contains("found empty", report);
-        Assert.Contains(moved, report);
+        Assert.Contains("in the data folder as " + MovedName, report);
+        Assert.DoesNotContain(save.Folder, report);
         save.Reports.Clear();
         save.Session(store => Assert.Equal(2, store.Read("Golda")));
         Assert.Empty(save.Reports);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lexitap.Engine.Storage;
 
 namespace Lexitap.Engine.Tests.Storage;
 
@@ -38,6 +39,55 @@ public sealed class KilledWriterTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AWriterKilledWhileItCreatesTheFileOnAFirstStartLeavesNoFileOrASoundOneAndNothingToReport()
+    {
+        // how long a first start takes from opening to its first commit on this machine; the kills land
+        // all over that time, before, during and after the file's creation
+        var firstCommit = Start(out var child);
+        using (child)
+        {
+            Assert.StartsWith("committed ", child.StandardOutput.ReadLine());
+            firstCommit.Stop();
+            child.Kill();
+            child.WaitForExit();
+        }
+        const int Runs = 50;
+        for (int run = 0; run < Runs; run++)
+        {
+            var after = firstCommit.Elapsed * run / Runs;
+            Directory.Delete(save.Folder, recursive: true);
+            var opening = Start(out child);
+            using (child)
+            {
+                while (opening.Elapsed < after)
+                {
+                    Thread.SpinWait(10);
+                }
+                child.Kill();
+                child.WaitForExit();
+            }
+
+            var store = save.Open();
+            (store as IDisposable)?.Dispose();
+            Assert.True(save.Reports.Count == 0, $"killed {after.TotalMilliseconds:F1} ms after opening: {string.Join(" ", save.Reports)}");
+            Assert.Equal("ok", save.IntegrityCheck());
+            Assert.Equal([SqliteSavedState.FileName], Directory.GetFiles(save.Folder).Select(Path.GetFileName));
+        }
+    }
+
+    /// <summary>Starts the writer on the folder; the time runs from its "opening".</summary>
+    private Stopwatch Start(out Process child)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(SaveKillWriter.Path);
+        start.ArgumentList.Add(save.Folder);
+        child = Process.Start(start)!;
+        _ = child.StandardError.ReadToEndAsync();
+        Assert.Equal("opening", child.StandardOutput.ReadLine());
+        return Stopwatch.StartNew();
+    }
+
     private int RunAndKill(string writer, int killAfter, int delayMicroseconds, int before)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -48,6 +98,7 @@ public sealed class KilledWriterTests : IDisposable
         int reported = before, lines = 0;
         try
         {
+            Assert.Equal("opening", child.StandardOutput.ReadLine());
             while (lines < killAfter && child.StandardOutput.ReadLine() is string line)
             {
                 Assert.StartsWith("committed ", line);

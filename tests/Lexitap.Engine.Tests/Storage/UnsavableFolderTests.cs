@@ -29,7 +29,7 @@ public sealed class UnsavableFolderTests : IDisposable
         string report = Assert.Single(reports);
         Assert.StartsWith($"Progress cannot be saved in {folder} because ", report);
         Assert.Contains(reason, report);
-        Assert.EndsWith("The game plays on, but progress made now will be lost when it closes.", report);
+        Assert.EndsWith("The game plays on and keeps trying, but until saving works again, progress made now will be lost when it closes.", report);
         store.Write("Golda", 7);
         store.Write("Golda", store.Read("Golda") + 1);
         store.CommitFrame();

@@ -105,8 +105,50 @@ public sealed class PackLoadTests : IDisposable
 
         var result = PackFolder.Load(content.Dir, Alphabet.English, 1, pictures);
 
-        Assert.Equal(100, result.Problems.Count);
-        Assert.Contains("picture 'pic0' not found", result.Problems[0].What);
+        Assert.Equal(100, result.MissingPictures.Count);
+        Assert.Contains("picture 'pic0' not found", result.MissingPictures[0].What);
+    }
+
+    [Fact]
+    public void A_missing_picture_refuses_nothing_the_word_plays_and_the_checker_still_names_it_with_line_and_column()
+    {
+        content.Write(Alphabet.English, 1, PackText.Good(Alphabet.English).SetPuzzle(5, "CAT\t1f408"));
+
+        var result = PackFolder.Load(content.Dir, Alphabet.English, 1);
+
+        Assert.True(result.Loaded, result.Reason);
+        Assert.Equal(("CAT", "1f408"), (result.Level!.Puzzles[4].Answer, result.Level.Puzzles[4].Picture));
+        var missing = Assert.Single(result.MissingPictures);
+        Assert.Equal((7, 5), (missing.Line, missing.Column));
+        Assert.StartsWith("picture '1f408' not found (", missing.What);
+        var checkedLanguage = LanguageCheck.Check(content.Dir, Alphabet.English);
+        Assert.Contains(checkedLanguage.Problems, p => p == missing);
+    }
+
+    [Fact]
+    public void A_pack_with_a_clue_of_fifty_megabytes_is_refused_at_its_line_and_column_without_being_read_into_memory()
+    {
+        var file = content.Write(Alphabet.English, 1, PackText.Good(Alphabet.English));
+        using (var stream = new FileStream(file, FileMode.Append))
+        {
+            stream.Write("DOG\tpic0\t"u8);
+            var block = new byte[1 << 20];
+            Array.Fill(block, (byte)'z');
+            for (int i = 0; i < 50; i++)
+            {
+                stream.Write(block);
+            }
+            stream.Write("\n"u8);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        var result = PackFolder.Load(content.Dir, Alphabet.English, 1);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < 4 << 20, $"reading the pack took {allocated / (1 << 20)} MB");
+        var problem = result.Problems.Single(p => p.What.Contains("a clue has at most 80"));
+        Assert.Equal((103, 10), (problem.Line, problem.Column));
+        Assert.Contains($"has more than {4096 - "DOG\tpic0\t".Length} characters", problem.What);
     }
 
     [Fact]

@@ -21,10 +21,16 @@ public sealed class PackRefusalTests : IDisposable
         ["one letter"] = (Alphabet.English, p => p.SetPuzzle(5, "A\tpic0"), 7, 1, "'A' has 1 letter; an answer has 2 to 11"),
         ["twelve letters"] = (Alphabet.Russian, p => p.SetPuzzle(5, "ХОЛОДИЛЬНИКИ\tpic0"), 7, 1, "'ХОЛОДИЛЬНИКИ' has 12 letters; an answer has 2 to 11"),
         // a value of a hundred thousand letters is quoted by its start only
-        ["huge answer"] = (Alphabet.English, p => p.SetPuzzle(5, new string('A', 100_000) + "\tpic0"), 7, 1, $"'{new string('A', 120)}…' has 100000 letters"),
+        ["long answer"] = (Alphabet.English, p => p.SetPuzzle(5, new string('A', 3000) + "\tpic0"), 7, 1, $"'{new string('A', 120)}…' has 3000 letters"),
+        // a line is read only as far as any row could go: a field past that is named as longer than what was read
+        ["huge answer"] = (Alphabet.English, p => p.SetPuzzle(5, new string('A', 100_000) + "\tpic0"), 7, 1, $"'{new string('A', 120)}…' has more than 4096 letters"),
+        ["long picture name"] = (Alphabet.English, p => p.SetPuzzle(5, "CAT\t" + new string('a', 65)), 7, 5, "the name has 65 characters; a picture name has at most 64"),
+        ["huge picture name"] = (Alphabet.English, p => p.SetPuzzle(5, "CAT\t" + new string('a', 10_000)), 7, 5, "the name has more than 4092 characters"),
+        ["long clue"] = (Alphabet.English, p => p.SetPuzzle(5, "CAT\tpic0\t " + new string('z', 81)), 7, 11, "the clue 'zzz"),
+        ["huge clue"] = (Alphabet.Russian, p => p.SetPuzzle(5, "КОТ\tpic0\t" + new string('ж', 1_000_000)), 7, 10, "characters; a clue has at most 80, a line or two under the picture"),
+        ["a line of spaces"] = (Alphabet.English, p => p.SetPuzzle(5, "CAT\tpic0\t" + new string(' ', 5000)), 7, 4097, "the line goes on past 4096 bytes"),
         ["saved-state key ENG"] = (Alphabet.English, p => p.SetPuzzle(5, "ENG\tpic0"), 7, 1, "'ENG' is a saved-state key of the game"),
         ["saved-state key TUR"] = (Alphabet.Turkish, p => p.SetPuzzle(5, "TUR\tpic0"), 7, 1, "'TUR' is a saved-state key of the game"),
-        ["missing picture"] = (Alphabet.English, p => p.SetPuzzle(5, "CAT\t1f408"), 7, 5, "picture '1f408' not found ("),
         ["picture with extension"] = (Alphabet.English, p => p.SetPuzzle(5, "CAT\tpic0.png"), 7, 5, "picture 'pic0.png': write the name without '.png'"),
         ["picture in capitals"] = (Alphabet.English, p => p.SetPuzzle(5, "CAT\t1F408"), 7, 5, "picture '1F408': a picture name holds only a-z, 0-9, '-' and '_'"),
         ["nothing to guess from"] = (Alphabet.English, p => p.SetPuzzle(5, "CAT"), 7, 4, "'CAT' has no picture and no clue"),

@@ -13,6 +13,10 @@ public sealed class SaveKeysTests
         { SaveKeys.ENG, false },
         { SaveKeys.SolvedFlag(3, SaveKeys.EnglishPart, 57), true },
         { SaveKeys.RevealedCount("КОТ"), true },
+        { StatKeys.Stat(Language.Turkish, StatKeys.Words), true },
+        { StatKeys.Help(Language.Russian, 4, 9), true },
+        // the run of days starts again at 1 after a day without play
+        { StatKeys.Stat(Language.English, StatKeys.Run), false },
     };
 
     [Theory]

@@ -19,6 +19,39 @@ public sealed class GoldShortTests
     private static TextLabel NoticeLine(LevelFixture level) => level.Screen.Parts.GoldNotice.Message!;
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    [InlineData(1080, 1920)]
+    public void The_refusal_is_drawn_clear_of_the_banner_the_hint_bar_and_a_full_puzzles_tiles(int width, int height)
+    {
+        var store = new MemorySavedState();
+        var ads = new HouseAds(new SeededRandom(5), new SelfPromotion(store), new HouseAdsOptions { MinLoadSeconds = 0.1f, MaxLoadSeconds = 0.1f });
+        using var level = new LevelFixture(["ABCDEFGHIJKL"], store: store, ads: ads);
+        level.Host.World.Canvas.Resize(width, height);
+        level.Host.Step(30);
+        var parts = level.Screen.Puzzle(1);
+        level.Host.Tap(parts.Letter.Owner);
+        level.Host.Step();
+
+        var card = level.Screen.Parts.GoldNotice.Backing!;
+        Assert.True(NoticeLine(level).Owner.ActiveInHierarchy && card.ActiveInHierarchy);
+        var line = level.Host.ScreenRectOf(card);
+        var canvas = level.Host.World.Canvas;
+        var banner = canvas.RectOf(HouseAds.BannerArea.Centre, HouseAds.BannerArea.Width, HouseAds.BannerArea.Height);
+        var others = new[] { parts.Reset.Owner, parts.Letter.Owner, parts.Word.Owner, level.Screen.Video.Button.Owner }
+            .Concat(level.Tiles(1))
+            .Select(o => (o.Name, Rect: level.Host.ScreenRectOf(o)))
+            .Append((Name: "Banner", Rect: banner));
+        Assert.All(others, o => Assert.False(Overlap(o.Rect, line), $"the notice {line} lies over {o.Name} {o.Rect}"));
+        // drawn after the line about typing, which it may cover
+        var siblings = level.Screen.Parts.GoldNotice.Owner.Parent!.Children.ToList();
+        Assert.True(siblings.IndexOf(level.Screen.Parts.GoldNotice.Owner) > siblings.IndexOf(level.Screen.TypeHint.Owner));
+    }
+
+    private static bool Overlap(Engine.Geometry.ScreenRect a, Engine.Geometry.ScreenRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    [Theory]
     [InlineData("en", "Letter", "Not enough gold — watch a video for +3")]
     [InlineData("en", "Word", "Not enough gold — watch a video for +3")]
     [InlineData("ru", "Letter", "Не хватает золота — посмотрите видео за +3")]

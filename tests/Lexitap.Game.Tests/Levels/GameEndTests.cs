@@ -56,9 +56,15 @@ public sealed class GameEndTests
     [Fact]
     public void The_last_word_of_the_last_shipped_level_keeps_every_value_says_more_levels_are_coming_and_goes_to_the_menu()
     {
-        var catalog = LevelCatalog.Load(RepoPaths.Content);
-        int last = catalog.Levels(Alphabet.English).Count;
-        Assert.True(last < LevelCatalog.GameLevels);
+        // a language shipped up to level 3 of the 21 (the shipped content now holds them all)
+        using var content = new ContentFolder();
+        const int last = 3;
+        for (int level = 1; level <= last; level++)
+        {
+            content.Write(Alphabet.English, level, PackText.Good(Alphabet.English, last: level));
+        }
+        var catalog = LevelCatalog.Load(content.Dir);
+        Assert.Equal(last, catalog.Levels(Alphabet.English).Count(l => l.Loaded));
         using var host = LastWordOf(catalog, last, out var screen);
 
         Solve(host, catalog, last);

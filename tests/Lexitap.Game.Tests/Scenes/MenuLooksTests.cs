@@ -4,6 +4,7 @@ using Lexitap.Game.Core;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes;
 using Lexitap.Game.Scenes.Menu;
+using Lexitap.Game.Tests.Content;
 using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Scenes;
@@ -15,10 +16,13 @@ public sealed class MenuLooksTests
 
     private enum Look { Finished, Current, Locked, Soon }
 
-    private static (HeadlessHost Host, MenuScreen Menu) Open(Alphabet language, params int[] finishedLevels)
+    private static (HeadlessHost Host, MenuScreen Menu) Open(Alphabet language, params int[] finishedLevels) =>
+        Open(Catalog, language, finishedLevels);
+
+    private static (HeadlessHost Host, MenuScreen Menu) Open(LevelCatalog catalog, Alphabet language, params int[] finishedLevels)
     {
         var watch = new SceneWatch();
-        var host = new HeadlessHost(GameScenes.Create(Catalog, watch: watch));
+        var host = new HeadlessHost(GameScenes.Create(catalog, watch: watch));
         host.Store.Write(LanguageFlags.FlagOf(language.Language), 1);
         foreach (int level in finishedLevels)
         {
@@ -149,7 +153,11 @@ public sealed class MenuLooksTests
     [Fact]
     public void Levels_not_shipped_say_soon_without_a_lock_and_cannot_be_opened()
     {
-        var (host, menu) = Open(Alphabet.Turkish);
+        // a language shipped up to level 2 of the 21 (the shipped content now holds them all)
+        using var content = new ContentFolder();
+        content.Write(Alphabet.Turkish, 1, PackText.Good(Alphabet.Turkish, last: 1));
+        content.Write(Alphabet.Turkish, 2, PackText.Good(Alphabet.Turkish, last: 2));
+        var (host, menu) = Open(LevelCatalog.Load(content.Dir), Alphabet.Turkish);
         using (host)
         {
             var last = menu.Levels[^1];

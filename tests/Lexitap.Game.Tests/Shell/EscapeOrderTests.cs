@@ -6,6 +6,7 @@ using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Scenes;
+using Lexitap.Game.Shell;
 using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Shell;
@@ -41,6 +42,39 @@ public sealed class EscapeOrderTests
 
         host.PressKey(Key.Escape);
         Assert.Equal(1, host.QuitRequests);
+    }
+
+    [Fact]
+    public void In_a_menu_Escape_closes_the_restore_question_then_the_progress_panel_and_the_help_list_then_the_statistics()
+    {
+        using var host = ScreenWalk.Open("en/menu", out var watch);
+        var menu = watch.Menu!;
+        host.MemoryCopies!.BackUpNow();
+        host.Tap(menu.Progress.Owner);
+        host.RunFor(ModalPanel.ReadyAfter);
+        host.Tap(menu.ProgressPanel.Rows[0].Restore.Owner);
+        host.RunFor(ModalPanel.ReadyAfter);
+        Assert.True(menu.ProgressPanel.Confirm.ActiveSelf);
+
+        host.PressKey(Key.Escape);
+        Assert.False(menu.ProgressPanel.Confirm.ActiveSelf);
+        Assert.True(menu.ProgressPanel.Panel.ActiveSelf);
+        host.RunFor(ModalPanel.ReadyAfter);
+        host.PressKey(Key.Escape);
+        Assert.False(menu.ProgressPanel.Panel.ActiveSelf);
+
+        host.Tap(menu.Statistics.Owner);
+        host.RunFor(ModalPanel.ReadyAfter);
+        host.Tap(menu.StatisticsPanel.Help.Owner);
+        host.RunFor(ModalPanel.ReadyAfter);
+        Assert.True(menu.HelpPanel.Panel.ActiveSelf);
+        host.PressKey(Key.Escape);
+        Assert.False(menu.HelpPanel.Panel.ActiveSelf);
+        Assert.True(menu.StatisticsPanel.Panel.ActiveSelf);
+        host.RunFor(ModalPanel.ReadyAfter);
+        host.PressKey(Key.Escape);
+        Assert.False(menu.StatisticsPanel.Panel.ActiveSelf);
+        Assert.False(host.QuitRequested);
     }
 
     [Fact]

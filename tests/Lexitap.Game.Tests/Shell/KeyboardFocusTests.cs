@@ -180,8 +180,8 @@ public sealed class KeyboardFocusTests
     [Fact]
     public void The_rating_prompt_takes_the_ring_from_the_panel_beneath_and_Later_hands_it_back()
     {
-        using var host = ScreenWalk.Open("en/last shipped word", out var watch);
-        var screen = watch.Level!;
+        using var host = ScreenWalk.OpenLevel("en/last shipped word", out var level);
+        var screen = level!;
         var prompt = screen.Parts.RatingPrompt;
         Assert.True(prompt.ActiveInHierarchy);
         host.PressKey(Key.Tab);
@@ -280,5 +280,31 @@ public sealed class KeyboardFocusTests
         while (Ringed(host) != first && round.Count < 300);
         Assert.Equal(round.Count, round.Distinct().Count());
         Assert.All(round, o => Assert.Contains(o, visible));
+    }
+
+    [Fact]
+    public void The_progress_panel_opens_from_the_keyboard_keeps_the_ring_among_its_buttons_and_closes_again()
+    {
+        using var host = Game(out var watch, store => store.Write(SaveKeys.ENG, 1), SceneNumbers.EnglishMenu);
+        var menu = watch.Menu!;
+
+        PressUntil(host, Key.Tab, menu.Progress.Owner);
+        host.PressKey(Key.Enter);
+        host.RunFor(ModalPanel.ReadyAfter);
+        Assert.True(menu.ProgressPanel.Panel.ActiveInHierarchy);
+
+        PressUntil(host, Key.Tab, menu.ProgressPanel.Close.Owner);
+        var reached = new HashSet<string>();
+        for (int i = 0; i < 12; i++)
+        {
+            host.PressKey(Key.Tab);
+            reached.Add(Ringed(host)!.Path);
+        }
+        Assert.All(reached, path => Assert.StartsWith(menu.ProgressPanel.Panel.Path, path));
+        Assert.Contains(menu.ProgressPanel.Export.Owner.Path, reached);
+        PressUntil(host, Key.Tab, menu.ProgressPanel.Close.Owner);
+        host.PressKey(Key.Enter);
+        host.Step();
+        Assert.False(menu.ProgressPanel.Panel.ActiveInHierarchy);
     }
 }

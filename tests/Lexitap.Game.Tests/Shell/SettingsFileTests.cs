@@ -142,6 +142,54 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(FilePath));
     }
 
+    [Theory]
+    [InlineData("ftp://example.org/game", "(only http and https addresses are opened)")]
+    [InlineData("example.org/game", "(it is not a whole web address")]
+    [InlineData("https://-oProxyCommand=calc", "(its host is not a valid host name)")]
+    [InlineData("https://-x.example.org/", "(its host is not a valid host name)")]
+    [InlineData("   ", "(it is empty)")]
+    public void A_refused_address_is_told_with_its_own_reason(string address, string reason)
+    {
+        Write($$"""{ "rating-page": {{JsonSerializer.Serialize(address)}} }""");
+
+        var problem = SettingsFile.Load(folder).Problem;
+
+        Assert.NotNull(problem);
+        Assert.Contains(reason, problem);
+        Assert.Contains("at line 1, column 18", problem);
+        // only a scheme other than http and https is refused for its scheme
+        Assert.Equal(reason.Contains("http and https"), problem.Contains("http and https"));
+    }
+
+    [Fact]
+    public void Bytes_that_are_not_UTF_8_are_named_where_they_stand_and_never_replaced()
+    {
+        Directory.CreateDirectory(folder);
+        byte[] bytes = [.. "{\n  \"developer-page\": \"https://example.org/dev\u00e9"u8, 0xFF, .. "\"\n}\n"u8];
+        File.WriteAllBytes(FilePath, bytes);
+
+        var result = SettingsFile.Load(folder);
+        string? notKept = SettingsFile.SaveWindow(folder, new WindowPlacement { Width = 600, Height = 900, X = 1, Y = 2 });
+
+        Assert.Equal(GameSettings.Default, result.Settings);
+        Assert.Equal($"The settings file {FilePath} is not UTF-8 text at line 2, column 46, so the game uses its default settings and leaves the file as it is.", result.Problem);
+        Assert.NotNull(notKept);
+        Assert.Equal(bytes, File.ReadAllBytes(FilePath));
+    }
+
+    [Fact]
+    public void Values_nested_past_the_readers_depth_of_64_are_named_for_their_depth()
+    {
+        Write("{ \"window\": { \"x\": 1 }, \"notes\": " + new string('[', 62) + new string(']', 62) + " }");
+        Assert.Null(SettingsFile.Load(folder).Problem);
+
+        Write("{\n  \"notes\": " + new string('[', 10_000) + new string(']', 10_000) + "\n}");
+        var problem = SettingsFile.Load(folder).Problem;
+
+        Assert.Equal($"The settings file {FilePath} nests values more than 64 deep at line 2, column {"  \"notes\": ".Length + 64} (settings go two deep), " +
+            "so the game uses its default settings and leaves the file as it is.", problem);
+    }
+
     [Fact]
     public void A_file_over_64_KB_is_refused_unread_with_one_message()
     {

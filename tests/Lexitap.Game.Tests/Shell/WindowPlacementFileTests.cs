@@ -49,6 +49,20 @@ public sealed class WindowPlacementFileTests : IDisposable
     }
 
     [Fact]
+    public void A_file_with_a_byte_order_mark_keeps_it_and_everything_else()
+    {
+        Directory.CreateDirectory(folder);
+        byte[] mine = [0xEF, 0xBB, 0xBF, .. "{ \"no-ads\": true }\n"u8];
+        File.WriteAllBytes(FilePath, mine);
+
+        Assert.Null(SettingsFile.SaveWindow(folder, Placed));
+
+        byte[] written = File.ReadAllBytes(FilePath);
+        Assert.Equal(mine[..^3], written[..(mine.Length - 3)]);
+        Assert.Equal(Placed, SettingsFile.Load(folder).Settings.Window);
+    }
+
+    [Fact]
     public void A_missing_file_is_made_with_the_defaults_and_the_place()
     {
         Assert.Null(SettingsFile.SaveWindow(folder, Placed));
@@ -62,6 +76,10 @@ public sealed class WindowPlacementFileTests : IDisposable
     [InlineData("{ \"no-ads\": true, ")]
     [InlineData("[]")]
     [InlineData("no-ads = true")]
+    // a window value the game refused at start (and said it would leave as it is) is not mended behind the player's back
+    [InlineData("{ \"window\": \"big\" }")]
+    [InlineData("{ \"window\": { \"width\": \"wide\", \"height\": 900 } }")]
+    [InlineData("{ \"no-ads\": \"yes\", \"window\": { \"width\": 600 } }")]
     public void A_damaged_file_is_left_as_it_is_and_the_answer_says_why(string damaged)
     {
         Directory.CreateDirectory(folder);

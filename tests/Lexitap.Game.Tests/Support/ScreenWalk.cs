@@ -86,8 +86,16 @@ public static class ScreenWalk
                 Solve(host, watch.Level!, levels[0].Level!, 1);
                 break;
             case "last shipped word":
-                LastWord(host, watch, levels[^1].Level!, SceneNumbers.Level(language.Language, levels.Count));
-                break;
+            {
+                // a language's last shipped level short of 21, as when its next levels are still to come
+                var shippedLast = levels[^2].Level!;
+                SolveAllBut100(host.Store, shippedLast);
+                LevelScreen more = null!;
+                host.Load(world => more = LevelScene.Build(world, shippedLast, endOfGame: false), SceneNumbers.Level(language.Language, shippedLast.Number));
+                host.Step(2);
+                Solve(host, more, shippedLast, 100);
+                return more;
+            }
             case "next level offer":
                 LastWord(host, watch, levels[0].Level!, SceneNumbers.Level(language.Language, 1));
                 break;

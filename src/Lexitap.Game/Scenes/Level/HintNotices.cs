@@ -30,18 +30,27 @@ public static class HintNotices
 {
     public const string NoticeName = "Gold Notice";
 
-    /// <summary>Where the line sits: under the hint bar, above the banner's strip.</summary>
-    public const float NoticeY = LevelLayout.HintsY - 108f;
+    /// <summary>
+    /// Where the line sits: just above the hint bar, below the tiles' lower row, on a card of its own so that it
+    /// reads over the line that says letters can be typed; under the hint bar it would lie in the banner's strip.
+    /// </summary>
+    public const float NoticeY = LevelLayout.HintsY + 103f;
+
+    public const float NoticeHeight = 60f;
 
     /// <summary>The notice of a level scene; <see cref="Nudging"/> gives it the video button to nudge.</summary>
     public static GoldShortNotice Place(SceneObject canvas, Alphabet language)
     {
         var holder = canvas.World.CreateObject(NoticeName, canvas);
+        var card = UiKit.Panel(holder, "Card", 0, NoticeY, 1050f, NoticeHeight, Palette.Card, 0.5f);
+        card.CatchesTaps = false;
+        card.Owner.Hide();
         var line = UiKit.Label(holder, "Text", HintNoticeTexts.For(language).NotEnoughGold, 0, NoticeY, 40f, Palette.NoticeInk, bold: true);
         line.Width = 1040f;
         line.Owner.Hide();
         var notice = holder.AddComponent<GoldShortNotice>();
         notice.Message = line;
+        notice.Backing = card.Owner;
         return notice;
     }
 

@@ -39,6 +39,10 @@ public static class LevelLayout
 
     public const float ClueY = 35f;
     public const float ClueSize = 50f;
+
+    /// <summary>The clue's box: the width of the slots' row, and the room between the card above and the slots below.</summary>
+    public const float ClueWidth = 960f;
+    public const float ClueHeight = 2f * (PictureCardTop - PictureCardSize - ClueY) - 8f;
     public const float SlotsY = -100f;
     public const float TileSize = 150f;
     public const float TileSpacing = 170f;
@@ -47,7 +51,7 @@ public static class LevelLayout
     public const float HintsY = -700f;
 
     /// <summary>The line under the tiles that tells a new player letters can be typed.</summary>
-    public const float TypeHintY = -555f;
+    public const float TypeHintY = -602f;
 
     /// <summary>A hint caption's lines: 12 pixels at the smallest window, where a design unit is a quarter pixel.</summary>
     public const float CaptionSize = 48f;
@@ -59,6 +63,9 @@ public static class LevelLayout
     /// <summary>The rating prompt sits at the top, where the top menu was until the level's last word hid it.</summary>
     public const float RatingPromptY = 860f;
     public const int MaxTilesPerRow = 6;
+
+    /// <summary>The places a puzzle's tiles are dealt onto at most: two full rows.</summary>
+    public const int MaxPlaces = 2 * MaxTilesPerRow;
 
     /// <summary>The deal shifts every tile 50 to the right when there are exactly four.</summary>
     public const float FourTileShift = 50f;

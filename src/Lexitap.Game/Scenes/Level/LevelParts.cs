@@ -15,6 +15,12 @@ public sealed class LevelParts
 
     public required string NamePrefs { get; init; }
 
+    /// <summary>The level's number, which sets how many decoy letters its puzzles get.</summary>
+    public int Level { get; init; } = 1;
+
+    /// <summary>The language's common words, which the decoys must not let the tiles spell.</summary>
+    public CommonWords Words { get; init; } = CommonWords.None;
+
     public required SceneObject Board { get; init; }
 
     public required SceneObject SuccessPanel { get; init; }

@@ -4,11 +4,13 @@ using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Engine.Ui.Focus;
+using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Levels;
 using Lexitap.Game.Looks;
+using Lexitap.Game.Progress;
 using Lexitap.Game.Puzzle;
 using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Shell;
@@ -24,6 +26,9 @@ public static class LevelScene
     /// <summary>The card's note, after a language's last shipped level, that more levels are coming.</summary>
     public const string MoreLevelsName = "More Levels";
 
+    /// <summary>The solved-flag prefix of a replay, which no level's flags share.</summary>
+    public const string ReplayPrefix = "Replay";
+
     /// <summary>Where the card's buttons sit on it: continue at the bottom, the next-level offer above it.</summary>
     public const float ContinueY = -620f;
     public const float NextLevelY = -500f;
@@ -36,14 +41,26 @@ public static class LevelScene
     {
         var packs = catalog.Levels(level.Language);
         bool next = level.Number < packs.Count && packs[level.Number].Loaded;
-        return Build(world, level, endOfGame: level.Number == LevelCatalog.GameLevels, next ? packs.Count : 0, settings);
+        return Build(world, level, endOfGame: level.Number == LevelCatalog.GameLevels, next ? packs.Count : 0, settings,
+            level.Number >= 2 ? catalog.Words(level.Language) : null);
     }
+
+    /// <summary>
+    /// A word played again from the list of words that needed help: the level's title, that word only, no hint
+    /// to buy and nothing paid or saved for its solve; its continue button goes back to the menu.
+    /// </summary>
+    public static LevelScreen BuildReplay(World world, PackLevel level, int word, GameSettings settings) =>
+        Build(world, level with { Puzzles = [level.Puzzles[word - 1]] }, endOfGame: false, settings: settings, replay: true);
 
     /// <param name="endOfGame">Set for the last level of the game: its last word wipes the progress.</param>
     /// <param name="selectorLevels">The language's levels shown by the selector after the last word, which opens the
     /// next one; 0 when there is no next level to open. Without one, and short of the game's end, the last word
     /// brings a panel saying that more levels are coming.</param>
-    public static LevelScreen Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null)
+    /// <param name="words">The language's common words, which the decoy letters must not let the tiles spell; without
+    /// them the puzzles get no decoys.</param>
+    /// <param name="replay">A word played again (<see cref="BuildReplay"/>).</param>
+    public static LevelScreen Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null,
+        CommonWords? words = null, bool replay = false)
     {
         var language = level.Language;
         var texts = LevelTexts.For(language);
@@ -55,7 +72,7 @@ public static class LevelScene
 
         var board = world.CreateObject("Puzzles", canvas);
         var (topMenu, gold, rating, sound) = TopMenu(canvas, texts, level.Number);
-        var success = SuccessPanel(canvas, texts, moreToCome: !endOfGame && selectorLevels <= level.Number);
+        var success = SuccessPanel(canvas, texts, moreToCome: !replay && !endOfGame && selectorLevels <= level.Number);
         var turkish = world.CreateObject("Turkish Letters").AddComponent<SaveBukvyForSpriteToTurkey>();
         turkish.Bukvy = Alphabet.Turkish.Bukvy();
         turkish.ImageBukv = Alphabet.Turkish.ImageBukv();
@@ -65,7 +82,10 @@ public static class LevelScene
         {
             Language = language,
             Texts = texts,
-            NamePrefs = SaveKeys.LevelPrefix(level.Number, LanguageFlags.PartOf(language.Language)),
+            // a replay reads no solved flag of the level: its one word is the one shown
+            NamePrefs = replay ? ReplayPrefix : SaveKeys.LevelPrefix(level.Number, LanguageFlags.PartOf(language.Language)),
+            Level = level.Number,
+            Words = words ?? CommonWords.None,
             Board = board,
             SuccessPanel = success.Panel,
             Holder = success.Holder,
@@ -86,12 +106,34 @@ public static class LevelScene
         };
 
         var echo = SolveRewards.Place(success.Panel, success.HintReward, success.RatingReward, topMenu, gold, rating);
+        var record = world.CreateObject("Play Record");
+        record.AddComponent<PlayRecord>().Language = language.Language;
+        var stats = record.AddComponent<StatsRecorder>();
+        stats.Language = language.Language;
+        stats.Level = level.Number;
+        stats.LastWord = level.Puzzles.Count;
+        stats.EndsGame = endOfGame;
         var puzzles = new List<PuzzleParts>();
         for (int k = 0; k < level.Puzzles.Count; k++)
         {
-            puzzles.Add(PuzzleBuilder.Build(board, k + 1, level.Puzzles[k], parts));
-            puzzles[^1].Check.WordSolved += success.Holder.GetComponent<ShowAnswerOnArrival>()!.ShowAnswerOf;
-            puzzles[^1].Check.WordSolved += echo.Celebrate;
+            int word = k + 1;
+            puzzles.Add(PuzzleBuilder.Build(board, word, level.Puzzles[k], parts));
+            var puzzle = puzzles[^1];
+            puzzle.Check.WordSolved += success.Holder.GetComponent<ShowAnswerOnArrival>()!.ShowAnswerOf;
+            if (replay)
+            {
+                puzzle.Check.Replay = true;
+                puzzle.Hints.Replay = true;
+                puzzle.Letter.Owner.Hide();
+                puzzle.Word.Owner.Hide();
+            }
+            else
+            {
+                // a word played again was counted once, when it was solved the first time
+                puzzle.Check.WordSolved += solved => stats.Solved(word, solved);
+                puzzle.Hints.LetterBought += _ => stats.Bought(word);
+                puzzle.Check.WordSolved += echo.Celebrate;
+            }
             puzzles[^1].Check.WordSolved += success.Holder.GetComponent<CardPicture>()!.Fit;
             sounds.Gold.Hear(puzzles[^1].Hints);
         }
@@ -102,6 +144,9 @@ public static class LevelScene
         if (puzzles.Count > 0)
         {
             puzzles[^1].Check.EndEnd = endOfGame;
+            // the end's note says what the wipe did, then whether the backup made before it can undo it
+            var note = success.EndBody;
+            puzzles[^1].Check.ProgressWiped += problem => note.Text = texts.EndBody + " " + (problem == null ? texts.EndBackedUp : texts.EndNotBackedUp);
         }
         var first = board.AddComponent<VklUrovnja>();
         first.Slova = puzzles.Select(p => p.Root).ToList();
@@ -113,6 +158,9 @@ public static class LevelScene
             selector = NextLevel.Offer(canvas, success.Card, success.Continue, board, language, level.Number, selectorLevels, texts);
         }
         var video = RewardedVideoButton.Place(canvas, 365f, LevelLayout.HintsY, sounds.Gold);
+        var place = world.CreateObject("Video Place").AddComponent<VideoButtonPlace>();
+        place.Button = video.Button.Owner;
+        place.Covers = selector == null ? [success.Panel] : [success.Panel, selector.Selector];
         HintNotices.Nudging(parts.GoldNotice, video.Button);
         var typeHint = UiKit.Label(canvas, "Type Hint", texts.TypeHint, 0, LevelLayout.TypeHintY, 42f, Palette.SoftInk);
         typeHint.Owner.AddComponent<FirstWordHint>();
@@ -123,13 +171,19 @@ public static class LevelScene
         keyboard.SuccessPanel = success.Panel;
         keyboard.Continue = success.Continue.Owner.GetComponent<Button>();
 
-        FitCard(success, selector);
+        var end = LevelEnd.Place(success.Card, board, success.Continue, puzzles, video.Button.Owner.GetComponent<Reklama>(), echo,
+            language, level.Number, parts.NamePrefs, opensNext: selector != null);
+        var layout = FitCard(success, selector, end);
+        end.Summary.Picture = success.Holder.GetComponent<CardPicture>();
+        end.Summary.Holder = success.Holder;
+        end.Summary.Layout = layout;
 
-        // the panels go above the puzzles
+        // the refusal's line goes over the line about typing, the panels above the puzzles
+        parts.GoldNotice.Owner.SetAsLastSibling();
         success.Panel.SetAsLastSibling();
         parts.RatingPrompt.SetAsLastSibling();
         canvas.Child(NextLevel.SelectorName)?.SetAsLastSibling();
-        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector, typeHint) { Echo = echo, Video = video };
+        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector, typeHint) { Echo = echo, Video = video, End = end };
     }
 
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level)
@@ -151,7 +205,7 @@ public static class LevelScene
     /// The success card takes the height of what it shows: the praise only in a language that has one, the end's
     /// or the more-levels note and the next-level offer only after the last word.
     /// </summary>
-    private static void FitCard(SuccessParts success, NextLevelParts? selector)
+    private static ColumnLayout FitCard(SuccessParts success, NextLevelParts? selector, LevelEndParts end)
     {
         var layout = success.Card.AddComponent<ColumnLayout>();
         layout.Card = success.Card.GetComponent<Image>();
@@ -167,6 +221,8 @@ public static class LevelScene
         entries.AddRange(success.Praise.Children.Select(message => new ColumnEntry(message, PraiseRoom)));
         entries.Add(new(success.HintReward.Owner));
         entries.Add(new(success.RatingReward.Owner));
+        // the level's summary after its last word, under the card's own lines
+        entries.AddRange(LevelEnd.Entries(end));
         foreach (var note in new[] { success.End, success.More })
         {
             if (note != null)
@@ -181,6 +237,7 @@ public static class LevelScene
         }
         entries.Add(new(success.Continue.Owner));
         layout.Entries = entries;
+        return layout;
     }
 
     /// <summary>Below the picture on the success card: the gap to the answer's letters and the letters themselves.</summary>
@@ -197,6 +254,7 @@ public static class LevelScene
         TextLabel RatingReward,
         ButtonContinued Continue,
         SceneObject End,
+        TextLabel EndBody,
         SceneObject? More,
         TextLabel? MoreTitle);
 
@@ -260,7 +318,7 @@ public static class LevelScene
         }
 
         panel.Hide();
-        return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end, more, moreTitle);
+        return new SuccessParts(panel, card, holder, praise, hint, ratingReward, continued, end, endBody, more, moreTitle);
     }
 
     private static (SceneObject Panel, Button RateNow, Button RateLater) RatingPrompt(SceneObject canvas, LevelTexts texts, GameSettings settings)

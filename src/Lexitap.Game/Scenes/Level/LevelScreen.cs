@@ -32,6 +32,9 @@ public sealed record LevelScreen(
     /// <summary>The rewarded-video button beside the hints.</summary>
     public required RewardedVideoParts Video { get; init; }
 
+    /// <summary>The level's end on the success card: its tally and summary.</summary>
+    public required LevelEndParts End { get; init; }
+
     /// <summary>The puzzle of word <paramref name="number"/>, counted from 1.</summary>
     public PuzzleParts Puzzle(int number) => Puzzles[number - 1];
 }

@@ -28,12 +28,17 @@ public static class NextLevel
     {
         var world = canvas.World;
         var selector = UiKit.Panel(canvas, SelectorName, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
-        // Escape puts the selector away again, back to the card that offered it
-        selector.AddComponent<ModalPanel>().Closes = selector.Hide;
-        // the card holds its title and the strip, whose current item grows to 275 when the next level opens
-        var box = UiKit.Panel(selector, "Card", 0, 0, 1000f, 560f, Palette.Card, 0.08f).Owner;
-        UiKit.Label(box, "Title", texts.Level + " " + (finished + 1).ToString(CultureInfo.InvariantCulture), 0, 210f, 72f, Palette.Ink, bold: true);
-        var view = UiKit.Panel(box, "Strip", 0, -60f, 960f, 360f, Palette.Card, 0f);
+        var modal = selector.AddComponent<ModalPanel>();
+        // the card holds its title, its close button and the strip, whose current item grows to 275 when the next
+        // level opens; every item says in a word (and a mark) whether it is finished, current or locked
+        var ends = LevelEndTexts.For(language);
+        var box = UiKit.Panel(selector, "Card", 0, 0, 1000f, 680f, Palette.Card, 0.08f).Owner;
+        UiKit.Label(box, "Title", string.Format(CultureInfo.InvariantCulture, ends.Opened, finished + 1), 0, 255f, 64f, Palette.Ink, bold: true).Width = 800f;
+        var close = UiKit.Button(box, "Close", "×", 435f, 275f, 90f, 90f, Palette.Bar, Palette.Ink, 64f);
+        close.Bind(selector.Hide);
+        // Escape closes it as its × does, back to the card that offered it
+        modal.Closes = ModalPanel.Presses(close);
+        var view = UiKit.Panel(box, "Strip", 0, -70f, 960f, 460f, Palette.Card, 0f);
         view.ClipsChildren = true;
         view.CatchesTaps = false;
         var strip = world.CreateObject("Items", view.Owner);
@@ -41,6 +46,7 @@ public static class NextLevel
 
         var open = new List<SceneObject>();
         var closed = new List<SceneObject>();
+        var marks = new List<TextLabel>();
         for (int k = 0; k < levels; k++)
         {
             var item = world.CreateObject("Item " + (k + 1), strip);
@@ -64,6 +70,13 @@ public static class NextLevel
             // a level up to the one just finished turns grey, and white reads on it; a locked one keeps its light face
             UiKit.Label(closedImage.Owner, "Number", number, 0, 0, 90f, k < finished ? Palette.White : Palette.MutedInk, bold: true);
             closedImage.Owner.SetActive(k != finished - 1);
+            if (k != finished)
+            {
+                var mark = UiKit.Icon(closedImage.Owner, k < finished ? Pictures.Check : Pictures.Lock, 70f, 70f, 56f, k < finished ? "Check" : "Lock");
+                mark.CatchesTaps = false;
+            }
+            var word = k < finished ? ends.Finished : k == finished ? ends.Current : ends.Locked;
+            marks.Add(UiKit.Label(item, "Mark", word, 0, -190f, 38f, k == finished ? Palette.Ink : Palette.MutedInk, bold: true));
             open.Add(openLook);
             closed.Add(closedImage.Owner);
         }
@@ -84,6 +97,6 @@ public static class NextLevel
         var offer = card.AddComponent<OfferAfterLastWord>();
         offer.Follow(continued);
         offer.Offer = button.Owner;
-        return new NextLevelParts(button, selector, open, closed);
+        return new NextLevelParts(button, selector, open, closed) { Close = close, Marks = marks };
     }
 }

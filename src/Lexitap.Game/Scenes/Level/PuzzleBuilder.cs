@@ -46,10 +46,17 @@ public static class PuzzleBuilder
             picture.Color = Palette.Card;
         }
         var answerLabels = AnswerRow.Build(display, letters, -pictureSize / 2f - 90f);
+        var under = root.AddComponent<PictureUnderCard>();
+        under.Panel = parts.SuccessPanel;
+        under.Parts = [shadow.Owner, card.Owner, display];
+        TextLabel? clue = null;
         if (puzzle.Clue is { Length: > 0 } clueText)
         {
-            var clue = UiKit.Label(root, "Clue", clueText, 0, LevelLayout.ClueY, LevelLayout.ClueSize, Palette.SoftInk);
-            clue.Width = 960f;
+            clue = UiKit.Label(root, "Clue", clueText, 0, LevelLayout.ClueY, LevelLayout.ClueSize, Palette.SoftInk);
+            // a long clue is drawn smaller, then cut, never over the picture or the slots
+            clue.Width = LevelLayout.ClueWidth;
+            clue.Height = LevelLayout.ClueHeight;
+            under.Parts.Add(clue.Owner);
         }
 
         var input = UiKit.Label(root, "Input", "", 0, LevelLayout.SlotsY, 10f, Palette.Ink);
@@ -68,16 +75,21 @@ public static class PuzzleBuilder
             slots.Add(slot.Owner);
         }
 
+        // the answer's letters first, in answer order (the hints reveal tiles by their place in it), then the decoys
+        var decoys = DecoyLetters.Choose(answer, DecoyLetters.CountFor(parts.Level, letters, LevelLayout.MaxPlaces), parts.Words, world.Services.Random);
         var tilesRow = world.CreateObject("Tiles", board);
         var tiles = new List<SceneObject>();
-        for (int i = 0; i < letters; i++)
+        var letterTiles = answer + decoys;
+        for (int i = 0; i < letterTiles.Length; i++)
         {
-            tiles.Add(Tile(tilesRow, i, answer[i].ToString(), input, slots, slotSize, parts));
+            tiles.Add(Tile(tilesRow, i, letterTiles[i].ToString(), input, slots, slotSize, parts));
         }
+        var answerTiles = tiles.Take(letters).ToList();
 
         var deal = root.AddComponent<RazmeschenieKnopokNaEkrane>();
         deal.Buttons = tiles;
-        (deal.x, deal.y) = LevelLayout.Places(letters);
+        deal.Hidden = answer;
+        (deal.x, deal.y) = LevelLayout.Places(tiles.Count);
         deal.KolMest = deal.x.Count;
         deal.Zanjat = Enumerable.Repeat(false, deal.KolMest).ToList();
 
@@ -112,7 +124,8 @@ public static class PuzzleBuilder
         reset.OtkrBuk = hints;
 
         hints.PravOtv = check;
-        hints.Buttons = tiles.ToArray();
+        // the hints buy the answer's letters only: the decoys are no part of the word
+        hints.Buttons = answerTiles.ToArray();
         hints.StrokaVvoda = input;
         hints.KolGol = parts.Gold;
         hints.MestoBukvy = slots.ToArray();
@@ -122,7 +135,7 @@ public static class PuzzleBuilder
         var overlay = SlotOverlay.Build(board, slots, slotSize, check);
         var (clear, letterHint, wordHint) = Controls(root, reset, hints, parts);
         root.Hide();
-        return new PuzzleParts(root, check, hints, board, tilesRow, slotsRow, input, clear, letterHint, wordHint) { SlotLooks = overlay };
+        return new PuzzleParts(root, check, hints, board, tilesRow, slotsRow, input, clear, letterHint, wordHint) { SlotLooks = overlay, Clue = clue, Card = card, Decoys = decoys };
     }
 
     private static SceneObject Tile(SceneObject row, int index, string letter, TextLabel input, List<SceneObject> slots, float slotSize, LevelParts parts)

@@ -10,7 +10,7 @@ namespace Lexitap.Game.Scenes.Level;
 /// <param name="Check">The answer check on it.</param>
 /// <param name="Hints">The letter reveal on it.</param>
 /// <param name="Board">What shakes after a wrong word: the slots and the tiles.</param>
-/// <param name="Tiles">The holder of the letter tiles, in answer order.</param>
+/// <param name="Tiles">The holder of the letter tiles: the answer's in answer order, then the decoys.</param>
 /// <param name="Slots">The holder of the letter slots.</param>
 /// <param name="Input">The hidden line of the letters typed so far.</param>
 /// <param name="Reset">The button that clears the word.</param>
@@ -30,4 +30,13 @@ public sealed record PuzzleParts(
 {
     /// <summary>The slots' take-back buttons and the overlay of bought-letter marks and the refusal flash.</summary>
     public required SlotOverlayParts SlotLooks { get; init; }
+
+    /// <summary>The clue text under the picture; none for a puzzle without one.</summary>
+    public TextLabel? Clue { get; init; }
+
+    /// <summary>The card the picture lies on.</summary>
+    public required Image Card { get; init; }
+
+    /// <summary>The decoy letters dealt beside the answer's, in the order of their tiles after the answer's.</summary>
+    public string Decoys { get; init; } = "";
 }

@@ -12,4 +12,8 @@ namespace Lexitap.Game.Scenes.Menu;
 /// <param name="Check">The closed look's check mark, shown once the level is finished; none for a level that cannot be played.</param>
 /// <param name="Done">The closed look's count of words solved, shown once the level is finished; none for a level that cannot be played.</param>
 /// <param name="Reason">Why a level cannot be played ("Soon" when it has not shipped); none for a playable one.</param>
-public sealed record MenuLevelItem(Button Open, TextLabel? Progress, SceneObject Closed, TextLabel Number, Image? Lock, Image? Check, TextLabel? Done, string? Reason);
+public sealed record MenuLevelItem(Button Open, TextLabel? Progress, SceneObject Closed, TextLabel Number, Image? Lock, Image? Check, TextLabel? Done, string? Reason)
+{
+    /// <summary>The closed look's account of why a refused pack cannot be played; none for any other level.</summary>
+    public TextLabel? Why { get; init; }
+}

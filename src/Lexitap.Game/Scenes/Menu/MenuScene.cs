@@ -8,6 +8,7 @@ using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Levels;
 using Lexitap.Game.Looks;
+using Lexitap.Game.Progress;
 using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Shell;
 
@@ -32,6 +33,12 @@ public static class MenuScene
     public const float NumberX = -90f;
     public const float MarkX = 130f;
 
+    /// <summary>A refused level's number at the left, its reason and why in a box of their own at the right.</summary>
+    public const float RefusedNumberX = -165f;
+    public const float RefusedTextX = 55f;
+    public const float RefusedTextWidth = 300f;
+    public const float RefusedWhyHeight = 100f;
+
     /// <summary>
     /// The list's view: its 1400 units of travel and eleven rows 200 apart leave room for the header above the
     /// first row and a margin below the last, so that at either end of the travel the view is full.
@@ -42,10 +49,14 @@ public static class MenuScene
     /// <summary>The list's origin in the view: the height of the first row when the list rests at its lowest.</summary>
     public const float AnchorY = ViewHeight / 2f - 210f;
 
+    /// <summary>The line that answers a click on a level that does not open: between the languages and the list.</summary>
+    public const float NoticeY = 232f;
+
     /// <summary>How far the header stands above the first row.</summary>
     public const float HeaderAbove = 155f;
 
-    public static MenuScreen Build(World world, Alphabet language, LevelCatalog catalog, GameSettings settings)
+    /// <param name="replay">Where the list of words that needed help leaves the word chosen to play again.</param>
+    public static MenuScreen Build(World world, Alphabet language, LevelCatalog catalog, GameSettings settings, ReplayChoice? replay = null)
     {
         var texts = MenuTexts.For(language);
         var sounds = SceneShell.Place(world);
@@ -53,7 +64,10 @@ public static class MenuScene
         // Escape leaves the game from a menu with no panel up
         canvas.AddComponent<ExitGame>();
         UiKit.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
-        world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = LanguageFlags.FlagOf(language.Language);
+        var languageObject = world.CreateObject("Language");
+        languageObject.AddComponent<SaveLanguage>().Lan = LanguageFlags.FlagOf(language.Language);
+        var record = languageObject.AddComponent<PlayRecord>();
+        record.Language = language.Language;
         world.CreateObject("Banner").AddComponent<PokazNizhnegoBannera>();
 
         // the bar reaches the canvas's top edge
@@ -63,14 +77,50 @@ public static class MenuScene
         var video = RewardedVideoButton.Place(top, 200f, 0, sounds.Gold);
         var info = InfoPanel(canvas, texts, settings, CreditsPage(catalog.ContentDir));
         var infoButton = InfoButton(top, info, 430f);
+        var place = world.CreateObject("Video Place").AddComponent<VideoButtonPlace>();
+        place.Button = video.Button.Owner;
+        place.Covers = [info.Panel];
 
-        UiKit.Label(canvas, "Title", "Lexitap", 0, 620f, 160f, Palette.Ink, bold: true);
-        UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 500f, 52f, Palette.SoftInk);
+        UiKit.Label(canvas, "Title", "Lexitap", 0, 685f, 140f, Palette.Ink, bold: true);
+        UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 578f, 48f, Palette.SoftInk);
         var languages = LanguageSwitch(canvas, language);
 
-        var (levels, band) = LevelList(canvas, language, catalog, texts);
+        var notice = UiKit.Label(canvas, "Level Notice", "", 0, NoticeY, 42f, Palette.NoticeInk, bold: true);
+        notice.Width = 1000f;
+        notice.Owner.Hide();
+        var line = notice.Owner.AddComponent<PassingLine>();
+        line.Line = notice;
+        var (levels, band) = LevelList(canvas, language, catalog, texts, line);
+        var progressTexts = ProgressTexts.For(language);
+        var progress = ProgressPanels.Progress(canvas, progressTexts, texts.Close, record);
+        var help = ProgressPanels.Help(canvas, progressTexts, texts.Close, language, catalog, replay ?? new ReplayChoice());
+        var stats = ProgressPanels.Statistics(canvas, progressTexts, texts.Close, help);
+        var (progressButton, statsButton) = ProgressButtons(canvas, progressTexts, progress, stats);
         info.Panel.SetAsLastSibling();
-        return new MenuScreen(levels, languages, infoButton, info, sound, video, band);
+        progress.Panel.SetAsLastSibling();
+        stats.Panel.SetAsLastSibling();
+        help.Panel.SetAsLastSibling();
+        return new MenuScreen(levels, languages, infoButton, info, sound, video, band)
+        {
+            Progress = progressButton,
+            ProgressPanel = progress,
+            Statistics = statsButton,
+            StatisticsPanel = stats,
+            HelpPanel = help,
+            Notice = notice,
+        };
+    }
+
+    /// <summary>The row under the subtitle that opens the progress and the statistics panels.</summary>
+    private static (Button Progress, Button Statistics) ProgressButtons(SceneObject canvas, ProgressTexts texts, ProgressPanelParts progress, StatsPanelParts stats)
+    {
+        var row = canvas.World.CreateObject("Progress Buttons", canvas);
+        row.LocalPosition = new Vector3(0, 455f, 0);
+        var open = UiKit.Button(row, "Progress", texts.Progress, -185f, 0, 340f, 84f, Palette.Card, Palette.Indigo, 38f);
+        open.Bind(progress.Board.Open);
+        var statistics = UiKit.Button(row, "Statistics", texts.Statistics, 185f, 0, 340f, 84f, Palette.Card, Palette.Indigo, 38f);
+        statistics.Bind(stats.Board.Open);
+        return (open, statistics);
     }
 
     /// <summary>
@@ -105,7 +155,7 @@ public static class MenuScene
         return made;
     }
 
-    private static (List<MenuLevelItem> Items, Image Band) LevelList(SceneObject canvas, Alphabet language, LevelCatalog catalog, MenuTexts texts)
+    private static (List<MenuLevelItem> Items, Image Band) LevelList(SceneObject canvas, Alphabet language, LevelCatalog catalog, MenuTexts texts, PassingLine notice)
     {
         var world = canvas.World;
         var view = UiKit.Panel(canvas, "Levels", 0, ViewY, 1040f, ViewHeight, Palette.Card, 0.06f);
@@ -118,12 +168,11 @@ public static class MenuScene
         var header = UiKit.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + HeaderAbove, 60f, Palette.SoftInk, bold: true);
         header.Owner.Name = "Header";
 
+        // one band, behind the current level's row; the carousel's centre search gets no highlight of its own,
+        // which would stand behind another row as a second band
         var band = UiKit.Panel(list, "Current", 0, 0, 1000f, 190f, Palette.Highlight, 0.5f);
         band.CatchesTaps = false;
         band.Owner.Hide();
-        var highlight = UiKit.Panel(list, "Highlight", 0, 0, 1000f, 190f, Palette.CentreTint, 0.5f);
-        highlight.CatchesTaps = false;
-        highlight.Owner.Hide();
 
         var levels = world.CreateObject("Level Items", list);
         var open = new List<SceneObject>();
@@ -144,11 +193,12 @@ public static class MenuScene
             var pack = i < packs.Count ? packs[i] : null;
             // the last row's single item stands in the middle
             float x = i == VklNovyeUr.Items - 1 && i % Columns == 0 ? 0f : (i % Columns - (Columns - 1) / 2f) * ColumnStep;
-            var item = Item(rows[^1]!, i, x, language, pack, texts);
+            var item = Item(rows[^1]!, i, x, language, pack, texts, notice);
             items.Add(item);
             open.Add(item.Open.Owner);
             closed.Add(item.Closed);
-            heights.Add(HeightFor(i));
+            // a level not shipped rests the list on the last shipped one, with the coming levels below it
+            heights.Add(HeightFor(pack == null && packs.Count > 0 ? packs.Count - 1 : i));
             marks.Add(new LevelMarks(item.Open.Owner, item.Closed.GetComponent<Image>()!, item.Number, item.Lock, item.Check, item.Done, -RowHeight(i)));
         }
         while (rows.Count < 20)
@@ -170,7 +220,6 @@ public static class MenuScene
         var carousel = view.Owner.AddComponent<ScrollBar>();
         carousel.Scroll = list;
         carousel.Object = rows;
-        carousel.ImageUvel = highlight;
         carousel.WheelArea = view.Owner;
 
         var keys = view.Owner.AddComponent<LevelListKeys>();
@@ -182,7 +231,7 @@ public static class MenuScene
         return (items, band);
     }
 
-    private static MenuLevelItem Item(SceneObject row, int index, float x, Alphabet language, PackResult? pack, MenuTexts texts)
+    private static MenuLevelItem Item(SceneObject row, int index, float x, Alphabet language, PackResult? pack, MenuTexts texts, PassingLine notice)
     {
         int level = index + 1;
         string number = level.ToString(CultureInfo.InvariantCulture);
@@ -206,22 +255,35 @@ public static class MenuScene
         }
         else
         {
-            // a level whose scene does not exist stays locked, with the reason in a word, as its closed look shows it
+            // a level whose scene does not exist stays locked, with the reason, as its closed look shows it
             button.Interactable = false;
-            UiKit.Label(openLook, "Number", number, NumberX, 22f, 70f, Palette.MutedInk, bold: true);
-            UiKit.Label(openLook, "Reason", reason, NumberX, -48f, 38f, Palette.MutedInk);
+            Locked(openLook, number, reason, pack);
         }
         openLook.Hide();
 
         var closedImage = UiKit.Panel(item, "Closed", 0, 0, ItemWidth, ItemHeight, playable ? Palette.LevelClosed : Palette.LevelSoon, 0.3f);
         var closedLook = closedImage.Owner;
-        // a button that takes no click, so that the keyboard can rest on a locked level while walking the list
-        closedLook.AddComponent<Button>().Interactable = false;
+        // a button that takes no click, so that the keyboard can rest on a locked level while walking the list; a
+        // click on it, or on a level that cannot open, is answered with the reason
+        var closedButton = closedLook.AddComponent<Button>();
+        closedButton.Interactable = false;
+        var answer = item.AddComponent<LevelClickAnswer>();
+        var clicks = LevelClickTexts.For(language);
+        answer.Level = level;
+        answer.Part = LanguageFlags.PartOf(language.Language);
+        answer.Words = playable ? pack!.Level!.Puzzles.Count : 0;
+        answer.Soon = pack == null;
+        (answer.Finished, answer.Locked, answer.Coming, answer.Unavailable) = (clicks.Finished, clicks.Locked, clicks.Soon, clicks.Unavailable);
+        answer.Line = notice;
+        closedButton.BindRefused(answer.Act);
         if (!playable)
         {
-            var quiet = UiKit.Label(closedLook, "Number", number, NumberX, 22f, 70f, Palette.MutedInk, bold: true);
-            UiKit.Label(closedLook, "Reason", reason, NumberX, -48f, 38f, Palette.MutedInk);
-            return new MenuLevelItem(button, progress, closedLook, quiet, null, null, null, reason);
+            button.BindRefused(answer.Act);
+        }
+        if (!playable)
+        {
+            var (quiet, why) = Locked(closedLook, number, reason, pack);
+            return new MenuLevelItem(button, progress, closedLook, quiet, null, null, null, reason) { Why = why };
         }
         var closedNumber = UiKit.Label(closedLook, "Number", number, NumberX, 0, 80f, Palette.MutedInk, bold: true);
         var padlock = UiKit.Icon(closedLook, Pictures.Lock, MarkX, 0, 80f, "Lock");
@@ -230,6 +292,28 @@ public static class MenuScene
         Count(done, number, pack!, language);
         check.Owner.Hide();
         return new MenuLevelItem(button, progress, closedLook, closedNumber, padlock, check, done, null);
+    }
+
+    /// <summary>
+    /// The look of a level that cannot be played: its number and the reason in a word ("Soon" for one not shipped
+    /// yet); a refused pack also says why, in the pack checker's words, kept within the item for as long as it shows.
+    /// </summary>
+    private static (TextLabel Number, TextLabel? Why) Locked(SceneObject look, string number, string reason, PackResult? pack)
+    {
+        if (pack == null)
+        {
+            var soon = UiKit.Label(look, "Number", number, NumberX, 22f, 70f, Palette.MutedInk, bold: true);
+            UiKit.Label(look, "Reason", reason, NumberX, -48f, 38f, Palette.MutedInk);
+            return (soon, null);
+        }
+        var refused = UiKit.Label(look, "Number", number, RefusedNumberX, 0, 70f, Palette.MutedInk, bold: true);
+        UiKit.Label(look, "Reason", reason, RefusedTextX, 48f, 38f, Palette.MutedInk, bold: true);
+        var why = UiKit.Label(look, "Why", pack.Reason, RefusedTextX, -25f, 32f, Palette.MutedInk);
+        why.Width = RefusedTextWidth;
+        why.Height = RefusedWhyHeight;
+        // small print no smaller than this stays readable in the smallest window; the notice and the log say it all
+        why.ShrinkTo = 0.9f;
+        return (refused, why);
     }
 
     /// <summary>Makes <paramref name="label"/> show the level's solved words over its total, as the game counts them.</summary>
@@ -297,10 +381,13 @@ public static class MenuScene
         window.ClipsChildren = true;
         window.CatchesTaps = false;
         var block = world.CreateObject("Text", window.Owner);
+        var fade = window.Owner.AddComponent<EdgeFade>();
+        fade.Window = window;
         for (int i = 0; i < texts.Info.Length; i++)
         {
             var line = UiKit.Label(block, "Line " + i, texts.Info[i], 0, 580f - i * lineHeight, 42f, Palette.Ink);
             line.Width = 900f;
+            fade.Lines.Add(line);
         }
         var slider = card.AddComponent<Slider>();
         slider.MinValue = 0f;

@@ -19,4 +19,21 @@ public sealed record MenuScreen(
     InfoPanelParts InfoPanel,
     SoundSwitchParts Sound,
     RewardedVideoParts RewardedVideo,
-    Image CurrentBand);
+    Image CurrentBand)
+{
+    /// <summary>The button that opens the progress panel.</summary>
+    public Button Progress { get; init; } = null!;
+
+    public ProgressPanelParts ProgressPanel { get; init; } = null!;
+
+    /// <summary>The button that opens the statistics panel.</summary>
+    public Button Statistics { get; init; } = null!;
+
+    public StatsPanelParts StatisticsPanel { get; init; } = null!;
+
+    /// <summary>The list of words that needed help, opened from the statistics panel.</summary>
+    public HelpPanelParts HelpPanel { get; init; } = null!;
+
+    /// <summary>The line that answers a click on a level that does not open.</summary>
+    public required TextLabel Notice { get; init; }
+}

@@ -1,0 +1,170 @@
+using Lexitap.Engine.Geometry;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Content;
+using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
+using Lexitap.Game.Progress;
+using Lexitap.Game.Scenes.Shared;
+using Lexitap.Game.Shell;
+
+namespace Lexitap.Game.Scenes.Menu;
+
+/// <summary>
+/// Builds the menu's progress panel (the backups, restore, export and import) and statistics panel, each a
+/// modal panel like the info panel, with the card's size and place of the info panel's.
+/// </summary>
+public static class ProgressPanels
+{
+    public const int BackupRows = 10;
+    private const float RowStep = 110f;
+    private const float FirstRowY = 560f;
+
+    public static ProgressPanelParts Progress(SceneObject canvas, ProgressTexts texts, string closeCaption, PlayRecord record)
+    {
+        var (shade, card, modal) = Card(canvas, "Progress", texts.Progress);
+        UiKit.Label(card, "Heading", texts.Backups, 0, 670f, 40f, Palette.SoftInk, bold: true);
+        var board = shade.AddComponent<ProgressBoard>();
+        var rows = new List<BackupRow>();
+        for (int i = 0; i < BackupRows; i++)
+        {
+            var row = UiKit.Panel(card, "Backup " + (i + 1), 0, FirstRowY - i * RowStep, 920f, 100f, Palette.Paper, 0.3f).Owner;
+            // the date and the figures read from the row's left edge, the button at its right
+            var when = UiKit.Label(row, "When", "", -105f, 22f, 38f, Palette.Ink, bold: true);
+            when.Width = 680f;
+            when.Align = TextAlign.Left;
+            var figures = UiKit.Label(row, "Figures", "", -105f, -24f, 30f, Palette.SoftInk);
+            figures.Width = 680f;
+            figures.Align = TextAlign.Left;
+            var restore = UiKit.Button(row, "Restore", texts.Restore, 345f, 0, 200f, 80f, Palette.Indigo, Palette.White, 30f);
+            int index = i;
+            restore.Bind(() => board.AskRestore(index));
+            rows.Add(new BackupRow(row, when, figures, restore));
+        }
+        var empty = UiKit.Label(card, "No Backups", texts.NoBackups, 0, FirstRowY, 38f, Palette.SoftInk);
+        empty.Width = 880f;
+        var status = UiKit.Label(card, "Status", "", 0, -530f, 32f, Palette.Ink);
+        status.Width = 900f;
+        var export = UiKit.Button(card, "Export", texts.Export, -220f, -645f, 400f, 95f, Palette.Bar, Palette.Ink, 40f);
+        export.Bind(board.Export);
+        var import = UiKit.Button(card, "Import", texts.Import, 220f, -645f, 400f, 95f, Palette.Bar, Palette.Ink, 40f);
+        import.Bind(board.AskImport);
+        var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
+        close.Bind(board.Close);
+        modal.Closes = ModalPanel.Presses(close);
+
+        // the question comes over the card and holds the keyboard's focus while it is up
+        var confirm = UiKit.Panel(shade, "Confirm", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
+        var confirmModal = confirm.AddComponent<ModalPanel>();
+        var box = UiKit.Panel(confirm, "Card", 0, 0, 900f, 460f, Palette.Card, 0.1f).Owner;
+        var question = UiKit.Label(box, "Question", "", 0, 80f, 38f, Palette.Ink);
+        question.Width = 820f;
+        var yes = UiKit.Button(box, "Yes", texts.Restore, -200f, -145f, 360f, 100f, Palette.Orange, Palette.Ink, 42f);
+        yes.Bind(board.Replace);
+        var no = UiKit.Button(box, "No", texts.Cancel, 200f, -145f, 360f, 100f, Palette.Bar, Palette.Ink, 42f);
+        no.Bind(board.Cancel);
+        confirmModal.Closes = ModalPanel.Presses(no);
+        confirm.Hide();
+
+        board.Texts = texts;
+        board.Panel = shade;
+        board.Rows = rows;
+        board.Empty = empty;
+        board.Status = status;
+        board.Confirm = confirm;
+        board.Question = question;
+        board.Yes = yes.Owner.GetComponentInChildren<TextLabel>(includeInactive: true);
+        board.Record = record;
+        shade.Hide();
+        return new ProgressPanelParts(shade, board, rows, empty, status, export, import, close, confirm, question, yes, no);
+    }
+
+    public static StatsPanelParts Statistics(SceneObject canvas, ProgressTexts texts, string closeCaption, HelpPanelParts help)
+    {
+        var (shade, card, modal) = Card(canvas, "Statistics", texts.Statistics);
+        var board = shade.AddComponent<StatsBoard>();
+        string[] languages = ["Русский", "English", "Türkçe"];
+        float[] columns = [80f, 250f, 410f];
+        for (int l = 0; l < languages.Length; l++)
+        {
+            UiKit.Label(card, "Language " + l, languages[l], columns[l], 600f, 34f, Palette.SoftInk, bold: true);
+        }
+        var figures = new List<List<TextLabel>> { new(), new(), new() };
+        for (int i = 0; i < texts.StatNames.Length; i++)
+        {
+            float y = 480f - i * 130f;
+            UiKit.Panel(card, "Line " + i, 0, y, 940f, 110f, i % 2 == 0 ? Palette.Paper : Palette.Card, 0.3f).CatchesTaps = false;
+            var name = UiKit.Label(card, "Name " + i, texts.StatNames[i], -270f, y, 36f, Palette.Ink);
+            name.Width = 360f;
+            for (int l = 0; l < languages.Length; l++)
+            {
+                figures[l].Add(UiKit.Label(card, $"Figure {l} {i}", "", columns[l], y, 38f, Palette.Ink, bold: true));
+            }
+        }
+        var helpButton = UiKit.Button(card, "Help", texts.Help, 0, -400f, 700f, 100f, Palette.Orange, Palette.Ink, 42f);
+        helpButton.Bind(help.Board.Open);
+        var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
+        close.Bind(board.Close);
+        modal.Closes = ModalPanel.Presses(close);
+        board.Texts = texts;
+        board.Panel = shade;
+        board.Figures = figures;
+        shade.Hide();
+        return new StatsPanelParts(shade, board, figures, helpButton, close);
+    }
+
+    /// <summary>Columns and rows of a page of the list of words that needed help.</summary>
+    public const int HelpColumns = 3;
+    public const int HelpRows = 4;
+
+    public static HelpPanelParts Help(SceneObject canvas, ProgressTexts texts, string closeCaption, Alphabet language, LevelCatalog catalog, ReplayChoice choice)
+    {
+        var (shade, card, modal) = Card(canvas, "Help Words", texts.Help);
+        var board = shade.AddComponent<HelpBoard>();
+        UiKit.Label(card, "Hint", texts.PlayAgain, 0, 670f, 38f, Palette.SoftInk);
+        var cells = new List<HelpCell>();
+        for (int i = 0; i < HelpColumns * HelpRows; i++)
+        {
+            float x = (i % HelpColumns - (HelpColumns - 1) / 2f) * 300f;
+            float y = 480f - i / HelpColumns * 300f;
+            var button = UiKit.Button(card, "Word " + (i + 1), "", x, y, 280f, 280f, Palette.Paper, Palette.Ink);
+            var picture = UiKit.Icon(button.Owner, "", 0, 25f, 190f, "Picture");
+            picture.Picture = null;
+            var answer = UiKit.Label(button.Owner, "Answer", "", 0, -112f, 34f, Palette.Ink, bold: true);
+            answer.Width = 270f;
+            int index = i;
+            button.Bind(() => board.Play(index));
+            cells.Add(new HelpCell(button, picture, answer));
+        }
+        var empty = UiKit.Label(card, "No Words", texts.NoHelp, 0, 480f, 40f, Palette.SoftInk);
+        empty.Width = 880f;
+        var previous = UiKit.Button(card, "Previous", "<", -300f, -645f, 160f, 95f, Palette.Bar, Palette.Ink, 50f);
+        previous.Bind(board.Previous);
+        var page = UiKit.Label(card, "Page", "", 0, -645f, 40f, Palette.Ink);
+        var next = UiKit.Button(card, "Next", ">", 300f, -645f, 160f, 95f, Palette.Bar, Palette.Ink, 50f);
+        next.Bind(board.Next);
+        var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
+        close.Bind(board.Close);
+        modal.Closes = ModalPanel.Presses(close);
+        board.Language = language.Language;
+        board.Levels = catalog.Levels(language).Select(pack => pack.Level).ToList();
+        board.Panel = shade;
+        board.Cells = cells;
+        board.Empty = empty;
+        board.Page = page;
+        board.Choice = choice;
+        shade.Hide();
+        return new HelpPanelParts(shade, board, cells, empty, previous, next, close);
+    }
+
+    /// <summary>The shade that takes every tap and the card on it, with its title.</summary>
+    private static (SceneObject Shade, SceneObject Card, ModalPanel Modal) Card(SceneObject canvas, string name, string title)
+    {
+        var shade = UiKit.Panel(canvas, name, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
+        var modal = shade.AddComponent<ModalPanel>();
+        // the card keeps clear of the banner's strip at the bottom
+        var card = UiKit.Panel(shade, "Card", 0, 80f, 980f, 1640f, Palette.Card, 0.06f).Owner;
+        UiKit.Label(card, "Title", title, 0, 760f, 72f, Palette.Ink, bold: true);
+        return (shade, card, modal);
+    }
+}

@@ -7,7 +7,8 @@ namespace Lexitap.Content.Tests;
 /// Every shipped picture has a credited source: the prefix of its name (Twemoji code points, <c>om-</c> OpenMoji,
 /// <c>gi-</c> game-icons, <c>tb-</c> Tabler, …, two of them joined by '_') is a set that content/CREDITS.md names
 /// with its files and licence and whose licence file the release carries (packaging/licenses, listed in its
-/// README.txt), and no file puts an OpenMoji drawing (CC BY-SA) beside one of another licence.
+/// README.txt), no set is credited that no shipped picture comes from, and no file puts an OpenMoji drawing
+/// (CC BY-SA) beside one of another licence.
 /// </summary>
 public sealed class PictureCreditTests
 {
@@ -60,6 +61,19 @@ public sealed class PictureCreditTests
             else if (set != TwoPart && !licenceList.Contains(set.LicenceFile, StringComparison.Ordinal))
             {
                 problems.Add($"packaging/licenses/README.txt does not list {set.LicenceFile}");
+            }
+        }
+
+        // and the credits name only what ships
+        foreach (var set in All.Where(s => !used.Contains(s)))
+        {
+            if (Section(credits, set.Heading) is not null)
+            {
+                problems.Add($"CREDITS.md credits {set.Heading}, though no shipped picture comes from it");
+            }
+            if (licenceList.Contains(set.LicenceFile, StringComparison.Ordinal) || File.Exists(Path.Combine(LicencesDir, set.LicenceFile)))
+            {
+                problems.Add($"the release carries {set.LicenceFile}, though no shipped picture comes from {set.PanelName}");
             }
         }
 

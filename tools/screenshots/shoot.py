@@ -124,6 +124,11 @@ def main():
     seconds = {'notice': 4.0, 'level-click': 4.0, 'gold-notice': 5.5}.get(screen, EXIT_AFTER)
     run = subprocess.Popen([game, '--data-dir', data, '--seed', '2', '--exit-after', str(seconds),
                             '--ui-dump', ui, '--screenshot', out], stderr=subprocess.DEVNULL)
+    started = time.monotonic()
+
+    def at(moment):
+        # a line that fades is brought up this long after the start, so that it still shows when the game quits
+        time.sleep(max(0.0, moment - (time.monotonic() - started)))
     if screen == 'notice':
         # a damaged settings file leaves the window at its default size: the window is made the size asked for
         wait_scene(ui, 0)
@@ -148,6 +153,7 @@ def main():
         click(ui, 'Statistics/Card/Help')
         time.sleep(1.5)
     if screen == 'level-click':
+        at(seconds - 2.0)
         click(ui, 'Item 1/Closed')
         time.sleep(0.5)
     level = {'level': 1, 'gold-notice': 1, 'level-two': 2, 'solved': 1, 'rating': 1, 'next-level': 1, 'more-levels': last, 'advert': 2}.get(screen)
@@ -162,6 +168,7 @@ def main():
         click(ui, 'Success/Card/Next Level')
         time.sleep(1.5)
     if screen == 'gold-notice':
+        at(seconds - 2.0)
         click(ui, 'Hints/Letter')
         time.sleep(0.5)
     sys.exit(run.wait())

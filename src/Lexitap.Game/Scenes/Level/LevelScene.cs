@@ -124,6 +124,7 @@ public static class LevelScene
         stats.Level = level.Number;
         stats.LastWord = level.Puzzles.Count;
         stats.EndsGame = endOfGame;
+        stats.ListsHelp = source?.IsShipped ?? true;
         var puzzles = new List<PuzzleParts>();
         for (int k = 0; k < level.Puzzles.Count; k++)
         {

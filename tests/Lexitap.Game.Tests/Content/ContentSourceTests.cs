@@ -10,12 +10,12 @@ using Lexitap.Game.Tests.Support;
 namespace Lexitap.Game.Tests.Content;
 
 /// <summary>
-/// A second content source beside the shipped one: the garden pack under Fixtures/, read as a player's pack would be
+/// A second content source beside the shipped one: the garden pack under tests/Fixtures/packs/, read as a player's pack would be
 /// (its id and language from its pack.json), plays with keys, pictures and scenes of its own.
 /// </summary>
 public sealed partial class ContentSourceTests
 {
-    private static readonly string GardenDir = Path.Combine(RepoPaths.Root, "tests", "Lexitap.Game.Tests", "Content", "Fixtures", "garden");
+    private static readonly string GardenDir = Path.Combine(RepoPaths.Root, "tests", "Fixtures", "packs", "garden");
 
     private static ContentSource Garden()
     {

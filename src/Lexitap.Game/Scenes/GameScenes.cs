@@ -13,7 +13,7 @@ namespace Lexitap.Game.Scenes;
 public static class GameScenes
 {
     /// <summary>
-    /// The start scene and a scene for every level whose pack loaded; the last playable level of a language ends
+    /// The start scene and a scene for every level of every content source whose pack loaded; the last playable level of a language ends
     /// the game. A refused pack gives no scene, and its reason goes to <paramref name="report"/>. Each scene built
     /// leaves its parts in <paramref name="watch"/>.
     /// </summary>

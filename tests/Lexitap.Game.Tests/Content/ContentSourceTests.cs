@@ -94,6 +94,34 @@ public sealed partial class ContentSourceTests
         Assert.Equal(0, store.Read(SaveKeys.SolvedFlag(1, SaveKeys.EnglishPart, 1)));
     }
 
+    [Fact]
+    public void A_pack_source_is_checked_by_the_rules_of_the_shipped_packs()
+    {
+        Assert.Empty(LanguageCheck.Check(Garden(), Alphabet.English).Problems);
+
+        string copy = Path.Combine(Path.GetTempPath(), "lexitap-garden-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(copy, "pictures"));
+            File.Copy(Path.Combine(GardenDir, "pictures", "leaf.png"), Path.Combine(copy, "pictures", "leaf.png"));
+            var lines = File.ReadAllLines(Path.Combine(GardenDir, "level-01.tsv"));
+            // a letter of another alphabet, as a Turkish keyboard might type it
+            lines[3] = "ÇAT\tleaf";
+            File.WriteAllLines(Path.Combine(copy, "level-01.tsv"), lines);
+
+            var report = LanguageCheck.Check(ContentSource.Pack("garden", Alphabet.English, copy), Alphabet.English);
+
+            var problem = Assert.Single(report.Problems);
+            Assert.Equal((Path.Combine(copy, "level-01.tsv"), 4, 1), (problem.File, problem.Line, problem.Column));
+            Assert.Contains("not a letter of the English table", problem.What);
+            Assert.False(Assert.Single(report.Packs).Loaded);
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("shipped")]

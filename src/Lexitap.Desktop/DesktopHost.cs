@@ -112,9 +112,10 @@ internal static class DesktopHost
 
         // the glyphs and the saved state need no window: they are made on other threads while it opens
         var fonts = FontSet.StartLoading(Path.Combine(content, "fonts"), log);
-        var catalog = Task.Run(() => LevelCatalog.Load(content));
+        ContentSource[] sources = [ContentSource.Shipped(content)];
+        var catalog = Task.Run(() => LevelCatalog.Load(sources));
         var textureSources = new RaylibTextures();
-        textureSources.AddFolder("clue", Path.Combine(content, "pictures"));
+        textureSources.AddContent(sources);
         textureSources.AddFolder("ui", Path.Combine(content, "ui"));
         var pictures = new PictureCache(textureSources, name => log.Write($"missing picture {name}; drawing a plain rectangle instead"));
         var notices = new NoticeBoard();

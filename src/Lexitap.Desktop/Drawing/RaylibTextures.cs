@@ -1,3 +1,4 @@
+using Lexitap.Game.Content;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlImage = Raylib_cs.Image;
@@ -25,6 +26,15 @@ internal sealed class RaylibTextures : ITextureBackEnd
         var image = LoadImage(path);
         return IsImageValid(image) ? image : null;
     }, offThread: true);
+
+    /// <summary>Each content source's pictures come from its folder under its own prefix ("clue/1f34e", "pack/garden/rose").</summary>
+    public void AddContent(IEnumerable<ContentSource> sources)
+    {
+        foreach (var source in sources)
+        {
+            AddFolder(source.PicturePrefix, source.PicturesDir);
+        }
+    }
 
     /// <summary>
     /// Pictures "prefix/rest" come from <paramref name="make"/>, given the rest of the name, on the window's thread;

@@ -13,17 +13,22 @@ public static partial class LanguageCheck
     [GeneratedRegex(@"^level-([0-9]{2,9})\.tsv$")]
     private static partial Regex PackName();
 
-    public static LanguageReport Check(string contentDir, Alphabet language, string? picturesDir = null)
+    /// <summary>The shipped packs of a language in a content folder, their pictures in <paramref name="picturesDir"/> when given.</summary>
+    public static LanguageReport Check(string contentDir, Alphabet language, string? picturesDir = null) =>
+        Check(ContentSource.Shipped(contentDir), language, picturesDir);
+
+    /// <summary>The packs of a language of any content source, by the same rules as the shipped ones.</summary>
+    public static LanguageReport Check(ContentSource source, Alphabet language, string? picturesDir = null)
     {
         var problems = new List<PackProblem>();
-        var dir = PackFolder.PacksDir(contentDir, language);
-        var levels = PackFolder.Levels(contentDir, language);
+        var dir = source.LevelsDir(language);
+        var levels = PackFolder.Levels(source, language);
         if (levels.Count == 0)
         {
             problems.Add(new PackProblem(dir, 0, $"no {PackFolder.PackFileName(1)}: {language.Name} has no level to play"));
         }
 
-        var packs = levels.Select(n => PackFolder.Load(contentDir, language, n, picturesDir)).ToArray();
+        var packs = levels.Select(n => PackFolder.Load(source, language, n, picturesDir)).ToArray();
         var firstAt = new Dictionary<string, (string File, int Line)>(StringComparer.Ordinal);
         foreach (var pack in packs)
         {

@@ -1,8 +1,8 @@
 namespace Lexitap.Game.Content;
 
 /// <summary>
-/// Where the packs and pictures live under a content folder (packs/&lt;ru|en|tr&gt;/level-NN.tsv, pictures/&lt;name&gt;.png),
-/// which levels a language has, and loading one of them.
+/// Where a source's packs and pictures live (for the shipped content: packs/&lt;ru|en|tr&gt;/level-NN.tsv and
+/// pictures/&lt;name&gt;.png under the content folder), which levels a language has, and loading one of them.
 /// </summary>
 public static class PackFolder
 {
@@ -15,11 +15,19 @@ public static class PackFolder
     public static string PackFile(string contentDir, Alphabet language, int level) =>
         Path.Combine(PacksDir(contentDir, language), PackFileName(level));
 
-    /// <summary>The level numbers whose pack files exist, 1, 2, ... up to the first one missing.</summary>
-    public static IReadOnlyList<int> Levels(string contentDir, Alphabet language)
+    /// <summary>The level numbers whose shipped pack files exist, 1, 2, ... up to the first one missing.</summary>
+    public static IReadOnlyList<int> Levels(string contentDir, Alphabet language) => Levels(ContentSource.Shipped(contentDir), language);
+
+    /// <summary>The level numbers whose pack files the source has, 1, 2, ... up to the first one missing.</summary>
+    public static IReadOnlyList<int> Levels(ContentSource source, Alphabet language)
     {
         var levels = new List<int>();
-        while (File.Exists(PackFile(contentDir, language, levels.Count + 1)))
+        if (!source.Languages.Contains(language))
+        {
+            return levels;
+        }
+        string dir = source.LevelsDir(language);
+        while (File.Exists(Path.Combine(dir, PackFileName(levels.Count + 1))))
         {
             levels.Add(levels.Count + 1);
         }
@@ -27,18 +35,23 @@ public static class PackFolder
         return levels;
     }
 
+    /// <summary>Reads and checks a level of the shipped content (<see cref="Load(ContentSource, Alphabet, int, string?)"/>).</summary>
+    public static PackResult Load(string contentDir, Alphabet language, int level, string? picturesDir = null) =>
+        Load(ContentSource.Shipped(contentDir), language, level, picturesDir);
+
     /// <summary>
-    /// Reads and checks a level's pack. A missing or unreadable file is a refused pack like any other, never an
+    /// Reads and checks a level's pack of a source, its pictures looked for in <paramref name="picturesDir"/> when
+    /// given, else in the source's. A missing or unreadable file is a refused pack like any other, never an
     /// exception, so the level list can show the level locked with the reason.
     /// </summary>
-    public static PackResult Load(string contentDir, Alphabet language, int level, string? picturesDir = null)
+    public static PackResult Load(ContentSource source, Alphabet language, int level, string? picturesDir = null)
     {
-        var file = PackFile(contentDir, language, level);
+        var file = Path.Combine(source.LevelsDir(language), PackFileName(level));
         try
         {
             // read as a stream: a pack of any size costs a line's worth of memory
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            return PackReader.Read(file, level, stream, language, picturesDir ?? PicturesDir(contentDir));
+            return PackReader.Read(file, level, stream, language, picturesDir ?? source.PicturesDir, source.PicturePrefix);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -16,9 +16,11 @@ public static class PackReader
 
     /// <summary>
     /// Checks the pack as it is read from <paramref name="stream"/>, line by line, a line of any length costing
-    /// no more memory than a short one; <paramref name="file"/> only names the pack in messages.
+    /// no more memory than a short one; <paramref name="file"/> only names the pack in messages. The puzzles' pictures
+    /// are named with <paramref name="picturePrefix"/>, their source's.
     /// </summary>
-    public static PackResult Read(string file, int number, Stream stream, Alphabet alphabet, string picturesDir)
+    public static PackResult Read(string file, int number, Stream stream, Alphabet alphabet, string picturesDir,
+        string picturePrefix = ContentSource.ShippedPictures)
     {
         var problems = new List<PackProblem>();
         var missing = new List<PackProblem>();
@@ -118,7 +120,7 @@ public static class PackReader
 
         var byLine = problems.OrderBy(p => p.Line).ToArray();
         var level = byLine.Length == 0
-            ? new PackLevel(alphabet, number, rows.Select(r => new PackPuzzle(r.Answer, r.Picture, r.Clue)).ToArray())
+            ? new PackLevel(alphabet, number, rows.Select(r => new PackPuzzle(r.Answer, r.Picture, r.Clue) { PicturePrefix = picturePrefix }).ToArray())
             : null;
         return new PackResult(file, number, level, byLine, rows) { MissingPictures = missing };
     }

@@ -39,6 +39,15 @@ public static class SceneNumbers
 
     public static int Replay(Language language) => FirstReplay + (int)language;
 
+    /// <summary>The first scene of the levels of content other than the shipped one; each such source has a block of its own.</summary>
+    public const int FirstSourceLevel = 1000;
+
+    /// <summary>The scenes of each block, so the most levels a source other than the shipped one may have.</summary>
+    public const int LevelsPerSource = 1000;
+
+    /// <summary>The scene of a level of the content source at <paramref name="source"/> (1 and up) in the catalogue.</summary>
+    public static int SourceLevel(int source, int level) => FirstSourceLevel + (source - 1) * LevelsPerSource + level - 1;
+
     /// <summary>Whether the scene is a language's first level (2, 10 or 18), whose words are the player's first.</summary>
     public static bool IsFirstLevel(int scene) =>
         scene == Level(Language.Russian, 1) || scene == Level(Language.English, 1) || scene == Level(Language.Turkish, 1);

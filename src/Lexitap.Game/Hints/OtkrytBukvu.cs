@@ -47,10 +47,12 @@ public sealed class OtkrytBukvu : Component
 
     private string Answer => PravOtv?.PravilnyOtvet ?? "";
 
+    private string LettersKey => PravOtv?.LettersKey ?? SaveKeys.RevealedCount(Answer);
+
     /// <summary>A word played again: it starts with no letter shown, whatever was bought for it, and sells none.</summary>
     public bool Replay;
 
-    private int Revealed => Replay ? 0 : Store.Read(SaveKeys.RevealedCount(Answer));
+    private int Revealed => Replay ? 0 : Store.Read(LettersKey);
 
     /// <summary>A hint can still show a letter: the count is below the answer's length and the tiles.</summary>
     private bool SomethingLeft => Revealed < Math.Min(Answer.Length, Buttons.Length);
@@ -220,7 +222,7 @@ public sealed class OtkrytBukvu : Component
         {
             KolGol.Golda = gold - Price;
         }
-        Store.Write(SaveKeys.RevealedCount(Answer), Revealed + 1);
+        Store.Write(LettersKey, Revealed + 1);
         ApplyRevealed();
         LetterBought?.Invoke(Revealed);
     }

@@ -23,6 +23,12 @@ public sealed class StatsRecorder : Component
     /// <summary>The level ends the game: its last word backs up before its wipe, so no backup after it.</summary>
     public bool EndsGame;
 
+    /// <summary>
+    /// A bought letter puts the word on the list of words that needed help, whose keys name a shipped level and
+    /// word; off for a level of another content source, whose words would stand there for shipped ones.
+    /// </summary>
+    public bool ListsHelp = true;
+
     public void Solved(int word, SolvedWord solved)
     {
         Add(StatKeys.Words);
@@ -43,7 +49,10 @@ public sealed class StatsRecorder : Component
     public void Bought(int word)
     {
         Add(StatKeys.Letters);
-        Store.Write(StatKeys.Help(Language, Level, word), 1);
+        if (ListsHelp)
+        {
+            Store.Write(StatKeys.Help(Language, Level, word), 1);
+        }
     }
 
     private void Add(string name)

@@ -23,6 +23,12 @@ public sealed class PravilnyiOtvet : Component
     /// <summary><c>PravilnyOtvet</c>: correct answer — as set in the scene; after creation the text the input line must equal. (Without the class name's i: spelt so on purpose: the saved scenes and other components use this name; do not correct it.)</summary>
     public string PravilnyOtvet = "";
 
+    /// <summary>The key of the word's revealed-letter count, made from the answer: its content source's shape of it.</summary>
+    public Func<string, string> LettersKeyOf = SaveKeys.RevealedCount;
+
+    /// <summary>Where the count of the letters bought for this word is kept.</summary>
+    public string LettersKey => LettersKeyOf(PravilnyOtvet);
+
     /// <summary><c>BukvySlov</c>: letters of the word — one label per letter shown, one label more than the answer has letters.</summary>
     public List<TextLabel> BukvySlov = new();
 
@@ -166,7 +172,7 @@ public sealed class PravilnyiOtvet : Component
     }
 
     /// <summary>The letters not bought as hints; a solve never lowers the rating, whatever the saved count says.</summary>
-    private int RatingGain() => Math.Max(0, PravilnyOtvet.Length - Store.Read(SaveKeys.RevealedCount(PravilnyOtvet)));
+    private int RatingGain() => Math.Max(0, PravilnyOtvet.Length - Store.Read(LettersKey));
 
     /// <summary>The completion after a solve.</summary>
     public void Acts()

@@ -33,7 +33,7 @@ public sealed class SlotLooks : Component
         {
             return;
         }
-        int bought = Store.Read(SaveKeys.RevealedCount(Check.PravilnyOtvet));
+        int bought = Store.Read(Check.LettersKey);
         if (bought > MostRevealed)
         {
             bought = 0;

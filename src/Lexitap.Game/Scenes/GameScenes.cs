@@ -13,7 +13,7 @@ namespace Lexitap.Game.Scenes;
 public static class GameScenes
 {
     /// <summary>
-    /// The start scene and a scene for every level whose pack loaded; the last playable level of a language ends
+    /// The start scene and a scene for every level of every content source whose pack loaded; the last playable level of a language ends
     /// the game. A refused pack gives no scene, and its reason goes to <paramref name="report"/>. Each scene built
     /// leaves its parts in <paramref name="watch"/>.
     /// </summary>
@@ -37,19 +37,32 @@ public static class GameScenes
                     Watched(watch, MenuScene.Build(world, language, catalog, shell, replay), (w, s) => w.Menu = s);
                 }
             });
-            foreach (var pack in catalog.Levels(language))
+        }
+        foreach (var source in catalog.Sources)
+        {
+            AddLevels(map, source, catalog, shell, report, watch);
+        }
+        return map;
+    }
+
+    /// <summary>A scene for every level of the source whose pack loaded, at the source's scene numbers.</summary>
+    private static void AddLevels(SceneMap map, SourceLevels source, LevelCatalog catalog, GameSettings shell, Action<string>? report, SceneWatch? watch)
+    {
+        foreach (var language in source.Source.Languages)
+        {
+            foreach (var pack in source.Levels(language))
             {
                 if (pack.Level is { } level)
                 {
-                    map.Add(SceneNumbers.Level(language.Language, level.Number), world => Watched(watch, LevelScene.Build(world, level, catalog, shell), (w, s) => w.Level = s));
+                    map.Add(source.Scene(language, level.Number), world => Watched(watch, LevelScene.Build(world, level, source, catalog, shell), (w, s) => w.Level = s));
                 }
                 else
                 {
-                    report?.Invoke(pack.Sentence(catalog.ContentDir, $"{language} level {pack.Number}"));
+                    string which = source.Source.IsShipped ? $"{language} level {pack.Number}" : $"{language} level {pack.Number} of the pack '{source.Source.Id}'";
+                    report?.Invoke(pack.Sentence(source.Source.Folder, which));
                 }
             }
         }
-        return map;
     }
 
     private static void Watched<T>(SceneWatch? watch, T screen, Action<SceneWatch, T> keep)

@@ -15,6 +15,9 @@ public sealed class LevelParts
 
     public required string NamePrefs { get; init; }
 
+    /// <summary>The source the level comes from, which shapes its keys; null for a level made in place (the shipped keys).</summary>
+    public ContentSource? Source { get; init; }
+
     /// <summary>The level's number, which sets how many decoy letters its puzzles get.</summary>
     public int Level { get; init; } = 1;
 

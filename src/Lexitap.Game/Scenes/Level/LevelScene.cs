@@ -34,15 +34,23 @@ public static class LevelScene
     public const float NextLevelY = -500f;
 
     /// <summary>
-    /// The scene of a level of the catalogue: the last word of level 21 ends the game; the last word of a language's
-    /// last shipped level before that only says that more levels are coming.
+    /// The scene of a shipped level of the catalogue: the last word of level 21 ends the game; the last word of a
+    /// language's last shipped level before that only says that more levels are coming.
     /// </summary>
-    public static LevelScreen Build(World world, PackLevel level, LevelCatalog catalog, GameSettings settings)
+    public static LevelScreen Build(World world, PackLevel level, LevelCatalog catalog, GameSettings settings) =>
+        Build(world, level, catalog.Shipped, catalog, settings);
+
+    /// <summary>
+    /// The scene of a level of one of the catalogue's sources, its progress under the source's keys. Only the
+    /// shipped content's level 21 ends the game; the level selector after a last word opens shipped levels only.
+    /// </summary>
+    public static LevelScreen Build(World world, PackLevel level, SourceLevels source, LevelCatalog catalog, GameSettings settings)
     {
-        var packs = catalog.Levels(level.Language);
-        bool next = level.Number < packs.Count && packs[level.Number].Loaded;
-        return Build(world, level, endOfGame: level.Number == LevelCatalog.GameLevels, next ? packs.Count : 0, settings,
-            level.Number >= 2 ? catalog.Words(level.Language) : null);
+        var packs = source.Levels(level.Language);
+        bool shipped = source.Source.IsShipped;
+        bool next = shipped && level.Number < packs.Count && packs[level.Number].Loaded;
+        return Build(world, level, endOfGame: shipped && level.Number == LevelCatalog.GameLevels, next ? packs.Count : 0, settings,
+            level.Number >= 2 ? catalog.Words(level.Language) : null, source: source.Source);
     }
 
     /// <summary>
@@ -59,8 +67,9 @@ public static class LevelScene
     /// <param name="words">The language's common words, which the decoy letters must not let the tiles spell; without
     /// them the puzzles get no decoys.</param>
     /// <param name="replay">A word played again (<see cref="BuildReplay"/>).</param>
+    /// <param name="source">The content source of the level, whose keys its progress uses; null: the shipped content's.</param>
     public static LevelScreen Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null,
-        CommonWords? words = null, bool replay = false)
+        CommonWords? words = null, bool replay = false, ContentSource? source = null)
     {
         var language = level.Language;
         var texts = LevelTexts.For(language);
@@ -83,7 +92,9 @@ public static class LevelScene
             Language = language,
             Texts = texts,
             // a replay reads no solved flag of the level: its one word is the one shown
-            NamePrefs = replay ? ReplayPrefix : SaveKeys.LevelPrefix(level.Number, LanguageFlags.PartOf(language.Language)),
+            NamePrefs = replay ? ReplayPrefix
+                : source?.LevelPrefix(level.Number, language) ?? SaveKeys.LevelPrefix(level.Number, LanguageFlags.PartOf(language.Language)),
+            Source = source,
             Level = level.Number,
             Words = words ?? CommonWords.None,
             Board = board,
@@ -113,6 +124,7 @@ public static class LevelScene
         stats.Level = level.Number;
         stats.LastWord = level.Puzzles.Count;
         stats.EndsGame = endOfGame;
+        stats.ListsHelp = source?.IsShipped ?? true;
         var puzzles = new List<PuzzleParts>();
         for (int k = 0; k < level.Puzzles.Count; k++)
         {

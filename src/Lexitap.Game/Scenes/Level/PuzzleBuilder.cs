@@ -100,6 +100,10 @@ public static class PuzzleBuilder
 
         check.NamePrefs = parts.NamePrefs;
         check.PravilnyOtvet = answer + ClosingCharacter;
+        if (parts.Source is { } source)
+        {
+            check.LettersKeyOf = source.RevealedCount;
+        }
         check.BukvySlov = answerLabels;
         check.StrokaVvoda = input;
         check.MessegePravOtvet = parts.SuccessPanel;

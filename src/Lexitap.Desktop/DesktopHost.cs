@@ -125,7 +125,8 @@ internal static class DesktopHost
         var settings = Task.Run(() => SettingsFile.Load(folders.Config));
         var icon = Task.Run(() => WindowIcon.Load(Path.Combine(content, "icon"), log));
 
-        if (!GameWindow.Open(() => settings.GetAwaiter().GetResult().Settings.Window, () => icon.GetAwaiter().GetResult()))
+        var gameWindow = GameWindow.Open(() => settings.GetAwaiter().GetResult().Settings.Window, () => icon.GetAwaiter().GetResult());
+        if (gameWindow == null)
         {
             Console.Error.WriteLine(DisplayCheck.NoWindowMessage("the window system refused it"));
             log.Write("the game window could not be opened");
@@ -155,7 +156,7 @@ internal static class DesktopHost
             {
                 var calendar = new SystemWallClock();
                 using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, calendar, log);
-                return RunWindow(options, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, quit, log, startup);
+                return RunWindow(options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, quit, log, startup);
             }
         }
         catch (Exception e)
@@ -165,7 +166,7 @@ internal static class DesktopHost
         }
         finally
         {
-            if (SettingsFile.SaveWindow(folders.Config, GameWindow.Placement()) is { } notKept)
+            if (SettingsFile.SaveWindow(folders.Config, gameWindow.Placement()) is { } notKept)
             {
                 log.Write(notKept);
             }
@@ -182,7 +183,7 @@ internal static class DesktopHost
     });
 
     private static int RunWindow(
-        HostOptions options, LevelCatalog catalog, SettingsResult settings, ISavedState store, IWallClock calendar, DesktopProgressCopies copies,
+        HostOptions options, GameWindow gameWindow, LevelCatalog catalog, SettingsResult settings, ISavedState store, IWallClock calendar, DesktopProgressCopies copies,
         NoticeBoard notices, FontSet fonts, PictureCache pictures, QuitSignal quit, HostLog log, StartupTimer startup)
     {
         using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), log);
@@ -230,7 +231,7 @@ internal static class DesktopHost
                 var frameInput = input.Read();
                 if (frameInput.KeyDown(Key.F11))
                 {
-                    GameWindow.ToggleFullScreen();
+                    gameWindow.ToggleFullScreen();
                 }
                 world.Step(frameInput, Math.Min(real, MaxFrameSeconds));
                 // the frame's writes are committed: a backup it asked for starts on a worker now

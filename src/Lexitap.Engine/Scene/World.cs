@@ -15,11 +15,6 @@ public sealed class World
     private readonly Dictionary<Type, object> locals = new();
     private int? pendingScene;
 
-    // the world that last stepped or built a scene on this thread: class-wide operations of the game reach their
-    // world's state through it, so two worlds on two threads (two tests) never share anything
-    [ThreadStatic]
-    private static World? current;
-
     /// <param name="services">The host's services.</param>
     /// <param name="scenes">The scenes by number; none when omitted.</param>
     /// <param name="taps">Makes what sends touches to buttons (<c>TapDispatcher.For</c> of the UI); a world without it takes no taps.</param>
@@ -65,12 +60,6 @@ public sealed class World
     internal Lifecycle Life { get; }
 
     /// <summary>
-    /// The world that last stepped or built a scene on this thread (the one running, for a host with one world per
-    /// thread), or null before any did.
-    /// </summary>
-    public static World? Current => current;
-
-    /// <summary>
     /// State that belongs to this run of the world rather than to an object: made on first use and kept across
     /// scene loads for as long as the world lives.
     /// </summary>
@@ -94,7 +83,6 @@ public sealed class World
     /// </summary>
     public void Step(FrameInput input, float deltaTime)
     {
-        current = this;
         input.Freeze();
 
         // the clock
@@ -206,7 +194,6 @@ public sealed class World
 
     private void SwitchScene(int index, Action<World> build)
     {
-        current = this;
         Tree.DestroyScene();
         taps?.Release();
         int firstNew = Tree.Roots.Count;

@@ -35,6 +35,9 @@ internal sealed class AdGame : IDisposable
 
     public World World => Host.World;
 
+    /// <summary>The ad service's class-wide operations, as this game's world holds them.</summary>
+    public ShowAdMobADS.Service Service => ShowAdMobADS.In(World);
+
     public List<string> Clicks { get; } = new();
 
     /// <summary>What a click on the game button does besides being recorded: a caller's way to act inside a frame.</summary>

@@ -41,7 +41,7 @@ public sealed class World
     /// <summary>The player's input of the current frame.</summary>
     public FrameInput Input { get; private set; } = FrameInput.None;
 
-    /// <summary>Set for a frame in which an advert covered the screen: the game runs on but receives no input.</summary>
+    /// <summary>Set for a frame in which a layer above the game (an advert) covered it: the game runs on but receives no input.</summary>
     public bool InputBlocked { get; private set; }
 
     /// <summary>The index of the scene loaded last, or -1 before the first.</summary>
@@ -75,11 +75,11 @@ public sealed class World
 
     /// <summary>
     /// One frame, always in this order:
-    /// the clock moves → notices (a touch on a notice, or Escape that closes one, is theirs) →
-    /// adverts (an advert on screen takes the input first; the ad SDK's events are delivered) →
-    /// this frame's input → taps reach buttons → starts of components not yet started →
-    /// per-frame calls in hierarchy order → routines whose wait is over → destroys and a requested scene load
-    /// take effect → the frame's saved-state writes are committed together.
+    /// the clock moves → the layers above the game, in their order (by default the notices: a touch on a notice,
+    /// or Escape that closes one, is theirs; then the adverts: an advert on screen takes the input first, and the
+    /// ad SDK's events are delivered) → this frame's input → taps reach buttons → starts of components not yet
+    /// started → per-frame calls in hierarchy order → routines whose wait is over → destroys and a requested
+    /// scene load take effect → the frame's saved-state writes are committed together.
     /// </summary>
     public void Step(FrameInput input, float deltaTime)
     {
@@ -87,21 +87,22 @@ public sealed class World
 
         // the clock
         Time.Advance(deltaTime);
-        Services.Notices.Tick(deltaTime);
 
-        // notices: drawn above everything, so they see the input first
-        input = Services.Notices.TakeInput(Canvas, Services.Text, input);
-
-        // adverts: they see the input before the game, and the ad SDK's events reach the game here, between frames
-        if (Services.Adverts is { } adverts)
+        // the layers above the game see the input first, each what the one before left; the SDK's events reach
+        // the game here, between frames
+        // (by index: an enumerator over the list would allocate every frame)
+        bool covered = false;
+        var layers = Services.Overlays;
+        for (int i = 0; i < layers.Count; i++)
         {
-            var step = adverts.Step(deltaTime, Canvas, input);
+            var step = layers[i].Step(deltaTime, Canvas, input);
             input = step.ForGame;
-            InputBlocked = step.Covered;
+            covered |= step.Covered;
         }
+        InputBlocked = covered;
 
-        // input of the frame (none reaches the game while an advert is up)
-        // what the game sees is frozen, whichever layer left it (the notices and adverts hand on copies)
+        // input of the frame (none reaches the game while a layer covers it)
+        // what the game sees is frozen, whichever layer left it (the layers hand on copies)
         Input = InputBlocked ? FrameInput.None : input.Freeze();
         if (InputBlocked)
         {

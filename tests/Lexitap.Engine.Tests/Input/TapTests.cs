@@ -212,6 +212,6 @@ public sealed class TapTests
     {
         public bool Up { get; set; }
 
-        public AdvertStep Step(float deltaTime, CanvasGeometry canvas, FrameInput input) => new(input, Up);
+        public OverlayStep Step(float deltaTime, CanvasGeometry canvas, FrameInput input) => new(input, Up);
     }
 }

@@ -189,6 +189,6 @@ public sealed class AdPlacementTests
 
         public IBannerAd CreateBottomBanner(string unitId) => inner.CreateBottomBanner(unitId);
 
-        public AdvertStep Step(float deltaTime, Engine.Geometry.CanvasGeometry canvas, Engine.Input.FrameInput input) => inner.Step(deltaTime, canvas, input);
+        public Engine.Input.OverlayStep Step(float deltaTime, Engine.Geometry.CanvasGeometry canvas, Engine.Input.FrameInput input) => inner.Step(deltaTime, canvas, input);
     }
 }

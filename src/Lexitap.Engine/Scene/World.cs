@@ -79,54 +79,64 @@ public sealed class World
     /// or Escape that closes one, is theirs; then the adverts: an advert on screen takes the input first, and the
     /// ad SDK's events are delivered) → this frame's input → taps reach buttons → starts of components not yet
     /// started → per-frame calls in hierarchy order → routines whose wait is over → destroys and a requested
-    /// scene load take effect → the frame's saved-state writes are committed together.
+    /// scene load take effect → the frame's saved-state writes are committed together. A frame that throws has
+    /// them all undone instead: none of it reaches the file.
     /// </summary>
     public void Step(FrameInput input, float deltaTime)
     {
-        input.Freeze();
-
-        // the clock
-        Time.Advance(deltaTime);
-
-        // the layers above the game see the input first, each what the one before left; the SDK's events reach
-        // the game here, between frames
-        // (by index: an enumerator over the list would allocate every frame)
-        bool covered = false;
-        var layers = Services.Overlays;
-        for (int i = 0; i < layers.Count; i++)
+        try
         {
-            var step = layers[i].Step(deltaTime, Canvas, input);
-            input = step.ForGame;
-            covered |= step.Covered;
+            input.Freeze();
+
+            // the clock
+            Time.Advance(deltaTime);
+
+            // the layers above the game see the input first, each what the one before left; the SDK's events reach
+            // the game here, between frames
+            // (by index: an enumerator over the list would allocate every frame)
+            bool covered = false;
+            var layers = Services.Overlays;
+            for (int i = 0; i < layers.Count; i++)
+            {
+                var step = layers[i].Step(deltaTime, Canvas, input);
+                input = step.ForGame;
+                covered |= step.Covered;
+            }
+            InputBlocked = covered;
+
+            // input of the frame (none reaches the game while a layer covers it)
+            // what the game sees is frozen, whichever layer left it (the layers hand on copies)
+            Input = InputBlocked ? FrameInput.None : input.Freeze();
+            if (InputBlocked)
+            {
+                taps?.Release();
+            }
+
+            // taps to buttons
+            taps?.Dispatch(Input);
+
+            // starts, before the first per-frame call of each component
+            Life.RunPendingStarts();
+
+            // per-frame calls
+            Life.RunUpdates();
+
+            // routines
+            Routines.Tick(deltaTime);
+
+            // destroys and the scene load
+            Tree.ApplyDestroys();
+            if (pendingScene is int index)
+            {
+                pendingScene = null;
+                SwitchScene(index, Scenes.BuilderOf(index)!);
+            }
         }
-        InputBlocked = covered;
-
-        // input of the frame (none reaches the game while a layer covers it)
-        // what the game sees is frozen, whichever layer left it (the layers hand on copies)
-        Input = InputBlocked ? FrameInput.None : input.Freeze();
-        if (InputBlocked)
+        catch
         {
-            taps?.Release();
-        }
-
-        // taps to buttons
-        taps?.Dispatch(Input);
-
-        // starts, before the first per-frame call of each component
-        Life.RunPendingStarts();
-
-        // per-frame calls
-        Life.RunUpdates();
-
-        // routines
-        Routines.Tick(deltaTime);
-
-        // destroys and the scene load
-        Tree.ApplyDestroys();
-        if (pendingScene is int index)
-        {
-            pendingScene = null;
-            SwitchScene(index, Scenes.BuilderOf(index)!);
+            // a frame that throws leaves nothing of itself in the saved state
+            Services.Store.RollbackFrame();
+            throw;
         }
 
         // saved state

@@ -1,6 +1,7 @@
 using Lexitap.Engine.Ads;
 using Lexitap.Game.Ads;
 using static Lexitap.Game.Ads.ShowAdMobADS;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Tests.Ads;
 
@@ -43,7 +44,7 @@ public sealed class AdRetryTests
         using var game = new AdGame();
         game.HouseAds.FailingKinds.Add(AdKind.RewardedVideo);
         game.StartService();
-        game.StartService(sceneIndex: 3);
+        game.StartService(sceneIndex: SceneNumbers.Level(Language.Russian, 2));
         var requested = game.AdvertsOf(AdKind.RewardedVideo).ToList();
         Assert.Equal(2, requested.Count);
 

@@ -2,6 +2,7 @@ using Lexitap.Engine.Ads;
 using Lexitap.Engine.Input;
 using Lexitap.Game.Ads;
 using static Lexitap.Game.Ads.ShowAdMobADS;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Tests.Ads;
 
@@ -175,7 +176,7 @@ public sealed class ShowAdMobADSTests
         game.Host.RunFor(1f);
         var old = game.HouseAds.Adverts.ToArray();
 
-        game.StartService("b-inter", "b-video", "b-strip", startShowBaner: false, sceneIndex: 3);
+        game.StartService("b-inter", "b-video", "b-strip", startShowBaner: false, sceneIndex: SceneNumbers.Level(Language.Russian, 2));
 
         Assert.Equal(2, game.World.Roots.Count(r => r.Name == "Ads"));
         Assert.All(old, a => Assert.Equal(HouseAdState.Loaded, a.State));

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 
@@ -15,7 +16,7 @@ public sealed record MenuTexts(
     string MoreGames,
     string ProEdition,
     string PictureLicence,
-    string[] Info)
+    ImmutableArray<string> Info)
 {
     public static MenuTexts For(Alphabet language) => language.Language switch
     {

@@ -37,6 +37,6 @@ public sealed class NextLevelTests
     public void The_last_level_of_a_language_offers_no_next_level()
     {
         using var level = new LevelFixture(["GO"], selectorLevels: 1);
-        Assert.Null(level.World.Find("Canvas/Success/Card/Next Level"));
+        Assert.Null(level.Screen.Selector);
     }
 }

@@ -2,10 +2,8 @@ using System.Diagnostics;
 using Lexitap.Desktop.Cli;
 using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
-using Lexitap.Desktop.Input;
 using Lexitap.Desktop.Platform;
 using Lexitap.Desktop.Progress;
-using Lexitap.Engine.Input;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Storage;
 using Lexitap.Game.Content;
@@ -19,21 +17,10 @@ namespace Lexitap.Desktop;
 
 /// <summary>
 /// The game in a window: opens it, wires the platform services to raylib and the data folder, and runs the
-/// frames: input → one step of the world → drawing, until the game quits, the window closes or --exit-after
-/// has passed. A frame that would show what the window already shows is not drawn: the loop then waits a few
-/// milliseconds for input instead, and the world keeps stepping with the real time that passed.
+/// frames (<see cref="FrameLoop"/>).
 /// </summary>
 internal static class DesktopHost
 {
-    // a longer frame (a dragged window, a slow disk) counts as this long, so timers do not leap
-    private const float MaxFrameSeconds = 0.1f;
-
-    // while nothing changes on screen, input and timers are looked at this often
-    private const int IdleWaitMilliseconds = 15;
-
-    // raylib does not report a window uncovered, so a still screen is drawn again now and then all the same
-    private const float RefreshSeconds = 2f;
-
     public const int NoDisplayExitCode = 2;
 
     /// <summary>Another copy of the game is running with the same data folder.</summary>
@@ -126,7 +113,8 @@ internal static class DesktopHost
         var settings = Task.Run(() => SettingsFile.Load(folders.Config));
         var icon = Task.Run(() => WindowIcon.Load(Path.Combine(content, "icon"), log));
 
-        if (!GameWindow.Open(() => settings.GetAwaiter().GetResult().Settings.Window, () => icon.GetAwaiter().GetResult()))
+        var gameWindow = GameWindow.Open(() => settings.GetAwaiter().GetResult().Settings.Window, () => icon.GetAwaiter().GetResult());
+        if (gameWindow == null)
         {
             Console.Error.WriteLine(DisplayCheck.NoWindowMessage("the window system refused it"));
             log.Write("the game window could not be opened");
@@ -156,7 +144,8 @@ internal static class DesktopHost
             {
                 var calendar = new SystemWallClock();
                 using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, calendar, log);
-                return RunWindow(options, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, quit, log, startup);
+                return RunWindow(new WindowRun(
+                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, quit, log, startup));
             }
         }
         catch (Exception e)
@@ -166,7 +155,7 @@ internal static class DesktopHost
         }
         finally
         {
-            if (SettingsFile.SaveWindow(folders.Config, GameWindow.Placement()) is { } notKept)
+            if (SettingsFile.SaveWindow(folders.Config, gameWindow.Placement()) is { } notKept)
             {
                 log.Write(notKept);
             }
@@ -182,121 +171,29 @@ internal static class DesktopHost
         return (store, Stopwatch.GetElapsedTime(start));
     });
 
-    private static int RunWindow(
-        HostOptions options, LevelCatalog catalog, SettingsResult settings, ISavedState store, IWallClock calendar, DesktopProgressCopies copies,
-        NoticeBoard notices, FontSet fonts, PictureCache pictures, QuitSignal quit, HostLog log, StartupTimer startup)
+    private static int RunWindow(WindowRun run)
     {
-        using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), log);
-        var random = new SeededRandom(options.Seed ?? Environment.TickCount);
-        var game = LexitapGame.Create(
-            catalog,
-            settings,
-            new GamePlatform(store, random, new SystemUrlOpener(log, text => notices.Post(text)), quit, audio, notices, fonts, calendar, copies),
-            options.NoAds,
-            options.ExitAfterSeconds);
-        var world = game.World;
-        var ads = game.Adverts;
-        world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
-        // the first scene's pictures decode while its components start and its first frame is put together (the
-        // renderer looks once more on that frame, for pictures the components chose as they started)
-        SceneRenderer.StartPictures(world, pictures);
-        startup.Mark("scene");
-
-        var composer = new FrameComposer(new TextLayoutCache(fonts), pictures);
-        using var backEnd = new RaylibDrawBackEnd(fonts);
-        var tracker = new RedrawTracker();
-        var frame = new DrawList();
-        var player = new DrawListPlayer();
-        var pacer = new FramePacer();
-        var window = new WindowWatch();
-        var stats = new FrameStats();
-        using var input = new RaylibInput();
-        var pointer = new PointerShape();
-        var dump = options.UiDumpPath != null ? new UiDumpFile(options.UiDumpPath, log) : null;
-        bool first = true;
-        long clock = Stopwatch.GetTimestamp();
-        float sinceDrawn = 0f;
         try
         {
-            while (true)
-            {
-                // Update
-                bool closing = WindowShouldClose();
-                bool windowChanged = window.Changed();
-                world.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
-                // the host's own clock: raylib's frame time only counts from one drawn frame to the next
-                long now = Stopwatch.GetTimestamp();
-                float real = (float)Stopwatch.GetElapsedTime(clock, now).TotalSeconds;
-                clock = now;
-                var frameInput = input.Read();
-                if (frameInput.KeyDown(Key.F11))
-                {
-                    GameWindow.ToggleFullScreen();
-                }
-                world.Step(frameInput, Math.Min(real, MaxFrameSeconds));
-                // the frame's writes are committed: a backup it asked for starts on a worker now
-                copies.AfterFrame();
-                pointer.Follow(world);
-                bool last = closing || quit.Requested;
+            using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), run.Log);
+            var random = new SeededRandom(run.Options.Seed ?? Environment.TickCount);
+            var platform = new GamePlatform(
+                run.Store, random, new SystemUrlOpener(run.Log, text => run.Notices.Post(text)), run.Quit, audio, run.Notices, run.Fonts, run.Calendar, run.Copies);
+            var game = LexitapGame.Create(run.Catalog, run.Settings, platform, run.Options.NoAds, run.Options.ExitAfterSeconds);
+            game.World.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
+            // the first scene's pictures decode while its components start and its first frame is put together (the
+            // renderer looks once more on that frame, for pictures the components chose as they started)
+            SceneRenderer.StartPictures(game.World, run.Pictures);
+            run.Startup.Mark("scene");
 
-                // Draw, when the frame differs from the one on screen
-                composer.Build(world, frame, ads);
-                sinceDrawn += real;
-                bool forced = first || last || windowChanged || options.DrawEveryFrame || sinceDrawn >= RefreshSeconds;
-                bool draw = tracker.Wants(frame, frameInput, forced);
-                if (draw)
-                {
-                    BeginDrawing();
-                    player.Play(frame, backEnd);
-                    if (last && options.ScreenshotPath != null)
-                    {
-                        GameWindow.SaveScreenshot(options.ScreenshotPath, log);
-                    }
-                    // raylib's EndDrawing, but waiting for the next frame with a sleep instead of its busy loop;
-                    // the input is polled after the wait, so that it is as fresh as the frame that reads it
-                    Rlgl.DrawRenderBatchActive();
-                    SwapScreenBuffer();
-                    if (!first)
-                    {
-                        pacer.Wait();
-                    }
-                    PollInputEvents();
-                    frame = tracker.Drew(frame);
-                    sinceDrawn = 0f;
-                }
-                else
-                {
-                    // the screen stays as it is: wait a little for input, then look again (timers keep their time);
-                    // presses that came together in the last poll are handed on first, a frame each
-                    if (!input.Waiting)
-                    {
-                        Thread.Sleep(IdleWaitMilliseconds);
-                    }
-                    PollInputEvents();
-                }
-                pictures.EndFrame();
-                stats.Note(draw, real);
-
-                if (first)
-                {
-                    first = false;
-                    startup.Mark("first frame");
-                    log.Write(startup.Summary());
-                    // the audio device opens after the first frame is up, not before it
-                    audio.Start();
-                }
-                dump?.AfterFrame(world, real, last);
-                if (last)
-                {
-                    log.Write(stats.Summary());
-                    return 0;
-                }
-            }
+            using var loop = new FrameLoop(run, game, audio);
+            loop.Run();
+            return 0;
         }
         finally
         {
-            copies.Dispose();
-            (store as IDisposable)?.Dispose();
+            run.Copies.Dispose();
+            (run.Store as IDisposable)?.Dispose();
         }
     }
 }

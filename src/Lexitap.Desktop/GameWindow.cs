@@ -8,9 +8,9 @@ namespace Lexitap.Desktop;
 
 /// <summary>
 /// The raylib window: opened hidden, put back where it was when the game last quit (or, the first time, sized to
-/// the screen's height in the canvas's 9:16 shape), then shown.
+/// the screen's height in the canvas's 9:16 shape), then shown. One instance for the one window raylib opens.
 /// </summary>
-internal static class GameWindow
+internal sealed class GameWindow
 {
     public const string Title = "Lexitap";
 
@@ -18,20 +18,24 @@ internal static class GameWindow
     private const float HeightShare = 0.9f;
 
     // the window's place before F11 made it full screen, to keep at quit instead of the monitor's size
-    private static WindowPlacement? beforeFullScreen;
+    private WindowPlacement? beforeFullScreen;
+
+    private GameWindow()
+    {
+    }
 
     /// <summary>
     /// Opens the window with the game's icon; <paramref name="saved"/>, the place kept from the last run, and
-    /// <paramref name="icon"/> are asked for once the window exists, so that they can be read meanwhile. False when
+    /// <paramref name="icon"/> are asked for once the window exists, so that they can be read meanwhile. Null when
     /// the window system refuses it.
     /// </summary>
-    public static bool Open(Func<WindowPlacement?> saved, Func<Raylib_cs.Image[]> icon)
+    public static GameWindow? Open(Func<WindowPlacement?> saved, Func<Raylib_cs.Image[]> icon)
     {
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         InitWindow(540, 960, Title);
         if (!IsWindowReady())
         {
-            return false;
+            return null;
         }
         // Escape belongs to the game (it goes back or asks to quit), so raylib must not close on it
         SetExitKey(KeyboardKey.Null);
@@ -51,15 +55,16 @@ internal static class GameWindow
             FitToMonitor();
         }
         ClearWindowState(ConfigFlags.HiddenWindow);
+        var window = new GameWindow();
         if (restore is { FullScreen: true })
         {
-            ToggleFullScreen();
+            window.ToggleFullScreen();
         }
-        return true;
+        return window;
     }
 
     /// <summary>Where the window is now, as lexitap.json keeps it; while full screen, the place it had before.</summary>
-    public static WindowPlacement Placement()
+    public WindowPlacement Placement()
     {
         if (FullScreen && beforeFullScreen != null)
         {
@@ -98,7 +103,7 @@ internal static class GameWindow
     }
 
     /// <summary>F11: borderless full screen and back.</summary>
-    public static void ToggleFullScreen()
+    public void ToggleFullScreen()
     {
         if (!FullScreen)
         {

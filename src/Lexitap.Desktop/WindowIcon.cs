@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Lexitap.Desktop.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -10,7 +11,7 @@ namespace Lexitap.Desktop;
 /// </summary>
 internal static class WindowIcon
 {
-    public static readonly int[] Sizes = [16, 24, 32, 48, 64, 128, 256, 512];
+    public static readonly ImmutableArray<int> Sizes = [16, 24, 32, 48, 64, 128, 256, 512];
 
     /// <summary>The icon files in <paramref name="folder"/>, smallest first, and the names of those missing.</summary>
     public static (IReadOnlyList<string> Found, IReadOnlyList<string> Missing) Files(string folder)

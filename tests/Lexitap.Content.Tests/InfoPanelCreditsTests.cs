@@ -22,7 +22,7 @@ public sealed class InfoPanelCreditsTests
         .Order(StringComparer.Ordinal)
         .ToArray();
 
-    public static TheoryData<string[]> InfoTexts => new(InfoText.English, InfoText.Russian, InfoText.Turkish);
+    public static TheoryData<string[]> InfoTexts => new(InfoText.English.ToArray(), InfoText.Russian.ToArray(), InfoText.Turkish.ToArray());
 
     [Fact]
     public void Every_picture_set_of_the_packs_is_credited_in_the_credits_file()

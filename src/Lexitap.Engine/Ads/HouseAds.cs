@@ -123,7 +123,7 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
 
     public IBannerAd CreateBottomBanner(string unitId) => Add(new HouseBanner(this, unitId));
 
-    public AdvertStep Step(float deltaTime, CanvasGeometry canvas, FrameInput input)
+    public OverlayStep Step(float deltaTime, CanvasGeometry canvas, FrameInput input)
     {
         foreach (var advert in adverts)
         {
@@ -146,7 +146,7 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
         adverts.RemoveAll(a => a.State is HouseAdState.Closed or HouseAdState.Destroyed);
 
         // the frame in which the player closes an advert is still the advert's
-        return new AdvertStep(forGame, covered || onScreen != null);
+        return new OverlayStep(forGame, covered || onScreen != null);
     }
 
     internal float NextLoadDelay()

@@ -27,6 +27,11 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
         FrameTime = o.FrameTime;
         var store = o.Store ?? new MemorySavedState();
         Clock = o.Clock ?? new ManualWallClock();
+        var notices = new NoticeBoard();
+        var text = o.Text ?? FixedWidthText.Instance;
+        // an SDK that shows its adverts in the window (the house adverts) steps with the world
+        var adverts = o.Adverts ?? o.Ads as IAdvertLayer;
+        var standard = PlatformServices.StandardOverlays(notices, text, adverts);
         Services = new PlatformServices
         {
             Store = store,
@@ -37,9 +42,10 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
             App = this,
             Audio = this,
             Ads = o.Ads,
-            Text = o.Text ?? FixedWidthText.Instance,
-            // an SDK that shows its adverts in the window (the house adverts) steps with the world
-            Adverts = o.Adverts ?? o.Ads as IAdvertLayer,
+            Text = text,
+            Notices = notices,
+            Adverts = adverts,
+            Overlays = o.Overlays?.Invoke(standard) ?? standard,
         };
         World = new World(Services, scenes, TapDispatcher.For);
         World.Canvas.Resize(o.ScreenWidth, o.ScreenHeight);
@@ -265,4 +271,7 @@ public sealed class HeadlessOptions
 
     /// <summary>An advert layer of its own, for a test that only needs something covering the game.</summary>
     public IAdvertLayer? Adverts { get; init; }
+
+    /// <summary>The layers above the game in the order the world steps them, made from the standard ones (the notices, then the adverts); unset: the standard ones.</summary>
+    public Func<IReadOnlyList<IOverlayLayer>, IReadOnlyList<IOverlayLayer>>? Overlays { get; init; }
 }

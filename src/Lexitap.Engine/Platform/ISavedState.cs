@@ -15,4 +15,10 @@ public interface ISavedState
 
     /// <summary>Called by the world as each frame ends: the frame's writes reach the disk together, all or none. A store that keeps nothing on disk does nothing.</summary>
     void CommitFrame();
+
+    /// <summary>
+    /// Called by the world when a frame throws: every change since the last <see cref="CommitFrame"/> is undone,
+    /// in memory too, so none of it reaches the disk, not even when the store closes.
+    /// </summary>
+    void RollbackFrame();
 }

@@ -1,4 +1,5 @@
 using Lexitap.Engine.Ads;
+using Lexitap.Engine.Input;
 using Lexitap.Engine.Platform;
 
 namespace Lexitap.Engine.Scene;
@@ -6,6 +7,8 @@ namespace Lexitap.Engine.Scene;
 /// <summary>The services the game's logic calls, handed to the world by its host.</summary>
 public sealed class PlatformServices
 {
+    private IReadOnlyList<IOverlayLayer>? overlays;
+
     public required ISavedState Store { get; init; }
 
     public required IRandomSource Random { get; init; }
@@ -32,6 +35,21 @@ public sealed class PlatformServices
 
     /// <summary>The part of the SDK that lives in the window and steps with the world before the game's input, or null.</summary>
     public IAdvertLayer? Adverts { get; init; }
+
+    /// <summary>
+    /// The layers above the game, stepped in this order at the start of every frame, each before the game sees
+    /// the input (see <see cref="IOverlayLayer"/>). Unset: <see cref="StandardOverlays"/> of these services. A
+    /// host that adds a layer gives the whole order, starting from the standard one.
+    /// </summary>
+    public IReadOnlyList<IOverlayLayer> Overlays
+    {
+        get => overlays ??= StandardOverlays(Notices, Text, Adverts);
+        init => overlays = value;
+    }
+
+    /// <summary>The game's own layers: the notices (drawn above everything, so they see the input first), then the adverts when there are any.</summary>
+    public static IReadOnlyList<IOverlayLayer> StandardOverlays(NoticeBoard notices, ITextMeasurer text, IAdvertLayer? adverts) =>
+        adverts == null ? [new NoticeLayer(notices, text)] : [new NoticeLayer(notices, text), adverts];
 
     private sealed class NoUrlOpener : IUrlOpener
     {

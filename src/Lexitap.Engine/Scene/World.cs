@@ -15,11 +15,6 @@ public sealed class World
     private readonly Dictionary<Type, object> locals = new();
     private int? pendingScene;
 
-    // the world that last stepped or built a scene on this thread: class-wide operations of the game reach their
-    // world's state through it, so two worlds on two threads (two tests) never share anything
-    [ThreadStatic]
-    private static World? current;
-
     /// <param name="services">The host's services.</param>
     /// <param name="scenes">The scenes by number; none when omitted.</param>
     /// <param name="taps">Makes what sends touches to buttons (<c>TapDispatcher.For</c> of the UI); a world without it takes no taps.</param>
@@ -46,7 +41,7 @@ public sealed class World
     /// <summary>The player's input of the current frame.</summary>
     public FrameInput Input { get; private set; } = FrameInput.None;
 
-    /// <summary>Set for a frame in which an advert covered the screen: the game runs on but receives no input.</summary>
+    /// <summary>Set for a frame in which a layer above the game (an advert) covered it: the game runs on but receives no input.</summary>
     public bool InputBlocked { get; private set; }
 
     /// <summary>The index of the scene loaded last, or -1 before the first.</summary>
@@ -65,12 +60,6 @@ public sealed class World
     internal Lifecycle Life { get; }
 
     /// <summary>
-    /// The world that last stepped or built a scene on this thread (the one running, for a host with one world per
-    /// thread), or null before any did.
-    /// </summary>
-    public static World? Current => current;
-
-    /// <summary>
     /// State that belongs to this run of the world rather than to an object: made on first use and kept across
     /// scene loads for as long as the world lives.
     /// </summary>
@@ -86,58 +75,68 @@ public sealed class World
 
     /// <summary>
     /// One frame, always in this order:
-    /// the clock moves → notices (a touch on a notice, or Escape that closes one, is theirs) →
-    /// adverts (an advert on screen takes the input first; the ad SDK's events are delivered) →
-    /// this frame's input → taps reach buttons → starts of components not yet started →
-    /// per-frame calls in hierarchy order → routines whose wait is over → destroys and a requested scene load
-    /// take effect → the frame's saved-state writes are committed together.
+    /// the clock moves → the layers above the game, in their order (by default the notices: a touch on a notice,
+    /// or Escape that closes one, is theirs; then the adverts: an advert on screen takes the input first, and the
+    /// ad SDK's events are delivered) → this frame's input → taps reach buttons → starts of components not yet
+    /// started → per-frame calls in hierarchy order → routines whose wait is over → destroys and a requested
+    /// scene load take effect → the frame's saved-state writes are committed together. A frame that throws has
+    /// them all undone instead: none of it reaches the file.
     /// </summary>
     public void Step(FrameInput input, float deltaTime)
     {
-        current = this;
-        input.Freeze();
-
-        // the clock
-        Time.Advance(deltaTime);
-        Services.Notices.Tick(deltaTime);
-
-        // notices: drawn above everything, so they see the input first
-        input = Services.Notices.TakeInput(Canvas, Services.Text, input);
-
-        // adverts: they see the input before the game, and the ad SDK's events reach the game here, between frames
-        if (Services.Adverts is { } adverts)
+        try
         {
-            var step = adverts.Step(deltaTime, Canvas, input);
-            input = step.ForGame;
-            InputBlocked = step.Covered;
+            input.Freeze();
+
+            // the clock
+            Time.Advance(deltaTime);
+
+            // the layers above the game see the input first, each what the one before left; the SDK's events reach
+            // the game here, between frames
+            // (by index: an enumerator over the list would allocate every frame)
+            bool covered = false;
+            var layers = Services.Overlays;
+            for (int i = 0; i < layers.Count; i++)
+            {
+                var step = layers[i].Step(deltaTime, Canvas, input);
+                input = step.ForGame;
+                covered |= step.Covered;
+            }
+            InputBlocked = covered;
+
+            // input of the frame (none reaches the game while a layer covers it)
+            // what the game sees is frozen, whichever layer left it (the layers hand on copies)
+            Input = InputBlocked ? FrameInput.None : input.Freeze();
+            if (InputBlocked)
+            {
+                taps?.Release();
+            }
+
+            // taps to buttons
+            taps?.Dispatch(Input);
+
+            // starts, before the first per-frame call of each component
+            Life.RunPendingStarts();
+
+            // per-frame calls
+            Life.RunUpdates();
+
+            // routines
+            Routines.Tick(deltaTime);
+
+            // destroys and the scene load
+            Tree.ApplyDestroys();
+            if (pendingScene is int index)
+            {
+                pendingScene = null;
+                SwitchScene(index, Scenes.BuilderOf(index)!);
+            }
         }
-
-        // input of the frame (none reaches the game while an advert is up)
-        // what the game sees is frozen, whichever layer left it (the notices and adverts hand on copies)
-        Input = InputBlocked ? FrameInput.None : input.Freeze();
-        if (InputBlocked)
+        catch
         {
-            taps?.Release();
-        }
-
-        // taps to buttons
-        taps?.Dispatch(Input);
-
-        // starts, before the first per-frame call of each component
-        Life.RunPendingStarts();
-
-        // per-frame calls
-        Life.RunUpdates();
-
-        // routines
-        Routines.Tick(deltaTime);
-
-        // destroys and the scene load
-        Tree.ApplyDestroys();
-        if (pendingScene is int index)
-        {
-            pendingScene = null;
-            SwitchScene(index, Scenes.BuilderOf(index)!);
+            // a frame that throws leaves nothing of itself in the saved state
+            Services.Store.RollbackFrame();
+            throw;
         }
 
         // saved state
@@ -206,7 +205,6 @@ public sealed class World
 
     private void SwitchScene(int index, Action<World> build)
     {
-        current = this;
         Tree.DestroyScene();
         taps?.Release();
         int firstNew = Tree.Roots.Count;

@@ -6,16 +6,30 @@ namespace Lexitap.Engine.Storage;
 public sealed class MemorySavedState : ISavedState
 {
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    // what the frame in progress changed from, taken at its first change
+    private FrameUndo? undo;
 
     public int Read(string key) => values.TryGetValue(key, out var v) ? v : 0;
 
-    public void Write(string key, int value) => values[key] = value;
-
-    public void DeleteAll() => values.Clear();
-
-    /// <summary>Nothing to commit: memory is all there is.</summary>
-    public void CommitFrame()
+    public void Write(string key, int value)
     {
+        undo ??= FrameUndo.Take(values);
+        values[key] = value;
+    }
+
+    public void DeleteAll()
+    {
+        undo ??= FrameUndo.Take(values);
+        values.Clear();
+    }
+
+    /// <summary>Nothing to write: memory is all there is; the frame's changes simply stay.</summary>
+    public void CommitFrame() => undo = null;
+
+    public void RollbackFrame()
+    {
+        undo?.Restore(values);
+        undo = null;
     }
 
     public IReadOnlyDictionary<string, int> Values => values;

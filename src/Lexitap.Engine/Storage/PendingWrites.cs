@@ -21,6 +21,17 @@ internal sealed class PendingWrites
         DeleteAllFirst = true;
     }
 
+    /// <summary>Back to what was queued before: a frame that threw leaves nothing of its own.</summary>
+    public void Restore(bool deleteAllFirst, Dictionary<string, int> writes)
+    {
+        Clear();
+        DeleteAllFirst = deleteAllFirst;
+        foreach (var (key, value) in writes)
+        {
+            Writes[key] = value;
+        }
+    }
+
     public void Clear()
     {
         Writes.Clear();

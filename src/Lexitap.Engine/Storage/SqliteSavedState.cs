@@ -23,6 +23,8 @@ public sealed class SqliteSavedState : ISavedState, IDisposable
     private readonly Dictionary<string, int> values;
     private readonly PendingWrites pending = new();
     private SaveDatabase? database;
+    // what the frame in progress changed from, taken at its first change
+    private FrameUndo? undo;
     private int framesUntilRetry;
     private bool disposed;
 
@@ -68,12 +70,14 @@ public sealed class SqliteSavedState : ISavedState, IDisposable
 
     public void Write(string key, int value)
     {
+        undo ??= FrameUndo.Take(values, pending);
         values[key] = value;
         pending.Write(key, value);
     }
 
     public void DeleteAll()
     {
+        undo ??= FrameUndo.Take(values, pending);
         values.Clear();
         pending.DeleteAll();
     }
@@ -88,6 +92,8 @@ public sealed class SqliteSavedState : ISavedState, IDisposable
         {
             return;
         }
+        // the frame is over, saved or not: its changes are the store's now
+        undo = null;
         if (database == null)
         {
             if (--framesUntilRetry <= 0)
@@ -112,6 +118,16 @@ public sealed class SqliteSavedState : ISavedState, IDisposable
             framesUntilRetry = FramesBetweenRetries;
             report(SaveMessages.SavingFailed(folder, SaveMessages.Reason(e, folder)));
         }
+    }
+
+    public void RollbackFrame()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        undo?.Restore(values, pending);
+        undo = null;
     }
 
     /// <summary>Commits what is queued and closes the file.</summary>

@@ -29,9 +29,9 @@ public static class InterstitialCounter
         {
             store.Write(SaveKeys.KolOtvetov, solves + 1);
         }
-        else if (ShowAdMobADS.CheckLoadingAds(ShowAdMobADS.typeADS.Interstitial))
+        else if (ShowAdMobADS.In(world).CheckLoadingAds(ShowAdMobADS.typeADS.Interstitial))
         {
-            ShowAdMobADS.ShowAds(ShowAdMobADS.typeADS.Interstitial);
+            ShowAdMobADS.In(world).ShowAds(ShowAdMobADS.typeADS.Interstitial);
             store.Write(SaveKeys.KolOtvetov, 0);
         }
     }

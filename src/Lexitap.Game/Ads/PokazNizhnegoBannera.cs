@@ -16,6 +16,6 @@ public sealed class PokazNizhnegoBannera : Component
     public IEnumerator Baners()
     {
         yield return new Wait(1f);
-        ShowAdMobADS.ShowHideBanner(true);
+        ShowAdMobADS.In(World).ShowHideBanner(true);
     }
 }

@@ -17,11 +17,11 @@ public sealed class Reklama : Component
     /// <summary><c>Pokaz</c>: show — the button's press: with a video loaded, shows it and pays <see cref="Reward"/> gold at once.</summary>
     public void Pokaz()
     {
-        if (!ShowAdMobADS.CheckLoadingAds(ShowAdMobADS.typeADS.RewardVideo))
+        if (!ShowAdMobADS.In(World).CheckLoadingAds(ShowAdMobADS.typeADS.RewardVideo))
         {
             return;
         }
-        ShowAdMobADS.ShowAds(ShowAdMobADS.typeADS.RewardVideo);
+        ShowAdMobADS.In(World).ShowAds(ShowAdMobADS.typeADS.RewardVideo);
         Store.Write(SaveKeys.Golda, Store.Read(SaveKeys.Golda) + Reward);
         RewardPaid?.Invoke(Reward);
     }

@@ -30,7 +30,7 @@ public sealed class RewardedVideoReadiness : Component
 
     protected override void Update()
     {
-        bool now = ShowAdMobADS.CheckLoadingAds(ShowAdMobADS.typeADS.RewardVideo);
+        bool now = ShowAdMobADS.In(World).CheckLoadingAds(ShowAdMobADS.typeADS.RewardVideo);
         if (now == ready)
         {
             return;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using System.Numerics;
 using Lexitap.Engine.Routines;
 using Lexitap.Engine.Scene;
@@ -13,7 +14,7 @@ namespace Lexitap.Game.Hints;
 public sealed class RefusedHint : Component
 {
     /// <summary>The x offsets of the shake, one every <see cref="Step"/> seconds, ending at rest.</summary>
-    public static readonly float[] Moves = [12f, -12f, 9f, -9f, 5f, -5f, 0f];
+    public static readonly ImmutableArray<float> Moves = [12f, -12f, 9f, -9f, 5f, -5f, 0f];
 
     public const float Step = 0.04f;
 

@@ -33,7 +33,7 @@ public sealed class VideoNudge : Component
 
     public void Nudge()
     {
-        if (ShowAdMobADS.CheckLoadingAds(ShowAdMobADS.typeADS.RewardVideo))
+        if (ShowAdMobADS.In(World).CheckLoadingAds(ShowAdMobADS.typeADS.RewardVideo))
         {
             left = Lasts;
         }

@@ -42,13 +42,13 @@ public sealed class ButtonReturnInfo : Component
         if (open)
         {
             Info.Hide();
-            ShowAdMobADS.ShowHideBanner(true);
+            ShowAdMobADS.In(World).ShowHideBanner(true);
         }
         else
         {
             Info.Show();
             Owner.GetComponent<Animator>()?.SetBool(AttentionFlag, false);
-            ShowAdMobADS.ShowHideBanner(false);
+            ShowAdMobADS.In(World).ShowHideBanner(false);
         }
         SetScrollers(!open);
     }

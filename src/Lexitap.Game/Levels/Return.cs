@@ -14,7 +14,7 @@ public sealed class Return : Component
 {
     public void Act()
     {
-        ShowAdMobADS.ShowHideBanner(false);
+        ShowAdMobADS.In(World).ShowHideBanner(false);
         if (LanguageFlags.EnglishFirst(Store) is { } language)
         {
             World.LoadScene(SceneNumbers.Menu(language));

@@ -23,7 +23,7 @@ public sealed class ReturnInfo : Component
             return;
         }
         bool open = Info.ActiveInHierarchy;
-        ShowAdMobADS.ShowHideBanner(open);
+        ShowAdMobADS.In(World).ShowHideBanner(open);
         Info.SetActive(!open);
         if (Scroll != null)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lexitap.Game.Content;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Progress;
 
@@ -33,9 +34,9 @@ public sealed record ProgressTexts(
     string PlayAgain,
     string Replaced)
 {
-    public static ProgressTexts For(Alphabet language) => language.Code switch
+    public static ProgressTexts For(Alphabet language) => language.Language switch
     {
-        "ru" => new ProgressTexts(
+        Language.Russian => new ProgressTexts(
             "Прогресс", "Статистика", "Резервные копии (последние десять)",
             "Копий пока нет: игра делает копию после каждого пройденного уровня и раз в день.",
             "Вернуть", "Экспорт", "Импорт", "Отмена", "золото", "рейтинг", "слова",
@@ -50,7 +51,7 @@ public sealed record ProgressTexts(
             ["Слов отгадано", "Уровней пройдено", "Букв куплено", "Слов без подсказок", "Дней подряд (лучшее)", "Время в игре"],
             "ч", "мин", "Слова с подсказками", "Подсказки ещё не покупались.", "Нажмите на слово, чтобы сыграть его ещё раз",
             "Прогресс заменён копией {0}. Прежний прогресс — в самой новой резервной копии."),
-        "tr" => new ProgressTexts(
+        Language.Turkish => new ProgressTexts(
             "İlerleme", "İstatistik", "Yedekler (son on)",
             "Henüz yedek yok: oyun her seviye bittiğinde ve günde bir kez yedek alır.",
             "Geri yükle", "Dışa aktar", "İçe aktar", "Vazgeç", "altın", "puan", "kelime",
@@ -65,7 +66,7 @@ public sealed record ProgressTexts(
             ["Bulunan kelime", "Biten seviye", "Alınan harf", "Yardımsız kelime", "Üst üste gün (en iyi)", "Oyun süresi"],
             "sa", "dk", "Yardım alınan kelimeler", "Henüz yardım alınmadı.", "Yeniden oynamak için bir kelimeye dokunun",
             "İlerleme {0} ile değiştirildi. Önceki ilerleme en yeni yedekte."),
-        _ => new ProgressTexts(
+        Language.English => new ProgressTexts(
             "Progress", "Statistics", "Backups (the last ten)",
             "No backups yet: the game makes one after each finished level and once a day.",
             "Restore", "Export", "Import", "Cancel", "gold", "rating", "words",
@@ -80,6 +81,7 @@ public sealed record ProgressTexts(
             ["Words solved", "Levels finished", "Letters bought", "Solved without a hint", "Days in a row (best)", "Time played"],
             "h", "min", "Words that needed help", "No hints bought yet.", "Press a word to play it again",
             "Your progress was replaced by {0}. The progress you had is in the newest backup."),
+        _ => throw new ArgumentOutOfRangeException(nameof(language), language.Name, "ProgressTexts has no texts in this language."),
     };
 
     /// <summary>The date and time of a copy, the same in every language: 2027-01-03 14:41.</summary>

@@ -54,8 +54,8 @@ internal sealed class AdScreenFixture : IDisposable
             var canvas = world.CreateObject("Canvas");
             canvas.Tag = "Canvas";
             canvas.AddComponent<TapReceiver>();
-            AddButton(canvas, "Play", 0, 0, 900, 1400);
-            AddButton(canvas, "Bottom", 0, -900, 1080, 100);
+            Play = AddButton(canvas, "Play", 0, 0, 900, 1400);
+            Bottom = AddButton(canvas, "Bottom", 0, -900, 1080, 100);
             Probe = world.CreateObject("Probe").AddComponent<GameProbe>();
         });
     }
@@ -67,6 +67,12 @@ internal sealed class AdScreenFixture : IDisposable
     public HeadlessHost Host { get; }
 
     public GameProbe Probe { get; private set; } = null!;
+
+    /// <summary>The game's button over most of the screen.</summary>
+    public SceneObject Play { get; private set; } = null!;
+
+    /// <summary>The game's button along the bottom edge, where the banner sits.</summary>
+    public SceneObject Bottom { get; private set; } = null!;
 
     public List<string> Clicks { get; } = new();
 
@@ -87,15 +93,16 @@ internal sealed class AdScreenFixture : IDisposable
 
     public void TapCloseButton() => Host.TapAt(World.Canvas.ToScreen(HouseAds.CloseButtonArea.Centre));
 
-    public void TapPlay() => Host.Tap(Host.Find("Canvas/Play"));
+    public void TapPlay() => Host.Tap(Play);
 
     public void Dispose() => Host.Dispose();
 
-    private void AddButton(SceneObject canvas, string name, float x, float y, float width, float height)
+    private SceneObject AddButton(SceneObject canvas, string name, float x, float y, float width, float height)
     {
         var o = canvas.World.CreateObject(name, canvas);
         o.LocalPosition = new Vector3(x, y, 0);
         o.AddComponent<Image>().SetSize(width, height);
         o.AddComponent<Button>().Bind(() => Clicks.Add(name));
+        return o;
     }
 }

@@ -48,17 +48,17 @@ public sealed class HouseBannerTests
         using var f = new AdScreenFixture();
         var banner = f.Ads.CreateBottomBanner("banner");
 
-        f.Host.Tap(f.Host.Find("Canvas/Bottom"));
+        f.Host.Tap(f.Bottom);
         Assert.Equal(["Bottom"], f.Clicks);
 
         banner.LoadAd(new AdRequest());
         f.Host.RunFor(1f);
-        f.Host.Tap(f.Host.Find("Canvas/Bottom"));
+        f.Host.Tap(f.Bottom);
         f.TapPlay();
         Assert.Equal(["Bottom", "Play"], f.Clicks);
 
         banner.Hide();
-        f.Host.Tap(f.Host.Find("Canvas/Bottom"));
+        f.Host.Tap(f.Bottom);
         Assert.Equal(["Bottom", "Play", "Bottom"], f.Clicks);
     }
 

@@ -49,7 +49,7 @@ public sealed class FrameInputTests
     /// <summary>An advert layer that covers nothing and hands the game a fresh copy of the input.</summary>
     private sealed class Copying : Lexitap.Engine.Ads.IAdvertLayer
     {
-        public Lexitap.Engine.Ads.AdvertStep Step(float deltaTime, Lexitap.Engine.Geometry.CanvasGeometry canvas, FrameInput input)
+        public OverlayStep Step(float deltaTime, Lexitap.Engine.Geometry.CanvasGeometry canvas, FrameInput input)
         {
             var copy = new FrameInput();
             foreach (var key in input.KeysDown)

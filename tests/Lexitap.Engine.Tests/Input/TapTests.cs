@@ -18,23 +18,31 @@ public sealed class TapTests
         return o.AddComponent<Button>().Bind(() => clicks.Add(name));
     }
 
-    private static (HeadlessHost Host, List<string> Clicks) Screen(int width = 1080, int height = 1920, IAdvertLayer? adverts = null)
+    /// <summary>The fixture screen: two buttons and a hidden image over the second, as the builder hands them back.</summary>
+    private sealed record TapScreen(HeadlessHost Host, List<string> Clicks, Button Play, Button Other, SceneObject Cover)
+    {
+        public void Deconstruct(out HeadlessHost host, out List<string> clicks) => (host, clicks) = (Host, Clicks);
+    }
+
+    private static TapScreen Screen(int width = 1080, int height = 1920, IAdvertLayer? adverts = null)
     {
         var clicks = new List<string>();
         var host = new HeadlessHost(options: new HeadlessOptions { ScreenWidth = width, ScreenHeight = height, Adverts = adverts });
+        Button play = null!, other = null!;
+        SceneObject cover = null!;
         host.Load(world =>
         {
             var canvas = world.CreateObject("Canvas");
             canvas.Tag = "Canvas";
             canvas.AddComponent<TapReceiver>();
-            AddButton(canvas, "Play", 0, 0, clicks);
-            AddButton(canvas, "Other", 0, 400, clicks);
-            var cover = world.CreateObject("Cover", canvas);
+            play = AddButton(canvas, "Play", 0, 0, clicks);
+            other = AddButton(canvas, "Other", 0, 400, clicks);
+            cover = world.CreateObject("Cover", canvas);
             cover.LocalPosition = new Vector3(0, 400, 0);
             cover.AddComponent<Image>().SetSize(300, 300);
             cover.Hide();
         });
-        return (host, clicks);
+        return new TapScreen(host, clicks, play, other, cover);
     }
 
     [Theory]
@@ -43,10 +51,11 @@ public sealed class TapTests
     [InlineData(1600, 900)]
     public void A_tap_at_a_buttons_screen_position_clicks_it_whatever_the_window_size(int width, int height)
     {
-        var (host, clicks) = Screen(width, height);
+        var screen = Screen(width, height);
+        var (host, clicks) = screen;
         using (host)
         {
-            host.Tap(host.Find("Canvas/Play"));
+            host.Tap(screen.Play.Owner);
             Assert.Equal(["Play"], clicks);
         }
     }
@@ -54,10 +63,11 @@ public sealed class TapTests
     [Fact]
     public void A_click_on_a_disabled_button_runs_its_refusal_answers_and_none_of_its_operations()
     {
-        var (host, clicks) = Screen();
+        var screen = Screen();
+        var (host, clicks) = screen;
         using (host)
         {
-            var play = host.Find("Canvas/Play").GetComponent<Button>()!;
+            var play = screen.Play;
             play.Interactable = false;
             play.BindRefused(() => clicks.Add("refused"));
             host.Tap(play.Owner);
@@ -67,7 +77,7 @@ public sealed class TapTests
             play.Interactable = false;
             host.Press(host.ScreenCentreOf(play.Owner));
             host.Step();
-            host.Move(host.ScreenCentreOf(host.Find("Canvas/Other")));
+            host.Move(host.ScreenCentreOf(screen.Other.Owner));
             host.Step();
             host.Release();
             host.Step();
@@ -78,10 +88,11 @@ public sealed class TapTests
     [Fact]
     public void A_button_takes_no_press_before_its_clickable_time_and_a_press_begun_then_clicks_nothing_when_lifted_later()
     {
-        var (host, clicks) = Screen();
+        var screen = Screen();
+        var (host, clicks) = screen;
         using (host)
         {
-            var play = host.Find("Canvas/Play");
+            var play = screen.Play.Owner;
             var button = play.GetComponent<Button>()!;
             button.ClickableFrom = host.World.Time.Elapsed + 0.5;
             host.Press(host.ScreenCentreOf(play));
@@ -100,13 +111,14 @@ public sealed class TapTests
     [Fact]
     public void A_click_needs_the_press_and_the_release_on_the_same_enabled_button()
     {
-        var (host, clicks) = Screen();
+        var screen = Screen();
+        var (host, clicks) = screen;
         using (host)
         {
-            var play = host.Find("Canvas/Play");
+            var play = screen.Play.Owner;
             host.Press(host.ScreenCentreOf(play));
             host.Step();
-            host.Move(host.ScreenCentreOf(host.Find("Canvas/Other")));
+            host.Move(host.ScreenCentreOf(screen.Other.Owner));
             host.Step();
             host.Release();
             host.Step();
@@ -121,16 +133,17 @@ public sealed class TapTests
     [Fact]
     public void An_image_above_a_button_takes_its_taps()
     {
-        var (host, clicks) = Screen();
+        var screen = Screen();
+        var (host, clicks) = screen;
         using (host)
         {
-            var cover = host.Find("Canvas/Cover");
+            var cover = screen.Cover;
             cover.Show();
-            host.Tap(host.Find("Canvas/Other"));
+            host.Tap(screen.Other.Owner);
             Assert.Empty(clicks);
 
             cover.GetComponent<Image>()!.CatchesTaps = false;
-            host.Tap(host.Find("Canvas/Other"));
+            host.Tap(screen.Other.Owner);
             Assert.Equal(["Other"], clicks);
         }
     }
@@ -138,16 +151,17 @@ public sealed class TapTests
     [Fact]
     public void The_ui_roots_tap_receiver_switched_off_stops_every_tap_until_switched_on()
     {
-        var (host, clicks) = Screen();
+        var screen = Screen();
+        var (host, clicks) = screen;
         using (host)
         {
             var receiver = host.World.FindWithTag("Canvas")!.GetComponent<TapReceiver>()!;
             receiver.Enabled = false;
-            host.Tap(host.Find("Canvas/Play"));
+            host.Tap(screen.Play.Owner);
             Assert.Empty(clicks);
 
             receiver.Enabled = true;
-            host.Tap(host.Find("Canvas/Play"));
+            host.Tap(screen.Play.Owner);
             Assert.Equal(["Play"], clicks);
         }
     }
@@ -155,10 +169,11 @@ public sealed class TapTests
     [Fact]
     public void A_tap_reaches_the_button_of_a_parent_when_it_lands_on_a_child_image()
     {
-        var (host, clicks) = Screen();
+        var screen = Screen();
+        var (host, clicks) = screen;
         using (host)
         {
-            var play = host.Find("Canvas/Play");
+            var play = screen.Play.Owner;
             var face = host.World.CreateObject("Face", play);
             face.AddComponent<Image>().SetSize(80, 80);
             host.Tap(face);
@@ -170,6 +185,7 @@ public sealed class TapTests
     public void Children_of_a_clipping_image_catch_no_taps_outside_it()
     {
         var clicks = new List<string>();
+        Button inside = null!, outside = null!;
         using var host = new HeadlessHost();
         host.Load(world =>
         {
@@ -180,11 +196,11 @@ public sealed class TapTests
             frame.SetSize(400, 400);
             frame.ClipsChildren = true;
             frame.CatchesTaps = false;
-            AddButton(window, "Inside", 0, 0, clicks);
-            AddButton(window, "Outside", 0, 600, clicks);
+            inside = AddButton(window, "Inside", 0, 0, clicks);
+            outside = AddButton(window, "Outside", 0, 600, clicks);
         });
-        host.Tap(host.Find("Canvas/Window/Outside"));
-        host.Tap(host.Find("Canvas/Window/Inside"));
+        host.Tap(outside.Owner);
+        host.Tap(inside.Owner);
         Assert.Equal(["Inside"], clicks);
     }
 
@@ -192,17 +208,18 @@ public sealed class TapTests
     public void No_input_reaches_the_game_while_an_advert_covers_it()
     {
         var cover = new Cover();
-        var (host, clicks) = Screen(adverts: cover);
+        var screen = Screen(adverts: cover);
+        var (host, clicks) = screen;
         using (host)
         {
             cover.Up = true;
-            host.Tap(host.Find("Canvas/Play"));
+            host.Tap(screen.Play.Owner);
             host.PressKey(Key.Escape);
             Assert.Empty(clicks);
             Assert.False(host.World.Input.KeyDown(Key.Escape));
 
             cover.Up = false;
-            host.Tap(host.Find("Canvas/Play"));
+            host.Tap(screen.Play.Owner);
             Assert.Equal(["Play"], clicks);
         }
     }
@@ -212,6 +229,6 @@ public sealed class TapTests
     {
         public bool Up { get; set; }
 
-        public AdvertStep Step(float deltaTime, CanvasGeometry canvas, FrameInput input) => new(input, Up);
+        public OverlayStep Step(float deltaTime, CanvasGeometry canvas, FrameInput input) => new(input, Up);
     }
 }

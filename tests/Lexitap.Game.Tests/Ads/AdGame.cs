@@ -5,6 +5,7 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Storage;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
+using Lexitap.Game.Core;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes.Shared;
 
@@ -35,6 +36,9 @@ internal sealed class AdGame : IDisposable
 
     public World World => Host.World;
 
+    /// <summary>The ad service's class-wide operations, as this game's world holds them.</summary>
+    public ShowAdMobADS.Service Service => ShowAdMobADS.In(World);
+
     public List<string> Clicks { get; } = new();
 
     /// <summary>What a click on the game button does besides being recorded: a caller's way to act inside a frame.</summary>
@@ -61,8 +65,8 @@ internal sealed class AdGame : IDisposable
         return service;
     }
 
-    /// <summary>Loads a fixture scene without a service (one may survive from before).</summary>
-    public SceneObject LoadScreen(Action<SceneObject>? more = null, int sceneIndex = 5)
+    /// <summary>Loads a fixture scene without a service (one may survive from before); by default as the Russian level 4, past the first level.</summary>
+    public SceneObject LoadScreen(Action<SceneObject>? more = null, int sceneIndex = SceneNumbers.RussianMenu + 4)
     {
         SceneObject canvas = null!;
         Host.Load(world =>
@@ -73,7 +77,10 @@ internal sealed class AdGame : IDisposable
         return canvas;
     }
 
-    public void TapPlay() => Host.Tap(Host.Find("Canvas/Play"));
+    /// <summary>The game button of the scene loaded last.</summary>
+    public Button Play { get; private set; } = null!;
+
+    public void TapPlay() => Host.Tap(Play.Owner);
 
     public void TapCloseButton() => Host.TapAt(World.Canvas.ToScreen(HouseAds.CloseButtonArea.Centre));
 
@@ -85,7 +92,7 @@ internal sealed class AdGame : IDisposable
     private SceneObject Scene(World world)
     {
         var canvas = UiKit.Canvas(world);
-        UiKit.Button(canvas, "Play", "Play", 0, 0, 600, 300, Palette.Ink, Color32.White).Bind(() =>
+        Play = UiKit.Button(canvas, "Play", "Play", 0, 0, 600, 300, Palette.Ink, Color32.White).Bind(() =>
         {
             Clicks.Add("Play");
             OnPlay?.Invoke();

@@ -38,7 +38,7 @@ public sealed class AdPlacementTests
         game.Host.RunFor(1f);
         Assert.Equal(startShowBaner, game.HouseAds.Banner != null);
 
-        ShowHideBanner(true);
+        game.Service.ShowHideBanner(true);
         Assert.NotNull(game.HouseAds.Banner);
     }
 
@@ -171,7 +171,7 @@ public sealed class AdPlacementTests
         service = AdService.Place(noAds.World);
         Assert.Equal(AdUnits.None, new AdUnits(service.InterstitialID, service.RewardedID, service.BanerID));
         noAds.Host.RunFor(2f);
-        Assert.False(CheckLoadingAds(typeADS.RewardVideo));
+        Assert.False(noAds.Service.CheckLoadingAds(typeADS.RewardVideo));
     }
 
     /// <summary>House adverts that also note every initialisation asked of them.</summary>
@@ -189,6 +189,6 @@ public sealed class AdPlacementTests
 
         public IBannerAd CreateBottomBanner(string unitId) => inner.CreateBottomBanner(unitId);
 
-        public AdvertStep Step(float deltaTime, Engine.Geometry.CanvasGeometry canvas, Engine.Input.FrameInput input) => inner.Step(deltaTime, canvas, input);
+        public Engine.Input.OverlayStep Step(float deltaTime, Engine.Geometry.CanvasGeometry canvas, Engine.Input.FrameInput input) => inner.Step(deltaTime, canvas, input);
     }
 }

@@ -1,6 +1,7 @@
 using Lexitap.Engine.Ads;
 using Lexitap.Game.Ads;
 using static Lexitap.Game.Ads.ShowAdMobADS;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Tests.Ads;
 
@@ -19,18 +20,18 @@ public sealed class AdRetryTests
         var failedInterstitial = game.AdvertsOf(AdKind.Interstitial).Single();
 
         game.Host.RunFor(RetrySeconds - 1f);
-        Assert.False(CheckLoadingAds(typeADS.Interstitial));
-        Assert.False(CheckLoadingAds(typeADS.RewardVideo));
+        Assert.False(game.Service.CheckLoadingAds(typeADS.Interstitial));
+        Assert.False(game.Service.CheckLoadingAds(typeADS.RewardVideo));
         Assert.Equal(3, game.HouseAds.Adverts.Count);
 
         // the network comes back: the retry, 30 s after the request, loads
         game.HouseAds.FailingKinds.Clear();
         game.Host.RunFor(1f);
         Assert.Equal(HouseAdState.Destroyed, failedInterstitial.State);
-        Assert.False(CheckLoadingAds(typeADS.Interstitial));
+        Assert.False(game.Service.CheckLoadingAds(typeADS.Interstitial));
         game.Host.RunFor(1f);
-        Assert.True(CheckLoadingAds(typeADS.Interstitial));
-        Assert.True(CheckLoadingAds(typeADS.RewardVideo));
+        Assert.True(game.Service.CheckLoadingAds(typeADS.Interstitial));
+        Assert.True(game.Service.CheckLoadingAds(typeADS.RewardVideo));
 
         // the banner is made once and never reloaded
         var banner = game.HouseAds.Adverts.OfType<HouseBanner>().Single();
@@ -43,7 +44,7 @@ public sealed class AdRetryTests
         using var game = new AdGame();
         game.HouseAds.FailingKinds.Add(AdKind.RewardedVideo);
         game.StartService();
-        game.StartService(sceneIndex: 3);
+        game.StartService(sceneIndex: SceneNumbers.Level(Language.Russian, 2));
         var requested = game.AdvertsOf(AdKind.RewardedVideo).ToList();
         Assert.Equal(2, requested.Count);
 
@@ -54,8 +55,8 @@ public sealed class AdRetryTests
         }
 
         Assert.Equal(2 + 3, requested.Count);
-        Assert.False(CheckLoadingAds(typeADS.RewardVideo));
-        Assert.True(CheckLoadingAds(typeADS.Interstitial));
+        Assert.False(game.Service.CheckLoadingAds(typeADS.RewardVideo));
+        Assert.True(game.Service.CheckLoadingAds(typeADS.Interstitial));
         Assert.Equal(2, game.AdvertsOf(AdKind.Interstitial).Count());
     }
 
@@ -65,7 +66,7 @@ public sealed class AdRetryTests
         using var game = new AdGame();
         game.StartService();
         game.Host.RunFor(1f);
-        ShowAds(typeADS.RewardVideo);
+        game.Service.ShowAds(typeADS.RewardVideo);
         var shown = game.AdvertsOf(AdKind.RewardedVideo).Single();
 
         game.Host.RunFor(3 * RetrySeconds);

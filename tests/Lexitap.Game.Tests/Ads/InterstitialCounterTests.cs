@@ -65,7 +65,7 @@ public sealed class InterstitialCounterTests
         using var game = new AdGame();
         game.Store.Write(SaveKeys.KolOtvetov, 3);
         game.StartService();
-        game.LoadScreen(sceneIndex: 4);
+        game.LoadScreen(sceneIndex: SceneNumbers.Level(Language.Russian, 3));
 
         InterstitialCounter.CountSolve(game.World);
         Assert.Equal(3, game.Store.Read(SaveKeys.KolOtvetov));

@@ -21,7 +21,7 @@ public sealed class InterstitialInputTests
         using var game = new AdGame();
         game.Store.Write(SaveKeys.KolOtvetov, 3);
         game.StartService();
-        game.LoadScreen(sceneIndex: 3);
+        game.LoadScreen(sceneIndex: SceneNumbers.Level(Language.Russian, 2));
         game.Host.RunFor(1f);
         game.TapPlay();
         Assert.Equal(["Play"], game.Clicks);

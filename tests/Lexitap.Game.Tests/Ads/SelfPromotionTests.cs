@@ -68,7 +68,7 @@ public sealed class SelfPromotionTests
         game.Host.RunFor(1f);
 
         game.Store.Write(SaveKeys.RUS, 1);
-        game.OnPlay = () => ShowAdMobADS.ShowAds(ShowAdMobADS.typeADS.Interstitial);
+        game.OnPlay = () => ShowAdMobADS.In(game.Host.World).ShowAds(ShowAdMobADS.typeADS.Interstitial);
         game.TapPlay();
 
         Assert.Equal(PromotionTexts.Russian.Interstitials[0], game.HouseAds.Screen!.Creative);

@@ -2,6 +2,7 @@ using Lexitap.Engine.Ads;
 using Lexitap.Engine.Input;
 using Lexitap.Game.Ads;
 using static Lexitap.Game.Ads.ShowAdMobADS;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Tests.Ads;
 
@@ -17,10 +18,10 @@ public sealed class ShowAdMobADSTests
         Assert.Empty(game.HouseAds.Adverts);
         foreach (var kind in new[] { typeADS.Interstitial, typeADS.RewardVideo })
         {
-            Assert.False(CheckLoadingAds(kind));
-            Assert.False(ShowAds(kind));
+            Assert.False(game.Service.CheckLoadingAds(kind));
+            Assert.False(game.Service.ShowAds(kind));
         }
-        ShowHideBanner(true);
+        game.Service.ShowHideBanner(true);
         Assert.Null(game.HouseAds.Banner);
         Assert.Null(game.HouseAds.Screen);
     }
@@ -32,32 +33,41 @@ public sealed class ShowAdMobADSTests
         game.LoadScreen();
         game.Host.Step();
 
-        RequestInterstitialInterstitial();
-        RequestInterstitialReward();
-        ShowHideBanner(true);
-        Assert.False(CheckLoadingAds(typeADS.Interstitial));
-        Assert.False(CheckLoadingAds(typeADS.RewardVideo));
-        Assert.False(ShowAds(typeADS.Interstitial));
-        Assert.False(ShowAds(typeADS.RewardVideo));
+        game.Service.RequestInterstitialInterstitial();
+        game.Service.RequestInterstitialReward();
+        game.Service.ShowHideBanner(true);
+        Assert.False(game.Service.CheckLoadingAds(typeADS.Interstitial));
+        Assert.False(game.Service.CheckLoadingAds(typeADS.RewardVideo));
+        Assert.False(game.Service.ShowAds(typeADS.Interstitial));
+        Assert.False(game.Service.ShowAds(typeADS.RewardVideo));
         Assert.Empty(game.HouseAds.Adverts);
     }
 
     [Fact]
-    public void Two_games_never_share_the_service_each_answers_for_the_game_that_ran_last_on_its_thread()
+    public void Two_games_side_by_side_never_see_each_others_service()
     {
         using var loaded = new AdGame();
         loaded.StartService();
-        loaded.Host.RunFor(1f);
         using var other = new AdGame();
         other.LoadScreen();
 
-        other.Host.Step();
-        Assert.False(CheckLoadingAds(typeADS.Interstitial));
-        Assert.False(ShowAds(typeADS.Interstitial));
+        // frames of the two interleave, as two hosts on one thread would run them
+        for (int i = 0; i < 60; i++)
+        {
+            loaded.Host.Step();
+            other.Host.Step();
+        }
+        Assert.True(loaded.Service.CheckLoadingAds(typeADS.Interstitial));
+        Assert.False(other.Service.CheckLoadingAds(typeADS.Interstitial));
+        Assert.False(other.Service.ShowAds(typeADS.Interstitial));
+        other.Service.ShowHideBanner(true);
 
-        loaded.Host.Step();
-        Assert.True(CheckLoadingAds(typeADS.Interstitial));
         Assert.Empty(other.HouseAds.Adverts);
+        Assert.Null(loaded.HouseAds.Screen);
+        Assert.Null(loaded.HouseAds.Banner);
+        Assert.True(loaded.Service.ShowAds(typeADS.Interstitial));
+        Assert.NotNull(loaded.HouseAds.Screen);
+        Assert.Null(other.HouseAds.Screen);
     }
 
     [Theory]
@@ -69,10 +79,10 @@ public sealed class ShowAdMobADSTests
         using var game = new AdGame();
         game.StartService();
         game.Host.RunFor(1f);
-        Assert.True(CheckLoadingAds(typeADS.Interstitial) && CheckLoadingAds(typeADS.RewardVideo));
+        Assert.True(game.Service.CheckLoadingAds(typeADS.Interstitial) && game.Service.CheckLoadingAds(typeADS.RewardVideo));
 
-        Assert.False(CheckLoadingAds((typeADS)value));
-        Assert.False(ShowAds((typeADS)value));
+        Assert.False(game.Service.CheckLoadingAds((typeADS)value));
+        Assert.False(game.Service.ShowAds((typeADS)value));
         Assert.Null(game.HouseAds.Screen);
     }
 
@@ -86,14 +96,14 @@ public sealed class ShowAdMobADSTests
             [(AdKind.Interstitial, "inter"), (AdKind.RewardedVideo, "video"), (AdKind.Banner, "strip")],
             game.HouseAds.Adverts.Select(a => (a.Kind, a.UnitId)));
         Assert.All(game.HouseAds.Adverts, a => Assert.Equal(HouseAdState.Loading, a.State));
-        Assert.False(CheckLoadingAds(typeADS.Interstitial));
+        Assert.False(game.Service.CheckLoadingAds(typeADS.Interstitial));
 
         game.LoadScreen();
         game.Host.RunFor(1f);
         Assert.NotNull(game.World.Find("Ads"));
         Assert.Equal(3, game.HouseAds.Adverts.Count);
-        Assert.True(CheckLoadingAds(typeADS.Interstitial));
-        Assert.True(CheckLoadingAds(typeADS.RewardVideo));
+        Assert.True(game.Service.CheckLoadingAds(typeADS.Interstitial));
+        Assert.True(game.Service.CheckLoadingAds(typeADS.RewardVideo));
     }
 
     [Fact]
@@ -104,19 +114,19 @@ public sealed class ShowAdMobADSTests
         game.Host.RunFor(1f);
         var first = game.AdvertsOf(AdKind.Interstitial).Single();
 
-        Assert.True(ShowAds(typeADS.Interstitial));
-        Assert.False(CheckLoadingAds(typeADS.Interstitial));
+        Assert.True(game.Service.ShowAds(typeADS.Interstitial));
+        Assert.False(game.Service.CheckLoadingAds(typeADS.Interstitial));
         game.Host.RunFor(HouseAds.InterstitialCloseDelay);
         game.TapCloseButton();
 
         Assert.Equal(HouseAdState.Destroyed, first.State);
         var next = game.AdvertsOf(AdKind.Interstitial).Single();
         Assert.Equal(("i", HouseAdState.Loading), (next.UnitId, next.State));
-        Assert.False(CheckLoadingAds(typeADS.Interstitial));
-        Assert.False(ShowAds(typeADS.Interstitial));
+        Assert.False(game.Service.CheckLoadingAds(typeADS.Interstitial));
+        Assert.False(game.Service.ShowAds(typeADS.Interstitial));
 
         game.Host.RunFor(1f);
-        Assert.True(CheckLoadingAds(typeADS.Interstitial));
+        Assert.True(game.Service.CheckLoadingAds(typeADS.Interstitial));
     }
 
     [Fact]
@@ -127,17 +137,17 @@ public sealed class ShowAdMobADSTests
         game.Host.RunFor(1f);
         var first = game.AdvertsOf(AdKind.RewardedVideo).Single();
 
-        Assert.True(ShowAds(typeADS.RewardVideo));
+        Assert.True(game.Service.ShowAds(typeADS.RewardVideo));
         game.Host.RunFor(1f);
         game.TapCloseButton();
 
         Assert.Equal(HouseAdState.Closed, first.State);
         var next = game.AdvertsOf(AdKind.RewardedVideo).Single();
         Assert.Equal(("r", HouseAdState.Loading), (next.UnitId, next.State));
-        Assert.False(CheckLoadingAds(typeADS.RewardVideo));
+        Assert.False(game.Service.CheckLoadingAds(typeADS.RewardVideo));
 
         game.Host.RunFor(1f);
-        Assert.True(CheckLoadingAds(typeADS.RewardVideo));
+        Assert.True(game.Service.CheckLoadingAds(typeADS.RewardVideo));
     }
 
     [Theory]
@@ -147,14 +157,14 @@ public sealed class ShowAdMobADSTests
     {
         using var game = new AdGame();
         game.StartService(startShowBaner: startShowBaner);
-        ShowHideBanner(true);
+        game.Service.ShowHideBanner(true);
 
         game.Host.RunFor(1f);
         Assert.Equal(startShowBaner, game.HouseAds.Banner != null);
 
-        ShowHideBanner(true);
+        game.Service.ShowHideBanner(true);
         Assert.NotNull(game.HouseAds.Banner);
-        ShowHideBanner(false);
+        game.Service.ShowHideBanner(false);
         Assert.Null(game.HouseAds.Banner);
     }
 
@@ -166,18 +176,18 @@ public sealed class ShowAdMobADSTests
         game.Host.RunFor(1f);
         var old = game.HouseAds.Adverts.ToArray();
 
-        game.StartService("b-inter", "b-video", "b-strip", startShowBaner: false, sceneIndex: 3);
+        game.StartService("b-inter", "b-video", "b-strip", startShowBaner: false, sceneIndex: SceneNumbers.Level(Language.Russian, 2));
 
         Assert.Equal(2, game.World.Roots.Count(r => r.Name == "Ads"));
         Assert.All(old, a => Assert.Equal(HouseAdState.Loaded, a.State));
         Assert.Equal(
             ["a-inter", "a-video", "a-strip", "b-inter", "b-video", "b-strip"],
             game.HouseAds.Adverts.Select(a => a.UnitId));
-        Assert.False(CheckLoadingAds(typeADS.Interstitial));
-        Assert.False(CheckLoadingAds(typeADS.RewardVideo));
+        Assert.False(game.Service.CheckLoadingAds(typeADS.Interstitial));
+        Assert.False(game.Service.CheckLoadingAds(typeADS.RewardVideo));
 
         game.Host.RunFor(1f);
-        Assert.True(ShowAds(typeADS.Interstitial));
+        Assert.True(game.Service.ShowAds(typeADS.Interstitial));
         Assert.Equal(HouseAdState.Showing, game.HouseAds.Adverts.Single(a => a.UnitId == "b-inter").State);
         Assert.Equal(HouseAdState.Loaded, old[0].State);
 
@@ -192,7 +202,7 @@ public sealed class ShowAdMobADSTests
         using var game = new AdGame();
         game.StartService();
         game.Host.RunFor(1f);
-        ShowAds(typeADS.Interstitial);
+        game.Service.ShowAds(typeADS.Interstitial);
 
         game.Host.PressKey(Key.Escape);
 

@@ -28,7 +28,7 @@ public sealed class GoldSoundTests
     public void The_hint_sound_plays_once_for_every_letter_bought(string button, int gold, int letters, int goldLeft)
     {
         using var level = new LevelFixture(["TIGER", "LION"], before: s => s.Write(SaveKeys.Golda, gold));
-        level.Host.Tap(level.Puzzle(1).Find("Hints/" + button)!);
+        level.Host.Tap((button == "Letter" ? level.Screen.Puzzle(1).Letter : level.Screen.Puzzle(1).Word).Owner);
         level.Host.Step(30);
 
         Assert.Equal(letters, level.Store.Read(SaveKeys.RevealedCount("TIGER")));
@@ -58,7 +58,7 @@ public sealed class GoldSoundTests
             level.TapLetters(number, word);
             level.Host.Step();
             level.Host.RunFor(ModalPanel.ReadyAfter);
-            level.Host.Tap(level.Host.Find("Canvas/Success/Card/Continue"));
+            level.Host.Tap(level.Screen.Parts.Continue.Owner);
         }
         Assert.Equal(3, level.Store.Read(SaveKeys.Golda));
         Assert.Equal(3, Played(level.Host, Sounds.Solved));
@@ -95,7 +95,7 @@ public sealed class GoldSoundTests
     {
         using var level = new LevelFixture(["TIGER"], before: s => s.Write(SaveKeys.Golda, 3));
         level.Host.Find("Sounds").GetComponent<GoldSounds>()!.Enabled = false;
-        level.Host.Tap(level.Puzzle(1).Find("Hints/Letter")!);
+        level.Host.Tap(level.Screen.Puzzle(1).Letter.Owner);
         level.Host.Step(30);
         Assert.Equal(1, level.Store.Read(SaveKeys.RevealedCount("TIGER")));
         Assert.Equal(0, Played(level.Host, Sounds.Hint));

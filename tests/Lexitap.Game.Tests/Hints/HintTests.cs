@@ -292,14 +292,14 @@ public sealed class HintLookTests
         });
         var price = level.Puzzle(1).Find("Hints/Word/Price")!.GetComponent<TextLabel>()!;
         Assert.Equal(caption, price.Text);
-        level.Host.Tap(level.Puzzle(1).Find("Hints/Letter")!);
+        level.Host.Tap(level.Screen.Puzzle(1).Letter.Owner);
         level.Host.Step(10);
         Assert.Equal(2, level.Store.Read("TIGER"));
         Assert.Equal(caption, price.Text);
 
         // and it charges that per letter, as far as the gold goes
         level.Store.Write(Lexitap.Game.Core.SaveKeys.Golda, 7);
-        level.Host.Tap(level.Puzzle(1).Find("Hints/Word")!);
+        level.Host.Tap(level.Screen.Puzzle(1).Word.Owner);
         level.Host.Step(10);
         Assert.Equal(4, level.Store.Read("TIGER"));
         Assert.Equal(1, level.Store.Read(Lexitap.Game.Core.SaveKeys.Golda));

@@ -39,7 +39,7 @@ public sealed class FirstVisitPlayThroughTests : IDisposable
 
             host.Tap(watch.Menu!.Levels[0].Open.Owner);
             host.Step(2);
-            Assert.Equal(10, host.World.LoadedSceneIndex);
+            Assert.Equal(SceneNumbers.Level(Language.English, 1), host.World.LoadedSceneIndex);
             Assert.True(watch.Level!.Puzzle(1).Root.ActiveSelf);
 
             host.Type(first.ToLowerInvariant());
@@ -50,7 +50,7 @@ public sealed class FirstVisitPlayThroughTests : IDisposable
             host.RunFor(ModalPanel.ReadyAfter);
             host.PressKey(Key.Escape);
             host.Step();
-            Assert.Equal(10, host.World.LoadedSceneIndex);
+            Assert.Equal(SceneNumbers.Level(Language.English, 1), host.World.LoadedSceneIndex);
             host.PressKey(Key.Escape);
             host.Step(2);
             Assert.Equal(SceneNumbers.EnglishMenu, host.World.LoadedSceneIndex);

@@ -110,7 +110,7 @@ public sealed class GameEndTests
         Assert.All(Progress, p => Assert.Equal(0, host.Store.Read(p.Key)));
         Assert.Equal(0, host.Store.Read(SaveKeys.LevelFinished(LevelCatalog.GameLevels, SaveKeys.EnglishPart)));
         Assert.True(screen.Parts.EndPanel.ActiveInHierarchy);
-        Assert.Null(host.World.Find("Canvas/Success/Card/" + LevelScene.MoreLevelsName));
+        Assert.Null(screen.MoreLevels);
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class GameEndTests
         Solve(host, catalog, 1);
 
         Assert.Equal(41, host.Store.Read(SaveKeys.Golda));
-        Assert.Null(host.World.Find("Canvas/Success/Card/" + LevelScene.MoreLevelsName));
+        Assert.Null(screen.MoreLevels);
         Assert.True(screen.Selector!.Next.Owner.ActiveSelf);
     }
 }

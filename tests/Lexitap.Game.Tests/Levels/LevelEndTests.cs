@@ -26,7 +26,7 @@ public sealed class LevelEndTests
     {
         answers = Words[code];
         var language = Alphabet.ForCode(code)!;
-        var level = new LevelFixture(answers, language, sceneIndex: 10, selectorLevels: 3, frameTime: 0.05f,
+        var level = new LevelFixture(answers, language, sceneIndex: SceneNumbers.Level(Language.English, 1), selectorLevels: 3, frameTime: 0.05f,
             before: s => { s.Write(LanguageFlags.FlagOf(language.Language), 1); s.Write(SaveKeys.Golda, 3); });
         for (int k = 1; k <= answers.Length; k++)
         {

@@ -12,11 +12,15 @@ namespace Lexitap.Game.Tests.Levels;
 
 public sealed class NavigationTests
 {
+    // a level scene of the fixture map, and another with its own language flag
+    private static readonly int LevelScene = SceneNumbers.Level(Language.Russian, 4);
+    private static readonly int EnglishLevelScene = SceneNumbers.Level(Language.Russian, 5);
+
     private static SceneMap Menus() => new SceneMap()
         .Add(SceneNumbers.RussianMenu, w => w.CreateObject("Russian Menu"))
         .Add(SceneNumbers.EnglishMenu, w => w.CreateObject("English Menu"))
         .Add(SceneNumbers.TurkishMenu, w => w.CreateObject("Turkish Menu"))
-        .Add(5, w =>
+        .Add(LevelScene, w =>
         {
             var canvas = w.CreateObject("Screen");
             canvas.AddComponent<Return>();
@@ -27,7 +31,7 @@ public sealed class NavigationTests
     {
         var host = new HeadlessHost(Menus());
         before?.Invoke(host.Store);
-        host.Load(5);
+        host.Load(LevelScene);
         host.Step();
         return host;
     }
@@ -55,7 +59,7 @@ public sealed class NavigationTests
         Assert.Equal((rus, eng, tur), (host.Store.Read(SaveKeys.RUS), host.Store.Read(SaveKeys.ENG), host.Store.Read(SaveKeys.TUR)));
         Assert.Equal(scene, host.World.LoadedSceneIndex);
 
-        host.Load(5);
+        host.Load(LevelScene);
         host.Find("Screen").GetComponent<Return>()!.Act();
         host.Step();
         Assert.Equal(scene, host.World.LoadedSceneIndex);
@@ -69,7 +73,7 @@ public sealed class NavigationTests
         choose.TUR();
         choose.RUS();
         host.Step();
-        host.Load(5);
+        host.Load(LevelScene);
         host.PressKey(Key.Escape);
         Assert.Equal(SceneNumbers.RussianMenu, host.World.LoadedSceneIndex);
     }
@@ -77,7 +81,7 @@ public sealed class NavigationTests
     [Fact]
     public void A_scene_recording_English_over_Russian_leaves_two_flags_and_the_two_orders_disagree()
     {
-        var map = Menus().Add(6, w =>
+        var map = Menus().Add(EnglishLevelScene, w =>
         {
             var o = w.CreateObject("Level");
             o.AddComponent<SaveLanguage>().Lan = SaveKeys.ENG;
@@ -86,7 +90,7 @@ public sealed class NavigationTests
         });
         using var host = new HeadlessHost(map);
         host.Store.Write(SaveKeys.RUS, 1);
-        host.Load(6);
+        host.Load(EnglishLevelScene);
         host.Step();
         Assert.Equal((1, 1), (host.Store.Read(SaveKeys.RUS), host.Store.Read(SaveKeys.ENG)));
 
@@ -94,7 +98,7 @@ public sealed class NavigationTests
         host.Step();
         Assert.Equal(SceneNumbers.EnglishMenu, host.World.LoadedSceneIndex);
 
-        host.Load(6);
+        host.Load(EnglishLevelScene);
         host.Step();
         host.Find("Level").GetComponent<ButtonContinued>()!.Act();
         host.Step();
@@ -111,7 +115,7 @@ public sealed class NavigationTests
         game.Host.PressKey(Key.Escape);
         game.Host.Step();
         Assert.Null(game.HouseAds.Banner);
-        Assert.Equal(0, game.World.LoadedSceneIndex);
+        Assert.Equal(SceneNumbers.Start, game.World.LoadedSceneIndex);
         Assert.Equal(0, game.Store.Read(SaveKeys.ENG) + game.Store.Read(SaveKeys.RUS) + game.Store.Read(SaveKeys.TUR));
     }
 

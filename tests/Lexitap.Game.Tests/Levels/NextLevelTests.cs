@@ -10,7 +10,7 @@ public sealed class NextLevelTests
     [Fact]
     public void After_the_last_word_the_next_level_button_opens_the_selector_whose_new_item_opens_the_next_level()
     {
-        using var level = new LevelFixture(["GO"], sceneIndex: 10, selectorLevels: 3, before: s => s.Write(SaveKeys.ENG, 1));
+        using var level = new LevelFixture(["GO"], sceneIndex: SceneNumbers.Level(Language.English, 1), selectorLevels: 3, before: s => s.Write(SaveKeys.ENG, 1));
         level.World.Scenes.Add(11, w => w.CreateObject("Level Two"));
         var next = level.Screen.Selector!.Next.Owner;
         Assert.False(next.ActiveSelf);
@@ -30,13 +30,13 @@ public sealed class NextLevelTests
         Assert.Equal(200f, two.GetComponent<Image>()!.Width);
 
         level.Host.Tap(two);
-        Assert.Equal(11, level.World.LoadedSceneIndex);
+        Assert.Equal(SceneNumbers.Level(Language.English, 2), level.World.LoadedSceneIndex);
     }
 
     [Fact]
     public void The_last_level_of_a_language_offers_no_next_level()
     {
         using var level = new LevelFixture(["GO"], selectorLevels: 1);
-        Assert.Null(level.World.Find("Canvas/Success/Card/Next Level"));
+        Assert.Null(level.Screen.Selector);
     }
 }

@@ -132,7 +132,7 @@ public sealed class DecoyTests
     public void Turkish_decoys_are_Turkish_capitals()
     {
         var words = CommonWords.Of(Alphabet.Turkish, ["KIŞ", "KAŞ", "İŞÇİ", "ÇİŞ", "KİŞİ", "IŞIK", "KIZ", "KÜŞ"]);
-        using var fixture = new LevelFixture(["KUŞ"], Alphabet.Turkish, sceneIndex: 18, level: 8, words: words);
+        using var fixture = new LevelFixture(["KUŞ"], Alphabet.Turkish, sceneIndex: SceneNumbers.Level(Language.Turkish, 8), level: 8, words: words);
         var decoys = fixture.Screen.Puzzle(1).Decoys;
         Assert.Equal(4, decoys.Length);
         Assert.All(decoys, c => Assert.True(Alphabet.Turkish.Contains(c), $"{c} is no Turkish capital"));

@@ -18,7 +18,7 @@ public sealed class PlayThroughTests
         using var host = new HeadlessHost(options: new HeadlessOptions { Seed = 11 });
         host.Store.Write(SaveKeys.ENG, 1);
         LevelScreen screen = null!;
-        host.Load(world => screen = LevelScene.Build(world, level, endOfGame: false), sceneIndex: 10);
+        host.Load(world => screen = LevelScene.Build(world, level, endOfGame: false), sceneIndex: SceneNumbers.Level(Language.English, 1));
         host.Step(2);
 
         int rating = 0;

@@ -15,20 +15,20 @@ public sealed class SolveFollowUpTests
         level.TapLetters(number, word);
         level.Host.Step();
         level.Host.RunFor(ModalPanel.ReadyAfter);
-        level.Host.Tap(level.Host.Find("Canvas/Success/Card/Continue"));
+        level.Host.Tap(level.Screen.Parts.Continue.Owner);
         level.Host.Step();
     }
 
     [Theory]
     // a next level to open: its button
-    [InlineData(3, "Next Level")]
+    [InlineData(3)]
     // the language's last shipped level: the note that more are coming
-    [InlineData(0, LevelScene.MoreLevelsName)]
-    public void The_offer_shows_after_the_levels_last_word_and_not_before(int selectorLevels, string offerName)
+    [InlineData(0)]
+    public void The_offer_shows_after_the_levels_last_word_and_not_before(int selectorLevels)
     {
         using var level = new LevelFixture(["GO", "UP", "AT"], selectorLevels: selectorLevels, before: s => s.Write(SaveKeys.ENG, 1));
-        var offer = level.Host.Find("Canvas/Success/Card/" + offerName);
-        var continued = level.Host.Find("Canvas/Success/Card/Continue").GetComponent<ButtonContinued>()!;
+        var offer = selectorLevels > 0 ? level.Screen.Selector!.Next.Owner : level.Screen.MoreLevels!;
+        var continued = level.Screen.Parts.Continue;
 
         SolveAndContinue(level, 1, "GO");
         SolveAndContinue(level, 2, "UP");
@@ -45,7 +45,7 @@ public sealed class SolveFollowUpTests
     public void Each_solved_words_answer_row_shows_on_the_panel_and_the_next_words_stays_hidden_until_it_is_solved()
     {
         using var level = new LevelFixture(["GO", "UP", "AT"], before: s => s.Write(SaveKeys.ENG, 1));
-        var holder = level.Host.Find("Canvas/Success/Card/Holder");
+        var holder = level.Screen.Parts.Holder;
         SolveAndContinue(level, 1, "GO");
         Assert.False(level.Puzzle(2).Find("PrO/Answer")!.ActiveSelf);
 
@@ -73,6 +73,6 @@ public sealed class SolveFollowUpTests
         level.Host.Step(5);
         var word = Assert.Single(told);
         Assert.Equal(("TIGER", 3), (word.Answer, word.RatingGain));
-        Assert.Same(level.Host.Find("Canvas/Success/Card/Holder"), word.Display!.Parent);
+        Assert.Same(level.Screen.Parts.Holder, word.Display!.Parent);
     }
 }

@@ -38,7 +38,7 @@ public sealed class ScreenShellTests
         using var host = Menu(out var menu);
         host.Tap(menu.Levels[0].Open.Owner);
         host.Step(2);
-        Assert.Equal(10, host.World.LoadedSceneIndex);
+        Assert.Equal(SceneNumbers.Level(Language.English, 1), host.World.LoadedSceneIndex);
         host.PressKey(Key.Escape);
         host.Step(2);
         Assert.Equal(SceneNumbers.EnglishMenu, host.World.LoadedSceneIndex);

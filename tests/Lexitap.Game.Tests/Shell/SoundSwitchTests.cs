@@ -16,10 +16,13 @@ public sealed class SoundSwitchTests
     private const string Off = "ui/sound-off";
     private const float SceneVolume = 0.8f;
 
-    private static void BuildMenu(World world)
+    // the sound switch of the menu built last: each load of the menu makes a new one
+    private Button sound = null!;
+
+    private void BuildMenu(World world)
     {
         var canvas = UiKit.Canvas(world);
-        var button = UiKit.Button(canvas, "Sound", "", 0, 0, 160, 160, Color32.White, Color32.White);
+        var button = sound = UiKit.Button(canvas, "Sound", "", 0, 0, 160, 160, Color32.White, Color32.White);
         var toggle = button.Owner.AddComponent<VklVyklZvuk>();
         toggle.Img = button.Owner.GetComponent<Image>();
         toggle.Vkl = On;
@@ -36,7 +39,7 @@ public sealed class SoundSwitchTests
         free.Volume = SceneVolume;
     }
 
-    private static HeadlessHost Start(int? stored)
+    private HeadlessHost Start(int? stored)
     {
         var host = new HeadlessHost(new SceneMap().Add(Menu, BuildMenu).Add(Elsewhere, w => w.CreateObject("Elsewhere")));
         if (stored is int value)
@@ -48,7 +51,7 @@ public sealed class SoundSwitchTests
         return host;
     }
 
-    private static string? Shown(HeadlessHost host) => host.Find("Canvas/Sound").GetComponent<Image>()!.Picture;
+    private string? Shown() => sound.Owner.GetComponent<Image>()!.Picture;
 
     private static float PlayedVolume(HeadlessHost host, string source)
     {
@@ -80,13 +83,13 @@ public sealed class SoundSwitchTests
     public void The_switch_shows_the_stored_state_and_a_press_writes_the_other(int? stored, string atStart, int written, string afterPress)
     {
         using var host = Start(stored);
-        Assert.Equal(atStart, Shown(host));
+        Assert.Equal(atStart, Shown());
 
-        host.Tap(host.Find("Canvas/Sound"));
-        Assert.Equal((written, afterPress), (host.Store.Read(SaveKeys.Zvuk), Shown(host)));
+        host.Tap(sound.Owner);
+        Assert.Equal((written, afterPress), (host.Store.Read(SaveKeys.Zvuk), Shown()));
 
-        host.Tap(host.Find("Canvas/Sound"));
-        Assert.Equal((1 - written, written == 1 ? On : Off), (host.Store.Read(SaveKeys.Zvuk), Shown(host)));
+        host.Tap(sound.Owner);
+        Assert.Equal((1 - written, written == 1 ? On : Off), (host.Store.Read(SaveKeys.Zvuk), Shown()));
     }
 
     [Fact]
@@ -96,7 +99,7 @@ public sealed class SoundSwitchTests
         Assert.Equal(0f, PlayedVolume(host, "Solved Sound"));
         Assert.Equal(SceneVolume, PlayedVolume(host, "Free Sound"));
 
-        host.Tap(host.Find("Canvas/Sound"));
+        host.Tap(sound.Owner);
         host.RunFor(30f);
         Assert.Equal(0f, PlayedVolume(host, "Solved Sound"));
 
@@ -108,14 +111,14 @@ public sealed class SoundSwitchTests
     public void Sound_switched_off_mid_scene_reaches_the_sources_only_when_their_scene_loads_again()
     {
         using var host = Start(null);
-        host.Tap(host.Find("Canvas/Sound"));
+        host.Tap(sound.Owner);
         host.RunFor(5f);
         Assert.Equal(SceneVolume, PlayedVolume(host, "Solved Sound"));
 
         GoAwayAndBack(host);
         Assert.Equal(0f, PlayedVolume(host, "Solved Sound"));
         Assert.Equal(SceneVolume, PlayedVolume(host, "Free Sound"));
-        Assert.Equal(Off, Shown(host));
+        Assert.Equal(Off, Shown());
     }
 
     [Fact]
@@ -126,9 +129,9 @@ public sealed class SoundSwitchTests
         EndOfGame.Wipe(host.Store);
         GoAwayAndBack(host);
 
-        Assert.Equal(On, Shown(host));
+        Assert.Equal(On, Shown());
         Assert.Equal(SceneVolume, PlayedVolume(host, "Solved Sound"));
-        host.Tap(host.Find("Canvas/Sound"));
+        host.Tap(sound.Owner);
         Assert.Equal(1, host.Store.Read(SaveKeys.Zvuk));
     }
 }

@@ -24,24 +24,25 @@ public sealed class StoreLinkTests
     [Fact]
     public void The_rating_button_pressed_twice_keeps_the_mark_opens_the_page_again_and_the_prompt_stays_off()
     {
+        SceneObject prompt = null!;
+        Ocenkaa rate = null!;
         using var host = Scene(canvas =>
         {
-            var prompt = UiKit.Panel(canvas, "Rate", 0, 0, 1000, 300, Color32.White).Owner;
+            prompt = UiKit.Panel(canvas, "Rate", 0, 0, 1000, 300, Color32.White).Owner;
             var button = Button(prompt, "Rate Now", 0);
-            var rate = button.Owner.AddComponent<Ocenkaa>();
+            rate = button.Owner.AddComponent<Ocenkaa>();
             rate.Deleted = prompt;
             rate.RatingPage = "https://store.example/store/apps/details?id=lexitap";
             button.Bind(rate.Act);
         });
-        var prompt = host.Find("Canvas/Rate");
 
-        host.Tap(host.Find("Canvas/Rate/Rate Now"));
+        host.Tap(rate.Owner);
         Assert.Equal(1, host.Store.Read(SaveKeys.Otzyv));
         Assert.False(prompt.ActiveSelf);
 
         prompt.Show();
-        host.Tap(host.Find("Canvas/Rate/Rate Now"));
-        host.Find("Canvas/Rate/Rate Now").GetComponent<Ocenkaa>()!.Act();
+        host.Tap(rate.Owner);
+        rate.Act();
 
         Assert.Equal(1, host.Store.Read(SaveKeys.Otzyv));
         Assert.False(prompt.ActiveSelf);
@@ -52,21 +53,22 @@ public sealed class StoreLinkTests
     public void Each_address_button_opens_exactly_its_address_and_touches_no_saved_state()
     {
         const string scenePage = "https://example.org/more games?from=lexitap#top";
+        Button all = null!, pro = null!, set = null!;
         using var host = Scene(canvas =>
         {
-            var all = Button(canvas, "All Games", 400);
+            all = Button(canvas, "All Games", 400);
             all.Bind(all.Owner.AddComponent<AllGames>().Act);
-            var pro = Button(canvas, "Pro", 200);
+            pro = Button(canvas, "Pro", 200);
             pro.Bind(pro.Owner.AddComponent<PROversion>().Act);
-            var set = Button(canvas, "Scenes", 0);
+            set = Button(canvas, "Scenes", 0);
             var open = set.Owner.AddComponent<OpenAllGames>();
             open.URL = scenePage;
             set.Bind(open.Open);
         });
 
-        host.Tap(host.Find("Canvas/All Games"));
-        host.Tap(host.Find("Canvas/Pro"));
-        host.Tap(host.Find("Canvas/Scenes"));
+        host.Tap(all.Owner);
+        host.Tap(pro.Owner);
+        host.Tap(set.Owner);
 
         Assert.Equal([GameSettings.Default.DeveloperPage, GameSettings.Default.PaidEditionPage, scenePage], host.OpenedUrls);
         Assert.Equal(0, host.Store.Read(SaveKeys.Otzyv));

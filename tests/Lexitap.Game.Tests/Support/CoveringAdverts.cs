@@ -9,5 +9,5 @@ internal sealed class CoveringAdverts : IAdvertLayer
 {
     public bool Up { get; set; }
 
-    public AdvertStep Step(float deltaTime, CanvasGeometry canvas, FrameInput input) => new(input, Up);
+    public OverlayStep Step(float deltaTime, CanvasGeometry canvas, FrameInput input) => new(input, Up);
 }

@@ -3,6 +3,7 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
+using Lexitap.Game.Core;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes.Shared;
@@ -16,11 +17,12 @@ public sealed record HintNoticeTexts(string NotEnoughGold, string PerLetter)
     {
         string price = OtkrytBukvu.Price.ToString(CultureInfo.InvariantCulture);
         string reward = "+" + Reklama.Reward.ToString(CultureInfo.InvariantCulture);
-        return language.Code switch
+        return language.Language switch
         {
-            "ru" => new("Не хватает золота — посмотрите видео за " + reward, price + "/буква"),
-            "tr" => new("Yeterli altın yok — " + reward + " için video izleyin", price + "/harf"),
-            _ => new("Not enough gold — watch a video for " + reward, price + "/letter"),
+            Language.Russian => new("Не хватает золота — посмотрите видео за " + reward, price + "/буква"),
+            Language.Turkish => new("Yeterli altın yok — " + reward + " için video izleyin", price + "/harf"),
+            Language.English => new("Not enough gold — watch a video for " + reward, price + "/letter"),
+            _ => throw new ArgumentOutOfRangeException(nameof(language), language.Name, "HintNoticeTexts has no texts in this language."),
         };
     }
 }

@@ -1,4 +1,5 @@
 using Lexitap.Game.Content;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Scenes.Level;
 
@@ -23,9 +24,9 @@ public sealed record LevelTexts(
     string EndBackedUp,
     string EndNotBackedUp)
 {
-    public static LevelTexts For(Alphabet language) => language.Code switch
+    public static LevelTexts For(Alphabet language) => language.Language switch
     {
-        "ru" => new LevelTexts(
+        Language.Russian => new LevelTexts(
             "Уровень", "Буква", "Слово", "Сброс", "Дальше", "Верно!",
             ["Отлично!", "Молодец!", "Превосходно!", "Так держать!", "Здорово!"],
             "Все слова отгаданы!", "Игра пройдена. Золото, рейтинг и уровни всех языков начинаются заново; язык и статистика остаются.",
@@ -34,7 +35,7 @@ public sealed record LevelTexts(
             "Печатайте буквы или нажимайте на них",
             "Копия сделана: «Прогресс» в меню вернёт всё.",
             "Резервную копию сделать не удалось, поэтому это не отменить."),
-        "tr" => new LevelTexts(
+        Language.Turkish => new LevelTexts(
             "Seviye", "Harf", "Kelime", "Sil", "Devam", "Doğru!",
             ["Harika!", "Aferin!", "Süper!", "Çok iyi!", "Mükemmel!"],
             "Bütün kelimeler bulundu!", "Oyunun sonuna geldiniz. Altın, puan ve bütün dillerin bütün seviyeleri sıfırlandı; diliniz ve istatistikleriniz korunuyor.",
@@ -43,7 +44,7 @@ public sealed record LevelTexts(
             "Harfleri yazın ya da tıklayın",
             "Önce bir yedek alındı: menüdeki İlerleme hepsini geri getirir.",
             "Yedek alınamadı, bu yüzden bu geri alınamaz."),
-        _ => new LevelTexts(
+        Language.English => new LevelTexts(
             "Level", "Letter", "Word", "Clear", "Continue", "Correct!",
             ["Great!", "Well done!", "Brilliant!", "Superb!", "Nice one!"],
             "Every word solved!", "You have finished the whole game. Gold, rating and every level of every language start afresh; your language and statistics stay.",
@@ -52,5 +53,6 @@ public sealed record LevelTexts(
             "Type or click the letters",
             "A backup was made first: Progress in the menu brings it all back.",
             "No backup could be made just before, so this cannot be undone."),
+        _ => throw new ArgumentOutOfRangeException(nameof(language), language.Name, "LevelTexts has no texts in this language."),
     };
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Scenes.Menu;
@@ -94,7 +95,7 @@ public static class InfoText
         "Ayrıntılar: content/CREDITS.md",
     ];
 
-    public static readonly string[] English =
+    public static readonly ImmutableArray<string> English =
     [
         "Look at the picture and guess",
         "the word. Tap the letter tiles",
@@ -138,7 +139,7 @@ public static class InfoText
         Version,
     ];
 
-    public static readonly string[] Russian =
+    public static readonly ImmutableArray<string> Russian =
     [
         "Посмотрите на картинку и",
         "угадайте слово. Нажимайте",
@@ -182,7 +183,7 @@ public static class InfoText
         Version,
     ];
 
-    public static readonly string[] Turkish =
+    public static readonly ImmutableArray<string> Turkish =
     [
         "Resme bakın ve kelimeyi",
         "bulun. Harflere sırayla",

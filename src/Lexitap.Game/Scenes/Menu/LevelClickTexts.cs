@@ -1,4 +1,5 @@
 using Lexitap.Game.Content;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Scenes.Menu;
 
@@ -8,13 +9,14 @@ namespace Lexitap.Game.Scenes.Menu;
 /// </summary>
 public sealed record LevelClickTexts(string Finished, string Locked, string Soon, string Unavailable)
 {
-    public static LevelClickTexts For(Alphabet language) => language.Code switch
+    public static LevelClickTexts For(Alphabet language) => language.Language switch
     {
-        "ru" => new("Уровень {0} пройден: {1}/{1}", "Уровень {0} откроется, когда вы пройдёте уровень {1}",
+        Language.Russian => new("Уровень {0} пройден: {1}/{1}", "Уровень {0} откроется, когда вы пройдёте уровень {1}",
             "Уровень {0} скоро появится", "Уровень {0} не открывается: его слова повреждены"),
-        "tr" => new("Seviye {0} bitti: {1}/{1}", "Seviye {0}, seviye {1} bitince açılır",
+        Language.Turkish => new("Seviye {0} bitti: {1}/{1}", "Seviye {0}, seviye {1} bitince açılır",
             "Seviye {0} yakında geliyor", "Seviye {0} açılamıyor: kelimeleri bozuk"),
-        _ => new("Level {0} is finished: {1}/{1}", "Level {0} opens when you finish level {1}",
+        Language.English => new("Level {0} is finished: {1}/{1}", "Level {0} opens when you finish level {1}",
             "Level {0} is coming soon", "Level {0} cannot be opened: its words are damaged"),
+        _ => throw new ArgumentOutOfRangeException(nameof(language), language.Name, "LevelClickTexts has no texts in this language."),
     };
 }

@@ -1,4 +1,6 @@
+using System.Collections.Immutable;
 using Lexitap.Game.Content;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Scenes.Menu;
 
@@ -14,18 +16,19 @@ public sealed record MenuTexts(
     string MoreGames,
     string ProEdition,
     string PictureLicence,
-    string[] Info)
+    ImmutableArray<string> Info)
 {
-    public static MenuTexts For(Alphabet language) => language.Code switch
+    public static MenuTexts For(Alphabet language) => language.Language switch
     {
-        "ru" => new MenuTexts(
+        Language.Russian => new MenuTexts(
             "угадай слово по картинке", "Выберите уровень", "Уровень", "Скоро", "Недоступен", "Как играть", "Закрыть", "Другие игры", "Lexitap Pro", "Лицензия",
             InfoText.Russian),
-        "tr" => new MenuTexts(
+        Language.Turkish => new MenuTexts(
             "resimdeki kelimeyi bul", "Bir seviye seçin", "Seviye", "Yakında", "Açılamıyor", "Nasıl oynanır", "Kapat", "Diğer oyunlar", "Lexitap Pro", "Lisans",
             InfoText.Turkish),
-        _ => new MenuTexts(
+        Language.English => new MenuTexts(
             "guess the word from the picture", "Choose a level", "Level", "Soon", "Unavailable", "How to play", "Close", "More games", "Lexitap Pro", "Licence",
             InfoText.English),
+        _ => throw new ArgumentOutOfRangeException(nameof(language), language.Name, "MenuTexts has no texts in this language."),
     };
 }

@@ -1,0 +1,39 @@
+using Lexitap.Desktop.Cli;
+using Lexitap.Desktop.Diagnostics;
+using Lexitap.Desktop.Drawing;
+using Lexitap.Desktop.Platform;
+using Lexitap.Desktop.Progress;
+using Lexitap.Engine.Platform;
+using Lexitap.Game.Content;
+using Lexitap.Game.Shell;
+
+namespace Lexitap.Desktop;
+
+/// <summary>Everything the frames of a run in the window are made from, once the window is open and the folder held.</summary>
+/// <param name="Options">The command line's options.</param>
+/// <param name="Window">The open window.</param>
+/// <param name="Catalog">The levels, read from the content folder.</param>
+/// <param name="Settings">lexitap.json as read, with what was wrong with it.</param>
+/// <param name="Store">The saved state; closed when the run ends.</param>
+/// <param name="Calendar">The date on the player's machine.</param>
+/// <param name="Copies">Backups and exports; closed when the run ends.</param>
+/// <param name="Notices">The notices for the player.</param>
+/// <param name="Fonts">The loaded fonts.</param>
+/// <param name="Pictures">The textures of the pictures.</param>
+/// <param name="Quit">Set by a quitting signal.</param>
+/// <param name="Log">The game's log.</param>
+/// <param name="Startup">The start-up's times, logged after the first frame.</param>
+internal sealed record WindowRun(
+    HostOptions Options,
+    GameWindow Window,
+    LevelCatalog Catalog,
+    SettingsResult Settings,
+    ISavedState Store,
+    IWallClock Calendar,
+    DesktopProgressCopies Copies,
+    NoticeBoard Notices,
+    FontSet Fonts,
+    PictureCache Pictures,
+    QuitSignal Quit,
+    HostLog Log,
+    StartupTimer Startup);

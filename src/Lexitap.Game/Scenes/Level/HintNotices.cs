@@ -5,6 +5,7 @@ using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Looks;
+using Lexitap.Game.Puzzle;
 using Lexitap.Game.Scenes.Shared;
 
 namespace Lexitap.Game.Scenes.Level;

@@ -7,6 +7,7 @@ using Lexitap.Engine.Ui.Focus;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
+using Lexitap.Game.Score;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Levels;
 using Lexitap.Game.Looks;

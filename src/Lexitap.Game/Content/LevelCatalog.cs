@@ -5,9 +5,6 @@ namespace Lexitap.Game.Content;
 /// <summary>Every level the content folder holds, per language (their scene numbers are <see cref="SceneNumbers"/>).</summary>
 public sealed class LevelCatalog
 {
-    /// <summary>The game's levels in every language: the last word of level 21 is the last word of the game.</summary>
-    public const int GameLevels = 21;
-
     private readonly Dictionary<Alphabet, IReadOnlyList<PackResult>> levels;
     private readonly Dictionary<Alphabet, CommonWords> words = new();
 

@@ -42,7 +42,7 @@ public static class LevelScene
     {
         var packs = catalog.Levels(level.Language);
         bool next = level.Number < packs.Count && packs[level.Number].Loaded;
-        return Build(world, level, endOfGame: level.Number == LevelCatalog.GameLevels, next ? packs.Count : 0, settings,
+        return Build(world, level, endOfGame: level.Number == GameSize.Levels, next ? packs.Count : 0, settings,
             level.Number >= 2 ? catalog.Words(level.Language) : null);
     }
 

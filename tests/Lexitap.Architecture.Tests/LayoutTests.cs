@@ -70,6 +70,15 @@ public sealed partial class LayoutTests
     }
 
     [Fact]
+    public void The_readme_says_what_the_rules_say()
+    {
+        static string Said(LayoutRule rule) =>
+            string.Join(" ", rule.Folders) + " uses " + string.Join(" ", rule.Uses.Select(p => p.Name).Distinct().Order(StringComparer.Ordinal));
+        var readme = ReadmeLayout.Read(File.ReadAllText(Path.Combine(House.Root(), "README.md")));
+        Assert.Equal(Layout.Rules.Select(Said), readme.Select(Said));
+    }
+
+    [Fact]
     public void No_namespace_uses_itself_through_another()
     {
         SliceRuleDefinition.Slices().Matching("Lexitap.(**)").Should().BeFreeOfCycles().Check(House.Built);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Lexitap.Desktop.Cli;
 using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
+using Lexitap.Desktop.Logging;
 using Lexitap.Desktop.Platform;
 using Lexitap.Desktop.Progress;
 using Lexitap.Engine.Platform;

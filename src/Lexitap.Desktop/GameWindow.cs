@@ -1,4 +1,4 @@
-using Lexitap.Desktop.Diagnostics;
+using Lexitap.Desktop.Logging;
 using Lexitap.Desktop.Platform;
 using Lexitap.Game.Shell;
 using Raylib_cs;

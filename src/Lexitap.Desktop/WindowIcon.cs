@@ -1,5 +1,5 @@
 using System.Collections.Immutable;
-using Lexitap.Desktop.Diagnostics;
+using Lexitap.Desktop.Logging;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

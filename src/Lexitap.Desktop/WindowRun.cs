@@ -1,6 +1,7 @@
 using Lexitap.Desktop.Cli;
 using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
+using Lexitap.Desktop.Logging;
 using Lexitap.Desktop.Platform;
 using Lexitap.Desktop.Progress;
 using Lexitap.Engine.Platform;

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Lexitap.Game.Content;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Content.Tests;
 
@@ -30,8 +31,8 @@ public sealed class ShippedPacksTests
 
         Assert.True(report.Problems.Count == 0, string.Join('\n', report.Problems));
         Assert.True(report.Packs.Count >= ShippedLevels, $"{report.Language} has {report.Packs.Count} levels; {ShippedLevels} ship");
-        Assert.True(report.Packs.Count <= LevelCatalog.GameLevels,
-            $"{report.Language} has {report.Packs.Count} levels; the game has {LevelCatalog.GameLevels} and never plays the others");
+        Assert.True(report.Packs.Count <= GameSize.Levels,
+            $"{report.Language} has {report.Packs.Count} levels; the game has {GameSize.Levels} and never plays the others");
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Lexitap.Desktop.Drawing;
+using Lexitap.Desktop.Logging;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 

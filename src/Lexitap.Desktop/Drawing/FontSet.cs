@@ -1,4 +1,4 @@
-using Lexitap.Desktop.Diagnostics;
+using Lexitap.Desktop.Logging;
 using Lexitap.Engine.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lexitap.Engine.Geometry;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Ui;
 using Raylib_cs;
 

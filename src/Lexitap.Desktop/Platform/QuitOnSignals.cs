@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Lexitap.Desktop.Diagnostics;
+using Lexitap.Desktop.Logging;
 
 namespace Lexitap.Desktop.Platform;
 

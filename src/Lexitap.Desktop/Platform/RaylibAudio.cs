@@ -1,5 +1,5 @@
-using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
+using Lexitap.Desktop.Logging;
 using Lexitap.Engine.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;

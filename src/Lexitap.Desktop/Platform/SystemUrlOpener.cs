@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Lexitap.Desktop.Diagnostics;
+using Lexitap.Desktop.Logging;
 using Lexitap.Engine.Platform;
 
 namespace Lexitap.Desktop.Platform;

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Lexitap.Desktop.Diagnostics;
+using Lexitap.Desktop.Logging;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Storage;
 

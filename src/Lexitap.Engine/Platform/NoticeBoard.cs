@@ -1,4 +1,3 @@
-using Lexitap.Engine.Ads;
 using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Input;
 

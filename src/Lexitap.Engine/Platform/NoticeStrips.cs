@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lexitap.Engine.Geometry;
-using Lexitap.Engine.Ui;
 
 namespace Lexitap.Engine.Platform;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 
 namespace Lexitap.Engine.Ui;

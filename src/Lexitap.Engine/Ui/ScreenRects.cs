@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lexitap.Engine.Geometry;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 
 namespace Lexitap.Engine.Ui;

@@ -1,4 +1,5 @@
 
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 
 namespace Lexitap.Engine.Ui;

@@ -7,9 +7,6 @@ namespace Lexitap.Game.Content;
 /// </summary>
 public sealed class LevelCatalog
 {
-    /// <summary>The game's levels in every language: the last word of level 21 is the last word of the game.</summary>
-    public const int GameLevels = 21;
-
     private readonly Dictionary<Alphabet, CommonWords> words = new();
 
     private LevelCatalog(IReadOnlyList<SourceLevels> sources)

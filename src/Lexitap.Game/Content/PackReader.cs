@@ -1,5 +1,6 @@
 using System.Text;
 using Lexitap.Engine.Platform;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Content;
 
@@ -60,7 +61,7 @@ public static class PackReader
 
             lastLine = line;
             bool comment = raw[0] == (byte)'#';
-            if (!comment && ++puzzleRows == PackRules.PuzzlesPerLevel + 1)
+            if (!comment && ++puzzleRows == GameSize.WordsPerLevel + 1)
             {
                 firstExtraLine = line;
             }
@@ -109,13 +110,13 @@ public static class PackReader
             return new PackResult(file, number, null, problems, rows);
         }
 
-        if (puzzleRows < PackRules.PuzzlesPerLevel)
+        if (puzzleRows < GameSize.WordsPerLevel)
         {
-            Problem(lastLine, 1, $"the pack ends after {puzzleRows} puzzle rows; a pack holds exactly {PackRules.PuzzlesPerLevel}");
+            Problem(lastLine, 1, $"the pack ends after {puzzleRows} puzzle rows; a pack holds exactly {GameSize.WordsPerLevel}");
         }
-        else if (puzzleRows > PackRules.PuzzlesPerLevel)
+        else if (puzzleRows > GameSize.WordsPerLevel)
         {
-            Problem(firstExtraLine, 1, $"{puzzleRows} puzzle rows, the first one too many is here; a pack holds exactly {PackRules.PuzzlesPerLevel}");
+            Problem(firstExtraLine, 1, $"{puzzleRows} puzzle rows, the first one too many is here; a pack holds exactly {GameSize.WordsPerLevel}");
         }
 
         var byLine = problems.OrderBy(p => p.Line).ToArray();

@@ -7,7 +7,6 @@ namespace Lexitap.Game.Content;
 /// <summary>The rules a puzzle row must keep; each broken rule gives one message that says how to mend it.</summary>
 public static class PackRules
 {
-    public const int PuzzlesPerLevel = 100;
     public const int MinLength = 2;
     public const int MaxLength = 11;
 

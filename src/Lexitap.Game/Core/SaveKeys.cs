@@ -59,7 +59,7 @@ public static class SaveKeys
     public static string SolvedFlag(int level, string languagePart, int word) => LevelPrefix(level, languagePart) + word;
 
     /// <summary>The solved flag of a level's word 100: set once the level is finished.</summary>
-    public static string LevelFinished(int level, string languagePart) => SolvedFlag(level, languagePart, 100);
+    public static string LevelFinished(int level, string languagePart) => SolvedFlag(level, languagePart, GameSize.WordsPerLevel);
 
     /// <summary>The solved flag of a word: the puzzle's prefix ("Level3SlovoENG") and the word's object name ("57").</summary>
     public static string SolvedFlag(string namePrefs, string wordName) => namePrefs + wordName;

@@ -53,18 +53,15 @@ public static class StatKeys
             {
                 yield return Stat(language, name);
             }
-            for (int level = 1; level <= HelpLevels; level++)
+            for (int level = 1; level <= GameSize.Levels; level++)
             {
-                for (int word = 1; word <= 100; word++)
+                for (int word = 1; word <= GameSize.WordsPerLevel; word++)
                 {
                     yield return Help(language, level, word);
                 }
             }
         }
     }
-
-    /// <summary>The levels a help list covers: the game's 21.</summary>
-    public const int HelpLevels = 21;
 
     /// <summary>A statistic that may go down (the current run starts again at 1); all the others only grow.</summary>
     public static bool CanFall(string key) => key.StartsWith(StatPrefix, StringComparison.Ordinal) && key.EndsWith("." + Run, StringComparison.Ordinal);

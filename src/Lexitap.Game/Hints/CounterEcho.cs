@@ -1,7 +1,9 @@
 using System.Numerics;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
+using Lexitap.Game.Score;
 using Lexitap.Game.Puzzle;
 
 namespace Lexitap.Game.Hints;

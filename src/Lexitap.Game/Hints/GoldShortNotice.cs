@@ -1,6 +1,7 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
+using Lexitap.Game.Puzzle;
 
 namespace Lexitap.Game.Hints;
 

@@ -1,6 +1,7 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
+using Lexitap.Game.Puzzle;
 
 namespace Lexitap.Game.Hints;
 

@@ -4,6 +4,7 @@ using System.Numerics;
 using Lexitap.Engine.Routines;
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Core;
+using Lexitap.Game.Puzzle;
 
 namespace Lexitap.Game.Hints;
 

@@ -33,7 +33,7 @@ public sealed class SkolkoUgadSlov : Component
     {
         // with both switches set, English counts here (the level list counts Turkish)
         string prefix = SaveKeys.LevelPrefix(Level, LanguageFlags.PartOf(ENG ? Language.English : TUR ? Language.Turkish : Language.Russian));
-        for (int k = 100; k >= 1 && !n; k--)
+        for (int k = GameSize.WordsPerLevel; k >= 1 && !n; k--)
         {
             if (Store.Read(SaveKeys.SolvedFlag(prefix, k.ToString(CultureInfo.InvariantCulture))) == 1)
             {

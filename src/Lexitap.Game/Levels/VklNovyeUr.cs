@@ -13,8 +13,6 @@ namespace Lexitap.Game.Levels;
 /// </summary>
 public sealed class VklNovyeUr : Component
 {
-    public const int Items = 21;
-
     /// <summary>The open look of each item; it carries the item's button.</summary>
     public List<SceneObject> Open = new();
 
@@ -37,7 +35,7 @@ public sealed class VklNovyeUr : Component
     {
         // with both switches set, Turkish counts here (the progress label counts English)
         string part = LanguageFlags.PartOf(TUR ? Language.Turkish : ENG ? Language.English : Language.Russian);
-        for (int i = Items - 1; i >= 0; i--)
+        for (int i = GameSize.Levels - 1; i >= 0; i--)
         {
             bool finished = Store.Read(SaveKeys.LevelFinished(i, part)) == 1;
             if (finished && !Stop)

@@ -40,7 +40,7 @@ public static partial class ProgressCheck
             case SaveKeys.RUS or SaveKeys.ENG or SaveKeys.TUR or SaveKeys.Otzyv or SaveKeys.Zvuk:
                 return (0, 1);
         }
-        if (SolvedFlag().IsMatch(key) || key.StartsWith(StatKeys.HelpPrefix, StringComparison.Ordinal) && HelpKey().IsMatch(key))
+        if (InTheGame(SolvedFlag().Match(key)) || key.StartsWith(StatKeys.HelpPrefix, StringComparison.Ordinal) && InTheGame(HelpKey().Match(key)))
         {
             return (0, 1);
         }
@@ -56,10 +56,15 @@ public static partial class ProgressCheck
         ? $"{low.ToString(CultureInfo.InvariantCulture)} or more"
         : $"{low.ToString(CultureInfo.InvariantCulture)} to {high.ToString(CultureInfo.InvariantCulture)}";
 
-    [GeneratedRegex(@"^Level([1-9]|1[0-9]|2[01])(Slovo|SlovoENG|SlovoTUR)([1-9][0-9]?|100)$")]
+    // a key of a level and a word the game has: numbers without leading zeros, up to its levels and their words
+    private static bool InTheGame(Match key) => key.Success
+        && int.Parse(key.Groups["level"].ValueSpan, CultureInfo.InvariantCulture) <= GameSize.Levels
+        && int.Parse(key.Groups["word"].ValueSpan, CultureInfo.InvariantCulture) <= GameSize.WordsPerLevel;
+
+    [GeneratedRegex(@"^Level(?<level>[1-9][0-9]?)(Slovo|SlovoENG|SlovoTUR)(?<word>[1-9][0-9]{0,2})$")]
     private static partial Regex SolvedFlag();
 
-    [GeneratedRegex(@"^Help\.(RUS|ENG|TUR)\.([1-9]|1[0-9]|2[01])\.([1-9][0-9]?|100)$")]
+    [GeneratedRegex(@"^Help\.(RUS|ENG|TUR)\.(?<level>[1-9][0-9]?)\.(?<word>[1-9][0-9]{0,2})$")]
     private static partial Regex HelpKey();
 
     [GeneratedRegex(@"^Stat\.(RUS|ENG|TUR)\.(Words|Levels|Letters|Clean|BestRun|Run|LastDay|Seconds)$")]

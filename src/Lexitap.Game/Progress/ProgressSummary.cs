@@ -24,9 +24,9 @@ public sealed record ProgressSummary(int Gold, int Rating, int RussianWords, int
     {
         string part = LanguageFlags.PartOf(language);
         int solved = 0;
-        for (int level = 1; level <= StatKeys.HelpLevels; level++)
+        for (int level = 1; level <= GameSize.Levels; level++)
         {
-            for (int word = 1; word <= 100; word++)
+            for (int word = 1; word <= GameSize.WordsPerLevel; word++)
             {
                 if (values.GetValueOrDefault(SaveKeys.SolvedFlag(level, part, word)) == 1)
                 {

@@ -18,7 +18,7 @@ public sealed class StatsRecorder : Component
     public int Level;
 
     /// <summary>The level's last word: its solve finishes the level.</summary>
-    public int LastWord = 100;
+    public int LastWord = GameSize.WordsPerLevel;
 
     /// <summary>The level ends the game: its last word backs up before its wipe, so no backup after it.</summary>
     public bool EndsGame;

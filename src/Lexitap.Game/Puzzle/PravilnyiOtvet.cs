@@ -6,7 +6,7 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Core;
-using Lexitap.Game.Hints;
+using Lexitap.Game.Score;
 
 namespace Lexitap.Game.Puzzle;
 

@@ -3,7 +3,6 @@ using Lexitap.Engine.Routines;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
-using Lexitap.Game.Hints;
 using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Puzzle;

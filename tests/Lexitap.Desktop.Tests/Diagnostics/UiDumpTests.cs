@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Lexitap.Desktop.Diagnostics;
+using Lexitap.Desktop.Logging;
 using Lexitap.Desktop.Tests.Support;
 using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Input;

@@ -1,5 +1,6 @@
 using Lexitap.Desktop.Drawing;
 using Lexitap.Desktop.Tests.Support;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Ui;
 
 namespace Lexitap.Desktop.Tests.Drawing;

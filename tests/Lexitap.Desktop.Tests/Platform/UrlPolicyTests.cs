@@ -1,4 +1,4 @@
-using Lexitap.Desktop.Diagnostics;
+using Lexitap.Desktop.Logging;
 using Lexitap.Desktop.Platform;
 
 namespace Lexitap.Desktop.Tests.Platform;

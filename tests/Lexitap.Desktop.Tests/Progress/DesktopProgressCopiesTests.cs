@@ -1,4 +1,4 @@
-using Lexitap.Desktop.Diagnostics;
+using Lexitap.Desktop.Logging;
 using Lexitap.Desktop.Progress;
 using Lexitap.Desktop.Tests.Support;
 using Lexitap.Engine.Platform;

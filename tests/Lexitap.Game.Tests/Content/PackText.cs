@@ -1,5 +1,6 @@
 using System.Text;
 using Lexitap.Game.Content;
+using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Tests.Content;
 
@@ -23,7 +24,7 @@ public sealed class PackText
     public static PackText Good(Alphabet language, int last = 0)
     {
         var pack = new PackText();
-        for (int i = 0; i < PackRules.PuzzlesPerLevel; i++)
+        for (int i = 0; i < GameSize.WordsPerLevel; i++)
         {
             var answer = language.Letters[i % language.Count] + language.Letters[i / language.Count] + language.Letters[last];
             pack.Lines.Add(i % 10 == 9 ? $"{answer}\tpic{i % 5}\tclue {i}" : $"{answer}\tpic{i % 5}");

@@ -36,7 +36,7 @@ public sealed class GameEndTests
         {
             host.Store.Write(key, value);
         }
-        for (int word = 1; word < 100; word++)
+        for (int word = 1; word < GameSize.WordsPerLevel; word++)
         {
             host.Store.Write(SaveKeys.SolvedFlag(level, SaveKeys.EnglishPart, word), 1);
         }
@@ -97,18 +97,18 @@ public sealed class GameEndTests
     public void Word_100_of_level_21_wipes_all_progress_but_the_language_and_shows_the_end_panel()
     {
         using var content = new ContentFolder();
-        for (int level = 1; level <= LevelCatalog.GameLevels; level++)
+        for (int level = 1; level <= GameSize.Levels; level++)
         {
             content.Write(Alphabet.English, level, PackText.Good(Alphabet.English, last: level));
         }
         var catalog = LevelCatalog.Load(content.Dir);
-        using var host = LastWordOf(catalog, LevelCatalog.GameLevels, out var screen);
+        using var host = LastWordOf(catalog, GameSize.Levels, out var screen);
 
-        Solve(host, catalog, LevelCatalog.GameLevels);
+        Solve(host, catalog, GameSize.Levels);
 
         Assert.Equal(1, host.Store.Read(SaveKeys.ENG));
         Assert.All(Progress, p => Assert.Equal(0, host.Store.Read(p.Key)));
-        Assert.Equal(0, host.Store.Read(SaveKeys.LevelFinished(LevelCatalog.GameLevels, SaveKeys.EnglishPart)));
+        Assert.Equal(0, host.Store.Read(SaveKeys.LevelFinished(GameSize.Levels, SaveKeys.EnglishPart)));
         Assert.True(screen.Parts.EndPanel.ActiveInHierarchy);
         Assert.Null(screen.MoreLevels);
     }

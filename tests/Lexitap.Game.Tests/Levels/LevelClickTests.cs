@@ -28,7 +28,7 @@ public sealed class LevelClickTests : IDisposable
         var part = LanguageFlags.PartOf(language.Language);
         for (int level = 1; level <= finished; level++)
         {
-            for (int word = 1; word <= 100; word++)
+            for (int word = 1; word <= GameSize.WordsPerLevel; word++)
             {
                 host.Store.Write(SaveKeys.SolvedFlag(level, part, word), 1);
             }
@@ -54,7 +54,7 @@ public sealed class LevelClickTests : IDisposable
 
             host.Tap(menu.Levels[0].Closed);
             Assert.True(menu.Notice.Owner.ActiveInHierarchy);
-            Assert.Equal(string.Format(texts.Finished, 1, 100), menu.Notice.Text);
+            Assert.Equal(string.Format(texts.Finished, 1, GameSize.WordsPerLevel), menu.Notice.Text);
 
             host.Tap(menu.Levels[4].Closed);
             Assert.Equal(string.Format(texts.Locked, 5, 4), menu.Notice.Text);
@@ -68,7 +68,7 @@ public sealed class LevelClickTests : IDisposable
                 host.RunFor(0.5f);
             }
             host.Tap(last);
-            Assert.Equal(string.Format(texts.Soon, 21), menu.Notice.Text);
+            Assert.Equal(string.Format(texts.Soon, GameSize.Levels), menu.Notice.Text);
 
             Assert.Equal(scene, host.World.LoadedSceneIndex);
             host.RunFor(PassingLine.ShownFor + 0.5f);

@@ -1,6 +1,7 @@
 using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
 using Lexitap.Game.Levels;
 
 namespace Lexitap.Game.Tests.Levels;
@@ -23,7 +24,7 @@ public sealed class LevelMapTests
         {
             list = world.CreateObject("List");
             list.LocalPosition = new(5, 400, 0);
-            for (int i = 0; i < 21; i++)
+            for (int i = 0; i < GameSize.Levels; i++)
             {
                 var o = world.CreateObject("Open " + i, list);
                 var button = o.AddComponent<Button>();
@@ -37,7 +38,7 @@ public sealed class LevelMapTests
             map = list.AddComponent<VklNovyeUr>();
             map.Open = open;
             map.Closed = closed;
-            map.Koordinaty = Enumerable.Range(0, 21).Select(i => 400f + 200f * i).ToList();
+            map.Koordinaty = Enumerable.Range(0, GameSize.Levels).Select(i => 400f + 200f * i).ToList();
             map.ENG = eng;
             map.TUR = tur;
         });
@@ -85,7 +86,7 @@ public sealed class LevelMapTests
             Assert.Equal(5f, s.List.LocalPosition.X);
             // the first level stays open until it is finished, whatever lies above it
             Assert.Equal(!finished.Contains(1), s.Open[0].ActiveSelf);
-            for (int i = finished.Contains(1) ? 0 : 1; i < 21; i++)
+            for (int i = finished.Contains(1) ? 0 : 1; i < GameSize.Levels; i++)
             {
                 if (i == current)
                 {

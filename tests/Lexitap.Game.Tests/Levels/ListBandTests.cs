@@ -29,7 +29,7 @@ public sealed class ListBandTests : IDisposable
         var part = LanguageFlags.PartOf(language.Language);
         for (int level = 1; level <= finished; level++)
         {
-            for (int word = 1; word <= 100; word++)
+            for (int word = 1; word <= GameSize.WordsPerLevel; word++)
             {
                 host.Store.Write(SaveKeys.SolvedFlag(level, part, word), 1);
             }

@@ -22,6 +22,9 @@ public sealed class ProgressCheckTests
     // beyond the game's levels and words: a key the game does not know, kept whatever it holds
     [InlineData("Level22SlovoENG1", 7, true)]
     [InlineData("Level1SlovoENG101", -7, true)]
+    [InlineData("Level05Slovo1", -3, true)]
+    [InlineData("Help.RUS.22.1", 5, true)]
+    [InlineData("Help.ENG.1.101", 5, true)]
     [InlineData("ELEPHANT", 12, true)]
     [InlineData("ЁЖИК", -1, false)]
     [InlineData("İNCİR", -2, false)]

@@ -123,7 +123,7 @@ public sealed class ProgressPanelTests
     public void The_last_word_of_level_21_backs_up_then_wipes_as_the_rules_say_and_the_backup_brings_every_value_back()
     {
         using var content = new ContentFolder();
-        for (int level = 1; level <= LevelCatalog.GameLevels; level++)
+        for (int level = 1; level <= GameSize.Levels; level++)
         {
             content.Write(Alphabet.English, level, PackText.Good(Alphabet.English, last: level));
         }
@@ -137,14 +137,14 @@ public sealed class ProgressPanelTests
         host.Store.Write(SaveKeys.Otzyv, 1);
         host.Store.Write("ELEPHANT", 2);
         host.Store.Write(StatKeys.Stat(Language.English, StatKeys.Words), 2099);
-        for (int level = 1; level <= LevelCatalog.GameLevels; level++)
+        for (int level = 1; level <= GameSize.Levels; level++)
         {
-            for (int word = 1; word <= (level < LevelCatalog.GameLevels ? 100 : 99); word++)
+            for (int word = 1; word <= (level < GameSize.Levels ? GameSize.WordsPerLevel : GameSize.WordsPerLevel - 1); word++)
             {
                 host.Store.Write(SaveKeys.SolvedFlag(level, SaveKeys.EnglishPart, word), 1);
             }
         }
-        host.Load(SceneNumbers.Level(Language.English, LevelCatalog.GameLevels));
+        host.Load(SceneNumbers.Level(Language.English, GameSize.Levels));
         host.Step(2);
         var screen = watch.Level!;
         var lastAnswer = catalog.Levels(Alphabet.English)[^1].Level!.Puzzles[99].Answer;
@@ -163,7 +163,7 @@ public sealed class ProgressPanelTests
         Assert.Equal(backupsBefore + 1, backups.Count);
         var end = backups[0].Values!;
         Assert.Equal(41, end[SaveKeys.Golda]);
-        Assert.Equal(1, end[SaveKeys.LevelFinished(LevelCatalog.GameLevels, SaveKeys.EnglishPart)]);
+        Assert.Equal(1, end[SaveKeys.LevelFinished(GameSize.Levels, SaveKeys.EnglishPart)]);
         Assert.True(screen.Parts.EndPanel.ActiveInHierarchy);
         Assert.EndsWith("A backup was made first: Progress in the menu brings it all back.", screen.Parts.EndPanel.Child("Body")!.GetComponent<Engine.Ui.TextLabel>()!.Text);
 

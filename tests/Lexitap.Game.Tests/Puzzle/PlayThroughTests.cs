@@ -34,7 +34,7 @@ public sealed class PlayThroughTests
             host.Tap(screen.Parts.Continue.Owner);
         }
 
-        for (int k = 1; k <= 100; k++)
+        for (int k = 1; k <= GameSize.WordsPerLevel; k++)
         {
             Assert.Equal(1, host.Store.Read("Level1SlovoENG" + k));
         }

@@ -1,4 +1,5 @@
 using Lexitap.Engine.Hosting;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;

@@ -26,8 +26,8 @@ public sealed class MenuLooksTests
         host.Store.Write(LanguageFlags.FlagOf(language.Language), 1);
         foreach (int level in finishedLevels)
         {
-            host.Store.Write(SaveKeys.SolvedFlag(level, LanguageFlags.PartOf(language.Language), 100), 1);
-            for (int word = 1; word < 100; word++)
+            host.Store.Write(SaveKeys.SolvedFlag(level, LanguageFlags.PartOf(language.Language), GameSize.WordsPerLevel), 1);
+            for (int word = 1; word < GameSize.WordsPerLevel; word++)
             {
                 host.Store.Write(SaveKeys.SolvedFlag(level, LanguageFlags.PartOf(language.Language), word), 1);
             }

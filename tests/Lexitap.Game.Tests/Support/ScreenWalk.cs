@@ -110,7 +110,7 @@ public static class ScreenWalk
                 LevelScreen end = null!;
                 host.Load(world => end = LevelScene.Build(world, level, endOfGame: true), SceneNumbers.Level(language.Language, 1));
                 host.Step(2);
-                Solve(host, end, level, 100);
+                Solve(host, end, level, GameSize.WordsPerLevel);
                 return end;
             default:
                 throw new ArgumentException($"No screen '{screen}'.", nameof(screen));
@@ -123,12 +123,12 @@ public static class ScreenWalk
         SolveAllBut100(host.Store, level);
         host.Load(scene);
         host.Step(2);
-        Solve(host, watch.Level!, level, 100);
+        Solve(host, watch.Level!, level, GameSize.WordsPerLevel);
     }
 
     private static void SolveAllBut100(ISavedState store, PackLevel level)
     {
-        for (int word = 1; word < 100; word++)
+        for (int word = 1; word < GameSize.WordsPerLevel; word++)
         {
             store.Write(SaveKeys.SolvedFlag(level.Number, LanguageFlags.PartOf(level.Language.Language), word), 1);
         }

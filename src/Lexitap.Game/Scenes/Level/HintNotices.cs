@@ -6,6 +6,7 @@ using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Looks;
+using Lexitap.Game.Puzzle;
 using Lexitap.Game.Scenes.Shared;
 
 namespace Lexitap.Game.Scenes.Level;

@@ -1,6 +1,7 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
+using Lexitap.Game.Score;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Puzzle;
 

@@ -7,6 +7,7 @@ using Lexitap.Engine.Ui.Focus;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
+using Lexitap.Game.Score;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Levels;
 using Lexitap.Game.Looks;
@@ -49,7 +50,7 @@ public static class LevelScene
         var packs = source.Levels(level.Language);
         bool shipped = source.Source.IsShipped;
         bool next = shipped && level.Number < packs.Count && packs[level.Number].Loaded;
-        return Build(world, level, endOfGame: shipped && level.Number == LevelCatalog.GameLevels, next ? packs.Count : 0, settings,
+        return Build(world, level, endOfGame: shipped && level.Number == GameSize.Levels, next ? packs.Count : 0, settings,
             level.Number >= 2 ? catalog.Words(level.Language) : null, source: source.Source);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Score;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Puzzle;

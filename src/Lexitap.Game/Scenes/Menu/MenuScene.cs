@@ -182,7 +182,7 @@ public static class MenuScene
         var marks = new List<LevelMarks>();
         var rows = new List<SceneObject?>();
         var packs = catalog.Levels(language);
-        for (int i = 0; i < VklNovyeUr.Items; i++)
+        for (int i = 0; i < GameSize.Levels; i++)
         {
             if (i % Columns == 0)
             {
@@ -192,7 +192,7 @@ public static class MenuScene
             }
             var pack = i < packs.Count ? packs[i] : null;
             // the last row's single item stands in the middle
-            float x = i == VklNovyeUr.Items - 1 && i % Columns == 0 ? 0f : (i % Columns - (Columns - 1) / 2f) * ColumnStep;
+            float x = i == GameSize.Levels - 1 && i % Columns == 0 ? 0f : (i % Columns - (Columns - 1) / 2f) * ColumnStep;
             var item = Item(rows[^1]!, i, x, language, pack, texts, notice);
             items.Add(item);
             open.Add(item.Open.Owner);

@@ -1,5 +1,6 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Score;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Looks;
 

@@ -1,10 +1,9 @@
-using Lexitap.Engine.Platform;
-
-namespace Lexitap.Engine.Ui;
+namespace Lexitap.Engine.Platform;
 
 /// <summary>
-/// A label broken into lines, in design units: '\n' always breaks, and a label with a width wraps by words
-/// (a word longer than the width is broken between its characters, so no line is wider than the box). The box is the label's width, or the widest line.
+/// A text broken into lines, in design units: '\n' always breaks, and a text with a width wraps by words
+/// (a word longer than the width is broken between its characters, so no line is wider than the box). The box is that width, or the widest line.
+/// It sits with <see cref="ITextMeasurer"/> so that the notices can lay out their strips without the UI parts.
 /// With a box height too, the text keeps within it: smaller lines first, then an ellipsis where it is cut.
 /// </summary>
 public sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<float> LineWidths, float BoxWidth, float LineHeight)
@@ -21,9 +20,6 @@ public sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<float
     private const float NarrowestGlyph = 0.15f;
 
     public float BoxHeight => Lines.Count * LineHeight;
-
-    public static TextLayout Of(TextLabel label, ITextMeasurer measurer) =>
-        Of(label.Text, label.FontSize, label.Width, label.Bold, measurer, label.Height, label.ShrinkTo);
 
     /// <summary>
     /// The layout of the text; with a <paramref name="boxHeight"/> (and a wrap width), one that keeps within it,
@@ -160,12 +156,4 @@ public sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<float
         }
         return low;
     }
-
-    /// <summary>Where a line starts, measured from the left edge of the box.</summary>
-    public float LineOffset(int line, TextAlign align) => align switch
-    {
-        TextAlign.Left => 0f,
-        TextAlign.Right => BoxWidth - LineWidths[line],
-        _ => (BoxWidth - LineWidths[line]) / 2f,
-    };
 }

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Lexitap.Desktop.Diagnostics;
+using Lexitap.Desktop.Logging;
 using Lexitap.Desktop.Drawing;
-using Lexitap.Engine.Ui;
+using Lexitap.Engine.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Lexitap.Desktop.Platform;
+namespace Lexitap.Desktop;
 
 /// <summary>
 /// The second copy's only window: a small box with the message, so a player who started the game from a menu,

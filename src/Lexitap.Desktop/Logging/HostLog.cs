@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Lexitap.Desktop.Diagnostics;
+namespace Lexitap.Desktop.Logging;
 
 /// <summary>
 /// The host's log, lexitap.log in the data folder: a line or two per event (a damaged save, no audio device, a

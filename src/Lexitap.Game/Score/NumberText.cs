@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Lexitap.Game.Hints;
+namespace Lexitap.Game.Score;
 
 /// <summary>
 /// A number in the counters' format (decimal digits, no grouping, a minus sign when negative), made into text

@@ -1,6 +1,4 @@
-using Lexitap.Engine.Input;
-
-namespace Lexitap.Engine.Ads;
+namespace Lexitap.Engine.Input;
 
 /// <summary>Copies a frame's input leaving out some of its touches (and a key, when one is given); other keys, typing, the wheel and the pointer are kept.</summary>
 internal static class InputWithout

@@ -2,7 +2,7 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
 
-namespace Lexitap.Game.Hints;
+namespace Lexitap.Game.Score;
 
 /// <summary>
 /// <c>KolichestvoGoldy</c>: amount of gold.

@@ -1,8 +1,8 @@
-using Lexitap.Desktop.Diagnostics;
+using Lexitap.Desktop.Logging;
 using Lexitap.Desktop.Tests.Support;
 using Lexitap.Engine.Tests.Storage;
 
-namespace Lexitap.Desktop.Tests.Diagnostics;
+namespace Lexitap.Desktop.Tests.Logging;
 
 public class HostLogTests
 {

@@ -4,10 +4,10 @@ using Lexitap.Engine.Routines;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
+using Lexitap.Game.Score;
 using Lexitap.Game.Looks;
-using Lexitap.Game.Puzzle;
 
-namespace Lexitap.Game.Hints;
+namespace Lexitap.Game.Puzzle;
 
 /// <summary>
 /// <c>OtkrytBukvu</c>: open a letter.

@@ -90,7 +90,7 @@ public sealed class World
     /// adverts (an advert on screen takes the input first; the ad SDK's events are delivered) →
     /// this frame's input → taps reach buttons → starts of components not yet started →
     /// per-frame calls in hierarchy order → routines whose wait is over → destroys and a requested scene load
-    /// take effect → the frame's saved-state writes are committed together.
+    /// take effect (the new scene is settled at once: see <see cref="Settle"/>) → the frame's saved-state writes are committed together.
     /// </summary>
     public void Step(FrameInput input, float deltaTime)
     {
@@ -137,7 +137,8 @@ public sealed class World
         if (pendingScene is int index)
         {
             pendingScene = null;
-            SwitchScene(index, Scenes.BuilderOf(index)!);
+            int firstNew = SwitchScene(index, Scenes.BuilderOf(index)!);
+            Settle(firstNew);
         }
 
         // saved state
@@ -204,7 +205,19 @@ public sealed class World
     /// <summary>Builds a scene from a builder that is not in the map (a test's fixture scene) as scene <paramref name="index"/>.</summary>
     public void LoadSceneNow(Action<World> build, int index = -1) => SwitchScene(index, build);
 
-    private void SwitchScene(int index, Action<World> build)
+    /// <summary>
+    /// A scene loaded in a frame is drawn whole on that frame: its starts run at once (and the starts that those
+    /// queue, such as a puzzle's deal when a start shows the puzzle), then its components' first per-frame calls.
+    /// The frame's input belonged to the scene that was left, so those calls see none.
+    /// </summary>
+    private void Settle(int firstNewRoot)
+    {
+        Input = FrameInput.None;
+        Life.RunStartsUntilSettled();
+        Life.RunUpdatesOfRootsFrom(firstNewRoot);
+    }
+
+    private int SwitchScene(int index, Action<World> build)
     {
         current = this;
         Tree.DestroyScene();
@@ -214,5 +227,6 @@ public sealed class World
         LoadedSceneIndex = index;
         ScenesBuilt++;
         Life.WakeRootsFrom(firstNew);
+        return firstNew;
     }
 }

@@ -89,6 +89,7 @@ internal static class DesktopHost
         {
             string font = Path.Combine(AppContext.BaseDirectory, "content", "fonts", FontSet.RegularFile);
             AlreadyRunningWindow.Show(message, font, options.ExitAfterSeconds, options.ScreenshotPath);
+            X11Probe.Release();
         }
         return AlreadyRunningExitCode;
     }
@@ -264,6 +265,7 @@ internal static class DesktopHost
                     log.Write(startup.Summary());
                     // the audio device opens after the first frame is up, not before it
                     audio.Start();
+                    X11Probe.Release();
                 }
                 dump?.AfterFrame(world, real, last);
                 if (last)

@@ -115,7 +115,7 @@ internal static class DesktopHost
         var settings = Task.Run(() => SettingsFile.Load(dataFolder));
         var icon = Task.Run(() => WindowIcon.Load(Path.Combine(content, "icon"), log));
 
-        if (!GameWindow.Open(() => settings.GetAwaiter().GetResult().Settings.Window, () => icon.GetAwaiter().GetResult()))
+        if (!GameWindow.Open(() => settings.GetAwaiter().GetResult().Settings.Window))
         {
             Console.Error.WriteLine(DisplayCheck.NoWindowMessage("the window system refused it"));
             log.Write("the game window could not be opened");
@@ -138,7 +138,7 @@ internal static class DesktopHost
             textureSources.AddSource("letter", new LetterTileFaces(fontSet).Make);
             using (pictures)
             {
-                return RunWindow(options, catalog.GetAwaiter().GetResult(), settings.GetAwaiter().GetResult(), savedState, notices, fontSet, pictures, log, startup);
+                return RunWindow(options, catalog.GetAwaiter().GetResult(), settings.GetAwaiter().GetResult(), savedState, notices, fontSet, pictures, icon, log, startup);
             }
         }
         catch (Exception e)
@@ -166,7 +166,7 @@ internal static class DesktopHost
 
     private static int RunWindow(
         HostOptions options, LevelCatalog catalog, SettingsResult settings, ISavedState store, NoticeBoard notices, FontSet fonts, PictureCache pictures,
-        HostLog log, StartupTimer startup)
+        Task<Raylib_cs.Image[]> icon, HostLog log, StartupTimer startup)
     {
         using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), log);
         var quit = new QuitSignal();
@@ -263,8 +263,9 @@ internal static class DesktopHost
                     first = false;
                     startup.Mark("first frame");
                     log.Write(startup.Summary());
-                    // the audio device opens after the first frame is up, not before it
+                    // the audio device opens and the icon goes on the window after the first frame is up, not before it
                     audio.Start();
+                    WindowIcon.Set(icon.GetAwaiter().GetResult());
                     X11Probe.Release();
                 }
                 dump?.AfterFrame(world, real, last);

@@ -197,6 +197,7 @@ internal static class DesktopHost
         var pointer = new PointerShape();
         var dump = options.UiDumpPath != null ? new UiDumpFile(options.UiDumpPath, log) : null;
         bool first = true;
+        int collectedFor = -1;
         long clock = Stopwatch.GetTimestamp();
         float sinceDrawn = 0f;
         try
@@ -257,6 +258,17 @@ internal static class DesktopHost
                 }
                 pictures.EndFrame();
                 stats.Note(draw, real);
+                if (draw && world.ScenesBuilt != collectedFor)
+                {
+                    // once a new scene's first frame is up, the scene it replaced is collected: a still game makes
+                    // too little garbage for the heap ever to give back what a scene used (about 5 MB more after
+                    // every language's menu and level); the collection's few milliseconds fall between two frames
+                    if (!first)
+                    {
+                        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+                    }
+                    collectedFor = world.ScenesBuilt;
+                }
 
                 if (first)
                 {

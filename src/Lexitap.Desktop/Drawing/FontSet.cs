@@ -19,12 +19,16 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
 
     private readonly bool ownsFonts;
 
-    private FontSet(Font regular, Font bold, bool ownsFonts)
+    private FontSet(Font regular, Font bold, bool ownsFonts, Shader? coverage)
     {
         Regular = regular;
         Bold = bold;
         this.ownsFonts = ownsFonts;
+        Coverage = coverage;
     }
+
+    /// <summary>What the faces' atlases are drawn with when they hold coverage alone (see <see cref="CoverageShader"/>); none for raylib's own atlases.</summary>
+    public Shader? Coverage { get; }
 
     public Font Regular { get; }
 
@@ -39,18 +43,22 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
             Task.Run(() => FontFace.Rasterise(Path.Combine(folder, BoldFile), BaseSize, log)));
 
     /// <summary>Both faces made into fonts; without them text falls back to raylib's own small font.</summary>
-    internal static FontSet From(Font? regular, Font? bold)
+    internal static FontSet From(Font? regular, Font? bold, Shader? coverage = null)
     {
         if (regular is Font r)
         {
-            return new FontSet(r, bold ?? r, ownsFonts: true);
+            return new FontSet(r, bold ?? r, ownsFonts: true, coverage);
         }
         if (bold is Font b)
         {
-            return new FontSet(b, b, ownsFonts: true);
+            return new FontSet(b, b, ownsFonts: true, coverage);
+        }
+        if (coverage is Shader unused)
+        {
+            UnloadShader(unused);
         }
         var fallback = GetFontDefault();
-        return new FontSet(fallback, fallback, ownsFonts: false);
+        return new FontSet(fallback, fallback, ownsFonts: false, null);
     }
 
     public Font For(bool bold) => bold ? Bold : Regular;
@@ -59,6 +67,10 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
+        if (Coverage is Shader coverage)
+        {
+            UnloadShader(coverage);
+        }
         if (!ownsFonts)
         {
             return;

@@ -12,7 +12,8 @@ namespace Lexitap.Desktop.Tests.Drawing;
 /// <summary>
 /// A scene is drawn whole on the first frame that shows it: a returning player's first menu frame already shows
 /// the current level open and the counters' values, and the first frame after a click into a level already has its
-/// picture, slots, dealt tiles and counters. Each first frame is compared with the frame a few frames later.
+/// picture, slots, dealt tiles and counters; so does the menu a level goes back to and another language's menu.
+/// Each first frame is compared with the frame a few frames later.
 /// </summary>
 public sealed class FirstFrameOfSceneTests : IDisposable
 {
@@ -39,7 +40,7 @@ public sealed class FirstFrameOfSceneTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void The_first_frame_of_the_menu_of_a_level_and_of_the_menu_again_is_the_settled_scene(Language language)
+    public void The_first_frame_of_the_menu_of_a_level_of_the_menu_again_and_of_another_language_is_the_settled_scene(Language language)
     {
         // a returning player with gold, rating and a word of level 1 solved
         host.Store.Write(LanguageFlags.FlagOf(language), 1);
@@ -57,6 +58,13 @@ public sealed class FirstFrameOfSceneTests : IDisposable
         AssertFirstFrameSettled(() => host.Step(), SceneNumbers.Level(language, 1));
 
         AssertFirstFrameSettled(() => host.PressKey(Key.Escape), SceneNumbers.Menu(language));
+
+        // and another language's menu, from the language switch
+        var other = language == Language.English ? Language.Turkish : Language.English;
+        host.Press(host.ScreenCentreOf(watch.Menu!.Languages[other].Owner));
+        host.Step();
+        host.Release();
+        AssertFirstFrameSettled(() => host.Step(), SceneNumbers.Menu(other));
     }
 
     private void AssertFirstFrameSettled(Action frameThatLoads, int scene)

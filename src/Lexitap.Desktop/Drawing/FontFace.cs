@@ -60,16 +60,9 @@ internal sealed unsafe class FontFace
         }
     }
 
-    /// <summary>
-    /// Uploads the atlas with its mipmaps as a texture; the font then owns the glyphs and the texture. Without
-    /// <paramref name="coverageShader"/> to draw it, the atlas goes up as raylib's white with the coverage as alpha.
-    /// </summary>
-    public Font ToFont(bool coverageShader)
+    /// <summary>Uploads the atlas with its mipmaps as a texture; the font then owns the glyphs and the texture.</summary>
+    public Font ToFont()
     {
-        if (!coverageShader)
-        {
-            atlas = WhiteWithAlpha(atlas);
-        }
         var texture = LoadTextureFromImage(atlas);
         UnloadImage(atlas);
         atlas = default;
@@ -83,24 +76,5 @@ internal sealed unsafe class FontFace
             Recs = recs,
             Glyphs = glyphs,
         };
-    }
-
-    // the coverage of every mipmap level as the alpha of white pixels (the levels lie one after another)
-    private static Raylib_cs.Image WhiteWithAlpha(Raylib_cs.Image coverage)
-    {
-        int bytes = 0;
-        for (int level = 0, w = coverage.Width, h = coverage.Height; level < coverage.Mipmaps; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-        {
-            bytes += w * h;
-        }
-        var from = (byte*)coverage.Data;
-        var to = (byte*)MemAlloc((uint)(bytes * 2));
-        for (int i = 0; i < bytes; i++)
-        {
-            to[i * 2] = 255;
-            to[i * 2 + 1] = from[i];
-        }
-        UnloadImage(coverage);
-        return coverage with { Data = to, Format = PixelFormat.UncompressedGrayAlpha };
     }
 }

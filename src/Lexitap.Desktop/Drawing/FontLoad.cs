@@ -20,7 +20,6 @@ internal sealed class FontLoad
     {
         var faces = Task.WhenAll(regular, bold).GetAwaiter().GetResult();
         Rasterising = faces.Where(f => f != null).Select(f => f!.Took).DefaultIfEmpty().Max();
-        var shader = CoverageShader.Load();
-        return FontSet.From(faces[0]?.ToFont(shader != null), faces[1]?.ToFont(shader != null), shader);
+        return FontSet.From(faces[0]?.ToFont(), faces[1]?.ToFont());
     }
 }

@@ -19,16 +19,12 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
 
     private readonly bool ownsFonts;
 
-    private FontSet(Font regular, Font bold, bool ownsFonts, Shader? coverage)
+    private FontSet(Font regular, Font bold, bool ownsFonts)
     {
         Regular = regular;
         Bold = bold;
         this.ownsFonts = ownsFonts;
-        Coverage = coverage;
     }
-
-    /// <summary>What the faces' atlases are drawn with when they hold coverage alone (see <see cref="CoverageShader"/>); none for raylib's own atlases.</summary>
-    public Shader? Coverage { get; }
 
     public Font Regular { get; }
 
@@ -43,22 +39,18 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
             Task.Run(() => FontFace.Rasterise(Path.Combine(folder, BoldFile), BaseSize, log)));
 
     /// <summary>Both faces made into fonts; without them text falls back to raylib's own small font.</summary>
-    internal static FontSet From(Font? regular, Font? bold, Shader? coverage = null)
+    internal static FontSet From(Font? regular, Font? bold)
     {
         if (regular is Font r)
         {
-            return new FontSet(r, bold ?? r, ownsFonts: true, coverage);
+            return new FontSet(r, bold ?? r, ownsFonts: true);
         }
         if (bold is Font b)
         {
-            return new FontSet(b, b, ownsFonts: true, coverage);
-        }
-        if (coverage is Shader unused)
-        {
-            UnloadShader(unused);
+            return new FontSet(b, b, ownsFonts: true);
         }
         var fallback = GetFontDefault();
-        return new FontSet(fallback, fallback, ownsFonts: false, null);
+        return new FontSet(fallback, fallback, ownsFonts: false);
     }
 
     public Font For(bool bold) => bold ? Bold : Regular;
@@ -67,10 +59,6 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
-        if (Coverage is Shader coverage)
-        {
-            UnloadShader(coverage);
-        }
         if (!ownsFonts)
         {
             return;

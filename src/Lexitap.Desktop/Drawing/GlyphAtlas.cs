@@ -14,7 +14,7 @@ internal static unsafe class GlyphAtlas
     public const int Width = 1024;
 
     /// <summary>
-    /// The atlas (one channel: the glyphs' coverage, drawn through <see cref="CoverageShader"/>) and each glyph's
+    /// The atlas (white, its alpha the glyphs' coverage, as raylib's text drawing expects) and each glyph's
     /// rectangle in it, in the glyphs' order, with <paramref name="padding"/> clear pixels around each.
     /// Both are allocated by raylib, so the font they become frees them.
     /// </summary>
@@ -53,9 +53,10 @@ internal static unsafe class GlyphAtlas
         int height = Math.Max(8, (y + row + 7) / 8 * 8);
 
         int pixels = Width * height;
-        var data = (byte*)MemAlloc((uint)pixels);
-        // no coverage between the glyphs
-        new Span<byte>(data, pixels).Clear();
+        var data = (ushort*)MemAlloc((uint)(pixels * 2));
+        // white everywhere (the first byte), so that filtering at a glyph's edge fades it out without darkening it
+        new Span<ushort>(data, pixels).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
+        var bytes = (byte*)data;
         for (int i = 0; i < count; i++)
         {
             var glyph = glyphs[i].Image;
@@ -63,7 +64,11 @@ internal static unsafe class GlyphAtlas
             int left = (int)recs[i].X, top = (int)recs[i].Y;
             for (int gy = 0; gy < glyph.Height && coverage != null; gy++)
             {
-                new ReadOnlySpan<byte>(coverage + gy * glyph.Width, glyph.Width).CopyTo(new Span<byte>(data + (top + gy) * Width + left, glyph.Width));
+                byte* line = bytes + ((top + gy) * Width + left) * 2 + 1;
+                for (int gx = 0; gx < glyph.Width; gx++)
+                {
+                    line[gx * 2] = coverage[gy * glyph.Width + gx];
+                }
             }
             UnloadImage(glyph);
             glyphs[i].Image = default;
@@ -74,7 +79,7 @@ internal static unsafe class GlyphAtlas
             Width = Width,
             Height = height,
             Mipmaps = 1,
-            Format = PixelFormat.UncompressedGrayscale,
+            Format = PixelFormat.UncompressedGrayAlpha,
         };
     }
 }

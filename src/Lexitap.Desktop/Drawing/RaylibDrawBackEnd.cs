@@ -14,7 +14,6 @@ internal sealed class RaylibDrawBackEnd : IDrawBackEnd, IDisposable
     private readonly FontSet fonts;
     private readonly SoftCorners corners;
     private readonly BlendSwitch blend = new();
-    private bool coverageOn;
 
     public RaylibDrawBackEnd(FontSet fonts)
     {
@@ -27,50 +26,29 @@ internal sealed class RaylibDrawBackEnd : IDrawBackEnd, IDisposable
 
     public void Clear(Color colour)
     {
-        PlainShader();
         blend.FrameStarts();
         ClearBackground(colour);
     }
 
     public void Fill(WindowRect rect, Color colour, ReadOnlySpan<WindowRect> hidden)
     {
-        PlainShader();
         blend.ForFill(colour);
         FlatPieces.Draw(rect, colour, hidden);
     }
 
-    public void Rounded(WindowRect rect, float roundness, Color colour, ReadOnlySpan<WindowRect> hidden)
-    {
-        PlainShader();
+    public void Rounded(WindowRect rect, float roundness, Color colour, ReadOnlySpan<WindowRect> hidden) =>
         corners.Draw(rect, roundness, colour, hidden, blend);
-    }
 
     public void Picture(Texture2D texture, WindowRect source, WindowRect rect, Color tint)
     {
-        PlainShader();
         blend.On();
         DrawTexturePro(texture, ToRectangle(source), ToRectangle(rect), Vector2.Zero, 0f, tint);
     }
 
     public void Text(string line, bool bold, Vector2 topLeft, float size, Color colour)
     {
-        // the shader changes where the texture does anyway (text and shapes), so it costs no extra batch
-        if (!coverageOn && fonts.Coverage is Shader coverage)
-        {
-            BeginShaderMode(coverage);
-            coverageOn = true;
-        }
         blend.On();
         DrawTextEx(fonts.For(bold), line, topLeft, size, 0f, colour);
-    }
-
-    private void PlainShader()
-    {
-        if (coverageOn)
-        {
-            EndShaderMode();
-            coverageOn = false;
-        }
     }
 
     public void Clip(WindowRect clip)

@@ -11,7 +11,7 @@ public unsafe class GlyphAtlasTests
     [Theory]
     [InlineData(FontSet.RegularFile)]
     [InlineData(FontSet.BoldFile)]
-    public void Each_glyph_sits_in_its_own_padded_place_with_its_coverage_and_nothing_around_it(string file)
+    public void Each_glyph_sits_in_its_own_padded_place_with_its_coverage_and_clear_white_around_it(string file)
     {
         byte[] data = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "fonts", file));
         int[] characters = FontCharacters.PresentIn(data);
@@ -29,7 +29,7 @@ public unsafe class GlyphAtlasTests
             var atlas = GlyphAtlas.Pack(glyphs, characters.Length, Padding, out var recs);
             try
             {
-                var pixels = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height);
+                var pixels = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
                 var owner = new int[atlas.Width * atlas.Height];
                 for (int i = 0; i < characters.Length; i++)
                 {
@@ -50,19 +50,20 @@ public unsafe class GlyphAtlasTests
                         for (int x = 0; x < width; x++)
                         {
                             int at = ((int)rec.Y + y) * atlas.Width + (int)rec.X + x;
-                            Assert.Equal(coverage[i][y * width + x], pixels[at]);
+                            Assert.Equal(coverage[i][y * width + x], pixels[at * 2 + 1]);
                         }
                     }
                     Assert.True(glyphs[i].Image.Data == null, "the glyph's own bitmap is freed");
                 }
                 for (int at = 0; at < owner.Length; at++)
                 {
+                    Assert.Equal(255, pixels[at * 2]);
                     if (!Inside(recs, characters.Length, at % atlas.Width, at / atlas.Width))
                     {
-                        Assert.Equal(0, pixels[at]);
+                        Assert.Equal(0, pixels[at * 2 + 1]);
                     }
                 }
-                Assert.Equal(PixelFormat.UncompressedGrayscale, atlas.Format);
+                Assert.Equal(PixelFormat.UncompressedGrayAlpha, atlas.Format);
             }
             finally
             {

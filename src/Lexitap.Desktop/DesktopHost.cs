@@ -183,6 +183,8 @@ internal static class DesktopHost
         // the first scene's pictures decode while its components start and its first frame is put together (the
         // renderer looks once more on that frame, for pictures the components chose as they started)
         SceneRenderer.StartPictures(world, pictures);
+        // a scene loaded later starts its pictures as soon as it is built, while its starts run
+        world.SceneBuilt += built => SceneRenderer.StartPictures(built, pictures);
         startup.Mark("scene");
 
         var composer = new FrameComposer(new TextLayoutCache(fonts), pictures);

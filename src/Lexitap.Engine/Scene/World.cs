@@ -55,6 +55,12 @@ public sealed class World
     /// <summary>How many scenes have been built so far; a host sees that the tree was replaced when it changes.</summary>
     public int ScenesBuilt { get; private set; }
 
+    /// <summary>
+    /// A scene's builder has finished and its objects are awake, before their starts: a host can begin on what the
+    /// scene will show (its pictures) while the starts run.
+    /// </summary>
+    public event Action<World>? SceneBuilt;
+
     public IReadOnlyList<SceneObject> Roots => Tree.Roots;
 
     /// <summary>What sends this world's touches to buttons, or null for a world that takes no taps.</summary>
@@ -227,6 +233,7 @@ public sealed class World
         LoadedSceneIndex = index;
         ScenesBuilt++;
         Life.WakeRootsFrom(firstNew);
+        SceneBuilt?.Invoke(this);
         return firstNew;
     }
 }

@@ -123,6 +123,22 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
+    public void The_host_hears_of_a_built_scene_before_its_starts_run()
+    {
+        var log = new List<string>();
+        var scenes = new SceneMap().Add(0, world => world.CreateObject("Old")).Add(1, world => world.CreateObject("First").AddComponent<Shower>().Log = log);
+        using var host = new HeadlessHost(scenes);
+        host.World.SceneBuilt += world => log.Add($"built {world.Find("First") != null}");
+        host.Load(0);
+        log.Clear();
+
+        host.World.LoadScene(1);
+        host.Step();
+
+        Assert.Equal(["built True", "First.start@1", "First.update@1"], log);
+    }
+
+    [Fact]
     public void A_scene_index_without_a_scene_is_refused_and_nothing_changes()
     {
         using var host = new HeadlessHost(TwoScenes());

@@ -7,7 +7,9 @@ the answers, and the process's resident memory is read 2.5 s after each solve.
 It opens a fresh data folder (English is chosen, then level 1), reads each puzzle's picture from --ui-dump,
 finds its answer in content/packs/en/level-01.tsv, types it (xdotool, each key held 80 ms: raylib misses
 instant taps under Xvfb), waits, notes VmRSS, and goes on with the success panel's button. It prints one line
-per word and, at the end, memory after word 5 and after the last one. Needs Xvfb and xdotool.
+per word and, at the end, memory after word 5 and after the last one; then it goes back to the menu and quits
+with Escape, and prints the game's own frame statistics from its log (the period between frames drawn in a row,
+p50 and p99, over the whole session). Needs Xvfb and xdotool.
 Environment: LEXITAP_DLL (default: the Release build under the current folder).
 """
 import json, os, shutil, subprocess, sys, tempfile, time
@@ -128,9 +130,23 @@ def main():
                 sys.exit(f'word {n}: no button to go on after {word}')
             click(win, go_on)
             wait_for(dump, lambda d: puzzle_picture(d) != picture and puzzle_picture(d), 10)
+        # back to the menu and quit from it (Escape twice), so that the game writes its frame statistics
+        time.sleep(1.0)
+        for _ in range(2):
+            subprocess.run(['xdotool', 'keydown', 'Escape'], check=True)
+            time.sleep(0.08)
+            subprocess.run(['xdotool', 'keyup', 'Escape'], check=True)
+            time.sleep(1.0)
+        try:
+            game.wait(timeout=10)
+        except subprocess.TimeoutExpired:
+            pass
+        stats = [line.strip() for line in open(os.path.join(data, 'lexitap.log'), encoding='utf-8') if 'frames drawn' in line]
+        print(stats[-1] if stats else 'no frame statistics in the log (the game did not quit by itself)')
     finally:
-        game.terminate()
-        game.wait()
+        if game.poll() is None:
+            game.terminate()
+            game.wait()
         shutil.rmtree(data, ignore_errors=True)
     if out:
         with open(out, 'w') as f:

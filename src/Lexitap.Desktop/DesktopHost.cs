@@ -79,6 +79,7 @@ internal static class DesktopHost
         {
             string font = Path.Combine(AppContext.BaseDirectory, "content", "fonts", FontSet.RegularFile);
             AlreadyRunningWindow.Show(message, font, options.ExitAfterSeconds, options.ScreenshotPath);
+            X11Probe.Release();
         }
         return AlreadyRunningExitCode;
     }
@@ -114,7 +115,7 @@ internal static class DesktopHost
         var settings = Task.Run(() => SettingsFile.Load(folders.Config));
         var icon = Task.Run(() => WindowIcon.Load(Path.Combine(content, "icon"), log));
 
-        var gameWindow = GameWindow.Open(() => settings.GetAwaiter().GetResult().Settings.Window, () => icon.GetAwaiter().GetResult());
+        var gameWindow = GameWindow.Open(() => settings.GetAwaiter().GetResult().Settings.Window);
         if (gameWindow == null)
         {
             Console.Error.WriteLine(DisplayCheck.NoWindowMessage("the window system refused it"));
@@ -146,7 +147,7 @@ internal static class DesktopHost
                 var calendar = new SystemWallClock();
                 using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, calendar, log);
                 return RunWindow(new WindowRun(
-                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, quit, log, startup));
+                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, icon, quit, log, startup));
             }
         }
         catch (Exception e)
@@ -185,6 +186,8 @@ internal static class DesktopHost
             // the first scene's pictures decode while its components start and its first frame is put together (the
             // renderer looks once more on that frame, for pictures the components chose as they started)
             SceneRenderer.StartPictures(game.World, run.Pictures);
+            // a scene loaded later starts its pictures as soon as it is built, while its starts run
+            game.World.SceneBuilt += built => SceneRenderer.StartPictures(built, run.Pictures);
             run.Startup.Mark("scene");
 
             using var loop = new FrameLoop(run, game, audio);

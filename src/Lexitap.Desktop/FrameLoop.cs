@@ -42,6 +42,7 @@ internal sealed class FrameLoop : IDisposable
     private readonly UiDumpFile? dump;
     private DrawList frame = new();
     private bool first = true;
+    private int collectedFor = -1;
     private long clock = Stopwatch.GetTimestamp();
     private float sinceDrawn;
 
@@ -151,18 +152,33 @@ internal sealed class FrameLoop : IDisposable
         PollInputEvents();
     }
 
-    /// <summary>The pictures' frame ends and the frame is counted; after the first, the start-up is logged and the sound opens.</summary>
+    /// <summary>
+    /// The pictures' frame ends and the frame is counted; after a new scene's first frame, the scene it replaced is
+    /// collected; after the game's first, the start-up is logged, the sound opens and the icon goes on.
+    /// </summary>
     private void EndFrame(Tick tick, bool drawn)
     {
         run.Pictures.EndFrame();
         stats.Note(drawn, tick.Real);
+        if (drawn && game.World.ScenesBuilt != collectedFor)
+        {
+            // a still game makes too little garbage for the heap ever to give back what a scene used (about 5 MB
+            // more after every language's menu and level); the collection's few milliseconds fall between two frames
+            if (!first)
+            {
+                GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            }
+            collectedFor = game.World.ScenesBuilt;
+        }
         if (first)
         {
             first = false;
             run.Startup.Mark("first frame");
             run.Log.Write(run.Startup.Summary());
-            // the audio device opens after the first frame is up, not before it
+            // the audio device opens and the icon goes on the window after the first frame is up, not before it
             audio.Start();
+            WindowIcon.Set(run.Icon.GetAwaiter().GetResult());
+            X11Probe.Release();
         }
         dump?.AfterFrame(game.World, tick.Real, tick.Last);
     }

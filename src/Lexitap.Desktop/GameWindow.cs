@@ -25,11 +25,10 @@ internal sealed class GameWindow
     }
 
     /// <summary>
-    /// Opens the window with the game's icon; <paramref name="saved"/>, the place kept from the last run, and
-    /// <paramref name="icon"/> are asked for once the window exists, so that they can be read meanwhile. Null when
-    /// the window system refuses it.
+    /// Opens the window; <paramref name="saved"/>, the place kept from the last run, is asked for once the window
+    /// exists, so that it can be read meanwhile. Null when the window system refuses it.
     /// </summary>
-    public static GameWindow? Open(Func<WindowPlacement?> saved, Func<Raylib_cs.Image[]> icon)
+    public static GameWindow? Open(Func<WindowPlacement?> saved)
     {
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         InitWindow(540, 960, Title);
@@ -39,7 +38,6 @@ internal sealed class GameWindow
         }
         // Escape belongs to the game (it goes back or asks to quit), so raylib must not close on it
         SetExitKey(KeyboardKey.Null);
-        WindowIcon.Set(icon());
         SetWindowMinSize(WindowRestore.MinWidth, WindowRestore.MinHeight);
         var restore = WindowRestore.Decide(saved(), Monitors(), GetCurrentMonitor());
         if (restore is { } choice)

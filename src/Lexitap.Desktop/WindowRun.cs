@@ -21,6 +21,7 @@ namespace Lexitap.Desktop;
 /// <param name="Notices">The notices for the player.</param>
 /// <param name="Fonts">The loaded fonts.</param>
 /// <param name="Pictures">The textures of the pictures.</param>
+/// <param name="Icon">The window's icon, being decoded; it goes on the window after the first frame.</param>
 /// <param name="Quit">Set by a quitting signal.</param>
 /// <param name="Log">The game's log.</param>
 /// <param name="Startup">The start-up's times, logged after the first frame.</param>
@@ -35,6 +36,7 @@ internal sealed record WindowRun(
     NoticeBoard Notices,
     FontSet Fonts,
     PictureCache Pictures,
+    Task<Raylib_cs.Image[]> Icon,
     QuitSignal Quit,
     HostLog Log,
     StartupTimer Startup);

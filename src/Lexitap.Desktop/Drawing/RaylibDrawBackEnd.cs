@@ -19,6 +19,9 @@ internal sealed class RaylibDrawBackEnd : IDrawBackEnd, IDisposable
     {
         this.fonts = fonts;
         corners = new SoftCorners();
+        // everything is drawn flat, in order, with no depth test; with depth writes off the window's clear leaves the
+        // depth buffer alone, and clearing it (stencil kept) was a fifth of a software renderer's frame
+        Rlgl.DisableDepthMask();
     }
 
     public void Clear(Color colour)

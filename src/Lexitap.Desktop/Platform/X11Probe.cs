@@ -4,10 +4,15 @@ namespace Lexitap.Desktop.Platform;
 
 /// <summary>
 /// Tries the X display before raylib does: raylib's Linux build speaks only X11 and crashes, instead of
-/// failing, when the display cannot be opened or the X and GL libraries are missing.
+/// failing, when the display cannot be opened or the X and GL libraries are missing. The connection it opens stays
+/// open until <see cref="Release"/>, after the window is up: closed just before raylib opened its own, it made the
+/// window take 20–40 ms longer to open (measured under Xvfb).
 /// </summary>
 internal static unsafe class X11Probe
 {
+    private static IntPtr kept;
+    private static delegate* unmanaged<IntPtr, int> closeKept;
+
     /// <summary>Null when a window can be opened; otherwise why not, in words for the player.</summary>
     public static string? Problem(Func<string, string?> environment)
     {
@@ -33,7 +38,19 @@ internal static unsafe class X11Probe
         {
             return $"the display {environment("DISPLAY")} cannot be opened";
         }
-        close(display);
+        Release();
+        kept = display;
+        closeKept = close;
         return null;
+    }
+
+    /// <summary>Closes the connection the probe kept open, if any.</summary>
+    public static void Release()
+    {
+        if (kept != IntPtr.Zero)
+        {
+            closeKept(kept);
+            kept = IntPtr.Zero;
+        }
     }
 }

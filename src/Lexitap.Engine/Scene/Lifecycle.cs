@@ -18,6 +18,10 @@ internal sealed class Lifecycle
     private int updateListVersion = -1;
     private int building;
 
+    // rounds of starts a new scene gets before its first frame: its builder's objects, what their starts show, and
+    // what those show in turn; a scene with deeper chains finishes them in the frames after
+    private const int SettleRounds = 8;
+
     public Lifecycle(SceneTree tree, RoutineRunner routines)
     {
         this.tree = tree;
@@ -49,6 +53,18 @@ internal sealed class Lifecycle
             {
                 Activate(root);
             }
+        }
+    }
+
+    /// <summary>
+    /// Runs the starts queued now, then the starts those queued, and so on until none is left (or, for starts that
+    /// keep queueing more, for a bounded number of rounds, the rest waiting for the next frame as usual).
+    /// </summary>
+    public void RunStartsUntilSettled()
+    {
+        for (int round = 0; round < SettleRounds && pendingStarts.Count > 0; round++)
+        {
+            RunPendingStarts();
         }
     }
 
@@ -88,7 +104,7 @@ internal sealed class Lifecycle
             updateList.Clear();
             foreach (var root in tree.Roots)
             {
-                CollectUpdaters(root);
+                CollectUpdaters(root, updateList);
             }
             updateListVersion = tree.Version;
         }
@@ -103,7 +119,28 @@ internal sealed class Lifecycle
         }
     }
 
-    private void CollectUpdaters(SceneObject o)
+    /// <summary>
+    /// The per-frame calls of the roots from <paramref name="first"/> on alone, in hierarchy order: a new scene's
+    /// first, in the frame that built it, so that what they set is on its first drawn frame.
+    /// </summary>
+    public void RunUpdatesOfRootsFrom(int first)
+    {
+        var roots = tree.Roots;
+        var found = new List<Component>();
+        for (int i = first; i < roots.Count; i++)
+        {
+            CollectUpdaters(roots[i], found);
+        }
+        foreach (var c in found)
+        {
+            if (c.Started && c.IsActiveAndEnabled)
+            {
+                c.RunUpdate();
+            }
+        }
+    }
+
+    private static void CollectUpdaters(SceneObject o, List<Component> into)
     {
         if (!o.ActiveSelf || o.IsDestroyed)
         {
@@ -113,12 +150,12 @@ internal sealed class Lifecycle
         {
             if (UpdateOverrides.Has(c.GetType()))
             {
-                updateList.Add(c);
+                into.Add(c);
             }
         }
         foreach (var child in o.ShownChildList)
         {
-            CollectUpdaters(child);
+            CollectUpdaters(child, into);
         }
     }
 

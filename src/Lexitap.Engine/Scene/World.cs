@@ -50,6 +50,12 @@ public sealed class World
     /// <summary>How many scenes have been built so far; a host sees that the tree was replaced when it changes.</summary>
     public int ScenesBuilt { get; private set; }
 
+    /// <summary>
+    /// A scene's builder has finished and its objects are awake, before their starts: a host can begin on what the
+    /// scene will show (its pictures) while the starts run.
+    /// </summary>
+    public event Action<World>? SceneBuilt;
+
     public IReadOnlyList<SceneObject> Roots => Tree.Roots;
 
     /// <summary>What sends this world's touches to buttons, or null for a world that takes no taps.</summary>
@@ -79,7 +85,8 @@ public sealed class World
     /// or Escape that closes one, is theirs; then the adverts: an advert on screen takes the input first, and the
     /// ad SDK's events are delivered) → this frame's input → taps reach buttons → starts of components not yet
     /// started → per-frame calls in hierarchy order → routines whose wait is over → destroys and a requested
-    /// scene load take effect → the frame's saved-state writes are committed together. A frame that throws has
+    /// scene load take effect (the new scene is settled at once: see <see cref="Settle"/>) → the frame's saved-state
+    /// writes are committed together. A frame that throws has
     /// them all undone instead: none of it reaches the file.
     /// </summary>
     public void Step(FrameInput input, float deltaTime)
@@ -129,7 +136,8 @@ public sealed class World
             if (pendingScene is int index)
             {
                 pendingScene = null;
-                SwitchScene(index, Scenes.BuilderOf(index)!);
+                int firstNew = SwitchScene(index, Scenes.BuilderOf(index)!);
+                Settle(firstNew);
             }
         }
         catch
@@ -203,7 +211,19 @@ public sealed class World
     /// <summary>Builds a scene from a builder that is not in the map (a test's fixture scene) as scene <paramref name="index"/>.</summary>
     public void LoadSceneNow(Action<World> build, int index = -1) => SwitchScene(index, build);
 
-    private void SwitchScene(int index, Action<World> build)
+    /// <summary>
+    /// A scene loaded in a frame is drawn whole on that frame: its starts run at once (and the starts that those
+    /// queue, such as a puzzle's deal when a start shows the puzzle), then its components' first per-frame calls.
+    /// The frame's input belonged to the scene that was left, so those calls see none.
+    /// </summary>
+    private void Settle(int firstNewRoot)
+    {
+        Input = FrameInput.None;
+        Life.RunStartsUntilSettled();
+        Life.RunUpdatesOfRootsFrom(firstNewRoot);
+    }
+
+    private int SwitchScene(int index, Action<World> build)
     {
         Tree.DestroyScene();
         taps?.Release();
@@ -212,5 +232,7 @@ public sealed class World
         LoadedSceneIndex = index;
         ScenesBuilt++;
         Life.WakeRootsFrom(firstNew);
+        SceneBuilt?.Invoke(this);
+        return firstNew;
     }
 }

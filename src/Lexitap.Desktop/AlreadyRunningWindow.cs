@@ -2,6 +2,8 @@ using System.Numerics;
 using Lexitap.Desktop.Logging;
 using Lexitap.Desktop.Drawing;
 using Lexitap.Engine.Platform;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -37,6 +39,8 @@ internal static class AlreadyRunningWindow
         // a long folder name takes more lines: the box grows to hold them
         int height = Math.Max(Height, (int)(3 * Margin + (layout.Lines.Count + 1) * TextSize * LineSpacing));
         SetWindowSize(Width, height);
+        // no world runs in this copy: the box wears the standard theme
+        var theme = Theme.Standard;
         float shown = 0f;
         try
         {
@@ -45,12 +49,12 @@ internal static class AlreadyRunningWindow
                 bool last = WindowShouldClose() || GetKeyPressed() != 0 || IsMouseButtonPressed(MouseButton.Left) ||
                     (exitAfterSeconds is float seconds && (shown += GetFrameTime()) >= seconds);
                 BeginDrawing();
-                ClearBackground(new Color(34, 40, 62, 255));
+                ClearBackground(FramePainter.ToColor(theme.AlreadyRunningBackdrop));
                 for (int line = 0; line < layout.Lines.Count; line++)
                 {
-                    DrawTextEx(fonts.Regular, layout.Lines[line], new Vector2(Margin, Margin + line * TextSize * LineSpacing), TextSize, 0f, Color.RayWhite);
+                    DrawTextEx(fonts.Regular, layout.Lines[line], new Vector2(Margin, Margin + line * TextSize * LineSpacing), TextSize, 0f, FramePainter.ToColor(theme.AlreadyRunningText));
                 }
-                DrawTextEx(fonts.Regular, Hint, new Vector2(Margin, height - Margin - TextSize), TextSize * 0.8f, 0f, new Color(170, 180, 210, 255));
+                DrawTextEx(fonts.Regular, Hint, new Vector2(Margin, height - Margin - TextSize), TextSize * 0.8f, 0f, FramePainter.ToColor(theme.AlreadyRunningHint));
                 if (last && screenshotPath != null)
                 {
                     GameWindow.SaveScreenshot(screenshotPath, HostLog.To(Console.Error));

@@ -9,6 +9,7 @@ using Lexitap.Engine.Platform;
 using Lexitap.Engine.Storage;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Shell;
 using Lexitap.Game;
 using Raylib_cs;
@@ -136,7 +137,8 @@ internal static class DesktopHost
             var (savedState, took) = store.GetAwaiter().GetResult();
             startup.Alongside("store", took);
             startup.Mark("waiting for both");
-            textureSources.AddSource("letter", new LetterTileFaces(fontSet).Make);
+            // the faces are drawn once, in the theme every game world starts with
+            textureSources.AddSource("letter", new LetterTileFaces(fontSet, Theme.Standard).Make);
             var levels = catalog.GetAwaiter().GetResult();
             foreach (var missing in levels.MissingPictures)
             {

@@ -23,7 +23,7 @@ public static class Layout
         "Game uses Engine/* Game/*",
         "Game/Core uses Engine/*",
         "Game/Content uses Engine/* Game/Core",
-        "Game/Looks uses Engine/Ui",
+        "Game/Looks uses Engine/Scene Engine/Ui",
         "Game/Puzzle Game/Hints Game/Score Game/Levels Game/Ads Game/Shell Game/Progress uses Engine/* Game/Core Game/Content Game/Looks",
         "Game/Scenes uses Engine/* Game/*",
 

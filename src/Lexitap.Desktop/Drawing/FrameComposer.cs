@@ -1,5 +1,6 @@
 using Lexitap.Engine.Ads;
 using Lexitap.Engine.Scene;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Desktop.Drawing;
 
@@ -16,7 +17,7 @@ internal sealed class FrameComposer
     /// <summary>Fills <paramref name="into"/> with the frame the world shows now.</summary>
     public void Build(World world, DrawList into, HouseAds? ads)
     {
-        painter.Begin(into, world.Canvas);
+        painter.Begin(into, world.Canvas, world.Theme);
         scene.Add(world, painter);
         if (ads != null)
         {

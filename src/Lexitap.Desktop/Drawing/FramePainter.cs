@@ -2,6 +2,7 @@ using System.Numerics;
 using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
 using Raylib_cs;
 
 namespace Lexitap.Desktop.Drawing;
@@ -33,14 +34,18 @@ internal sealed class FramePainter
 
     public TextLayoutCache Layouts => layouts;
 
-    /// <summary>Starts a frame in <paramref name="into"/> over the window cleared to black, until a part says otherwise.</summary>
-    public void Begin(DrawList into, CanvasGeometry geometry)
+    /// <summary>The colours of the world this frame shows.</summary>
+    public Theme Theme { get; private set; } = Theme.Standard;
+
+    /// <summary>Starts a frame in <paramref name="into"/> over the window cleared to the theme's first colour, until a part says otherwise.</summary>
+    public void Begin(DrawList into, CanvasGeometry geometry, Theme theme)
     {
         list = into;
         Geometry = geometry;
+        Theme = theme;
         Canvas = WindowRect.From(geometry.RectOf(Vector2.Zero, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight), geometry.ScreenHeight);
         clips.Clear();
-        list.Reset(Color.Black);
+        list.Reset(ToColor(theme.WindowClear));
     }
 
     /// <summary>The colour the whole window is cleared to first.</summary>
@@ -106,7 +111,7 @@ internal sealed class FramePainter
         var rect = WindowRect.From(Geometry.RectOf(centre, size, size), Geometry.ScreenHeight);
         if (Visible(rect) && pictures.Get(name) is { } picture)
         {
-            Add(picture, rect, Color.White);
+            Add(picture, rect, ToColor(Theme.PictureTint));
         }
     }
 

@@ -16,14 +16,21 @@ internal sealed class LetterTileFaces
 {
     public const int Size = 256;
 
-    private static readonly Color Edge = FramePainter.ToColor(Palette.TileEdge);
-    private static readonly Color Face = FramePainter.ToColor(Palette.TileFace);
-    private static readonly Color Rim = FramePainter.ToColor(Palette.TileRim);
-    private static readonly Color Ink = FramePainter.ToColor(Palette.Ink);
-
     private readonly FontSet fonts;
+    private readonly Color edge;
+    private readonly Color face;
+    private readonly Color rim;
+    private readonly Color ink;
 
-    public LetterTileFaces(FontSet fonts) => this.fonts = fonts;
+    /// <summary>Faces in <paramref name="theme"/>'s tile colours: the theme the game's world is made with.</summary>
+    public LetterTileFaces(FontSet fonts, Theme theme)
+    {
+        this.fonts = fonts;
+        edge = FramePainter.ToColor(theme.TileEdge);
+        face = FramePainter.ToColor(theme.TileFace);
+        rim = FramePainter.ToColor(theme.TileRim);
+        ink = FramePainter.ToColor(theme.Ink);
+    }
 
     /// <summary>The pixels of "en/07" and the like, or null for a name that is no letter of a table.</summary>
     public RlImage? Make(string rest)
@@ -39,13 +46,13 @@ internal sealed class LetterTileFaces
         var target = LoadRenderTexture(Size, Size);
         BeginTextureMode(target);
         ClearBackground(new Color(0, 0, 0, 0));
-        DrawRectangleRounded(new Rectangle(4, 14, Size - 8, Size - 18), 0.28f, 12, Edge);
-        DrawRectangleRounded(new Rectangle(4, 4, Size - 8, Size - 22), 0.28f, 12, Rim);
-        DrawRectangleRounded(new Rectangle(10, 10, Size - 20, Size - 34), 0.26f, 12, Face);
+        DrawRectangleRounded(new Rectangle(4, 14, Size - 8, Size - 18), 0.28f, 12, edge);
+        DrawRectangleRounded(new Rectangle(4, 4, Size - 8, Size - 22), 0.28f, 12, rim);
+        DrawRectangleRounded(new Rectangle(10, 10, Size - 20, Size - 34), 0.26f, 12, face);
         float height = Size * 0.62f;
         var measured = MeasureTextEx(fonts.Bold, letter, height, 0f);
         var at = new Vector2(MathF.Round((Size - measured.X) / 2f), MathF.Round((Size - 24 - measured.Y) / 2f + 4f));
-        DrawTextEx(fonts.Bold, letter, at, height, 0f, Ink);
+        DrawTextEx(fonts.Bold, letter, at, height, 0f, ink);
         EndTextureMode();
 
         var image = LoadImageFromTexture(target.Texture);

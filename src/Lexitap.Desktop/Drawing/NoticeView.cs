@@ -24,17 +24,18 @@ internal sealed class NoticeView
             return;
         }
         NoticeStrips.Of(current, measurer, strips);
+        var theme = painter.Theme;
         foreach (var strip in strips)
         {
             float fade = strip.Notice.Stays ? 1f : Math.Clamp(strip.Notice.SecondsLeft / FadeSeconds, 0f, 1f);
             var area = strip.Area;
-            painter.Box(area.Centre, area.Width, area.Height, Palette.NoticeStrip with { A = (byte)(255 * fade) }, 0.3f);
+            painter.Box(area.Centre, area.Width, area.Height, theme.NoticeStrip with { A = (byte)(255 * fade) }, 0.3f);
             painter.Text(strip.Notice.Text, strip.TextArea.Centre, NoticeStrips.TextSize, false,
-                Palette.White with { A = (byte)(255 * fade) }, TextAlign.Centre, strip.TextArea.Width);
+                theme.White with { A = (byte)(255 * fade) }, TextAlign.Centre, strip.TextArea.Width);
             if (strip.Close is { } close)
             {
-                painter.Box(close.Centre, close.Width, close.Height, Palette.FaintLight, 0.4f);
-                painter.Text("×", close.Centre, CloseMarkSize, true, Palette.White, TextAlign.Centre, 0f);
+                painter.Box(close.Centre, close.Width, close.Height, theme.FaintLight, 0.4f);
+                painter.Text("×", close.Centre, CloseMarkSize, true, theme.White, TextAlign.Centre, 0f);
             }
         }
     }

@@ -32,12 +32,9 @@ internal sealed class SceneRenderer
     private const float EdgeShadow = 0.8f;
     private const float EdgeShadowPixels = 3f;
 
-    // the hover veil's white, and the focus ring's two bands in design units beyond the button's edge
-    internal static readonly Color HoverVeil = new((byte)255, (byte)255, (byte)255, (byte)60);
+    // the focus ring's two bands in design units beyond the button's edge
     private const float RingOuter = 18f;
     private const float RingInner = 9f;
-    private static readonly Color RingColour = FramePainter.ToColor(Palette.Indigo);
-    private static readonly Color RingGap = FramePainter.ToColor(Palette.White);
 
     private readonly UpcomingPictures upcoming = new();
     private FramePainter painter = null!;
@@ -45,6 +42,9 @@ internal sealed class SceneRenderer
     private SceneObject? hovered;
     private SceneObject? ringed;
     private Color paper;
+    private Color hoverVeil;
+    private Color ringColour;
+    private Color ringGap;
     private int picturesStartedFor = -1;
 
     /// <summary>Paints what the world shows now; the adverts and the notices go over it afterwards.</summary>
@@ -58,6 +58,10 @@ internal sealed class SceneRenderer
         }
 
         paper = FramePainter.ToColor(camera.Background);
+        var theme = world.Theme;
+        hoverVeil = FramePainter.ToColor(theme.HoverVeil);
+        ringColour = FramePainter.ToColor(theme.Indigo);
+        ringGap = FramePainter.ToColor(theme.White);
         painter.ClearColour = paper;
         Letterbox(camera.Background);
 
@@ -208,7 +212,7 @@ internal sealed class SceneRenderer
             AddImage(image, rect, held);
             if (o == hovered && !held)
             {
-                Shape(image, rect, HoverVeil);
+                Shape(image, rect, hoverVeil);
             }
             if (image.ClipsChildren)
             {
@@ -263,8 +267,8 @@ internal sealed class SceneRenderer
     private void AddRing(Image image, WindowRect rect)
     {
         float scale = painter.Geometry.Scale;
-        Shape(image, Grow(rect, RingOuter * scale), RingColour);
-        Shape(image, Grow(rect, RingInner * scale), RingGap);
+        Shape(image, Grow(rect, RingOuter * scale), ringColour);
+        Shape(image, Grow(rect, RingInner * scale), ringGap);
     }
 
     private void Shape(Image image, WindowRect rect, Color colour)

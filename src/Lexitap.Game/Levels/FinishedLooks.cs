@@ -32,7 +32,7 @@ public sealed class FinishedLooks : Component
                 Band.Owner.LocalPosition = new Vector3(Band.Owner.LocalPosition.X, item.RowHeight, 0f);
                 Band.Owner.Show();
             }
-            var ink = InkOn(item.Closed.Color);
+            var ink = InkOn(item.Closed.Color, World.Theme);
             bool finished = ink != null;
             if (finished)
             {
@@ -48,9 +48,9 @@ public sealed class FinishedLooks : Component
         }
     }
 
-    /// <summary>The ink for a finished level's face, or none when the face is not a finished one.</summary>
-    public static Color32? InkOn(Color32 face) =>
-        face == Palette.LevelFinished ? Palette.White
-        : face == Palette.FirstLevelFinished ? Palette.Ink
+    /// <summary>The ink for a finished level's face in <paramref name="theme"/>, or none when the face is not a finished one.</summary>
+    public static Color32? InkOn(Color32 face, Theme theme) =>
+        face == theme.LevelFinished ? theme.White
+        : face == theme.FirstLevelFinished ? theme.Ink
         : null;
 }

@@ -52,7 +52,7 @@ public sealed class OtklUrovnjaPosle100Slova : Component
             Act[i - 1].Hide();
             if (Deact[i - 1].GetComponent<Image>() is { } finished)
             {
-                finished.Color = Palette.LevelFinished;
+                finished.Color = World.Theme.LevelFinished;
             }
             Act[i].GetComponent<Image>()?.SetSize(OpenedSize, OpenedSize);
             Act[i].Show();

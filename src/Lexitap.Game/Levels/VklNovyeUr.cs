@@ -55,7 +55,7 @@ public sealed class VklNovyeUr : Component
                 {
                     return;
                 }
-                SetColour(Closed[i], Palette.LevelFinished);
+                SetColour(Closed[i], World.Theme.LevelFinished);
             }
             else if (i == 0)
             {
@@ -65,7 +65,7 @@ public sealed class VklNovyeUr : Component
                 }
                 if (Store.Read(SaveKeys.LevelFinished(1, part)) == 1)
                 {
-                    SetColour(Closed[0], Palette.FirstLevelFinished);
+                    SetColour(Closed[0], World.Theme.FirstLevelFinished);
                 }
                 else
                 {

@@ -62,11 +62,11 @@ public sealed class AnswerBounce : Component
         var tile = Tiles[i];
         var at = tile.Owner.LocalPosition;
         tile.Owner.LocalPosition = new Vector3(at.X, restY.Length > i ? restY[i] + lift : at.Y, at.Z);
-        tile.Color = success ? Palette.Success : Palette.AnswerTileWaiting;
+        tile.Color = success ? World.Theme.Success : World.Theme.AnswerTileWaiting;
         var label = tile.Owner.GetComponent<TextLabel>();
         if (label != null)
         {
-            label.Color = success ? Palette.White : Palette.Ink;
+            label.Color = success ? World.Theme.White : World.Theme.Ink;
         }
     }
 }

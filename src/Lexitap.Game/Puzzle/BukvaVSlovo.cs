@@ -85,12 +85,12 @@ public sealed class BukvaVSlovo : Component
         }
         if (Img != null)
         {
-            Img.Color = Palette.TileRest;
+            Img.Color = World.Theme.TileRest;
         }
         var label = SceneLinks.FirstLabel(Owner);
         if (label != null)
         {
-            label.Color = Palette.TileRest;
+            label.Color = World.Theme.TileRest;
         }
         if (BukvaVvoda is { IsDestroyed: false } copy)
         {
@@ -117,7 +117,7 @@ public sealed class BukvaVSlovo : Component
             yield break;
         }
         MinProzr -= 10;
-        var colour = Palette.TileFading(MinProzr);
+        var colour = World.Theme.TileFading(MinProzr);
         if (Img != null)
         {
             Img.Color = colour;

@@ -117,7 +117,7 @@ public sealed class OtkrytBukvu : Component
             var image = Buttons[k].GetComponent<Image>();
             if (image != null)
             {
-                image.Color = Palette.TileRevealedImage;
+                image.Color = World.Theme.TileRevealedImage;
             }
         }
         for (int k = 0; k < n; k++)
@@ -125,7 +125,7 @@ public sealed class OtkrytBukvu : Component
             var label = SceneLinks.FirstLabel(Buttons[k]);
             if (label != null)
             {
-                label.Color = Palette.TileRevealedLabel;
+                label.Color = World.Theme.TileRevealedLabel;
             }
         }
         var copies = kept.Select(t => t.PlacedCopy).OfType<SceneObject>().Where(c => !c.IsDestroyed).ToList();

@@ -66,12 +66,12 @@ public sealed class Sbros : Component
             var image = tile.GetComponent<Image>();
             if (image != null)
             {
-                image.Color = Palette.TileRest;
+                image.Color = World.Theme.TileRest;
             }
             var label = SceneLinks.FirstLabel(tile);
             if (label != null)
             {
-                label.Color = Palette.TileRest;
+                label.Color = World.Theme.TileRest;
             }
             var letter = tile.GetComponent<BukvaVSlovo>();
             if (letter != null)

@@ -44,7 +44,7 @@ public sealed class SlotLooks : Component
             bool filled = Filled(Slots[i]);
             bool isBought = filled && i < bought;
             Show(Washes[i].Owner, flash ? filled : isBought);
-            var colour = flash ? Palette.RefusedFlash : Palette.BoughtWash;
+            var colour = flash ? World.Theme.RefusedFlash : World.Theme.BoughtWash;
             if (Washes[i].Color != colour)
             {
                 Washes[i].Color = colour;

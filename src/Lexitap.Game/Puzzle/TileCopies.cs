@@ -15,6 +15,7 @@ public static class TileCopies
 {
     public static SceneObject Place(SceneObject tile, SceneObject slot, float width)
     {
+        var theme = tile.World.Theme;
         var copy = tile.World.Instantiate(tile);
         copy.SetParent(slot);
         copy.LocalPosition = Vector3.Zero;
@@ -28,14 +29,14 @@ public static class TileCopies
         }
         if (image != null)
         {
-            image.Color = Palette.TileRest;
+            image.Color = theme.TileRest;
             // a click on the copy reaches its slot, which gives the letter back
             image.CatchesTaps = false;
         }
         var label = SceneLinks.FirstLabel(copy);
         if (label != null)
         {
-            label.Color = Palette.TileRest;
+            label.Color = theme.TileRest;
         }
         return copy;
     }

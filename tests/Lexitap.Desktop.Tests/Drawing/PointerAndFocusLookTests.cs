@@ -47,11 +47,12 @@ public sealed class PointerAndFocusLookTests : IDisposable
         host.Dispose();
     }
 
-    private static readonly Color Ring = FramePainter.ToColor(Palette.Indigo);
+    private static readonly Color Ring = FramePainter.ToColor(Theme.Standard.Indigo);
+    private static readonly Color Veil = FramePainter.ToColor(Theme.Standard.HoverVeil);
 
     private static bool IsVeil(in DrawCommand c) =>
-        c.Colour.R == SceneRenderer.HoverVeil.R && c.Colour.G == SceneRenderer.HoverVeil.G
-        && c.Colour.B == SceneRenderer.HoverVeil.B && c.Colour.A == SceneRenderer.HoverVeil.A;
+        c.Colour.R == Veil.R && c.Colour.G == Veil.G
+        && c.Colour.B == Veil.B && c.Colour.A == Veil.A;
 
     /// <summary>Builds the frame the window would draw now; whether the window would draw it.</summary>
     private bool Build()
@@ -130,7 +131,7 @@ public sealed class PointerAndFocusLookTests : IDisposable
         Assert.Equal(0f, left.Min(c => c.Rect.X), 1);
         Assert.Equal(canvasLeft, left.Max(c => c.Rect.X + c.Rect.Width), 1);
         // every band is the paper's own hue, only darker; the outermost is the deepest
-        var paper = Palette.Paper;
+        var paper = Theme.Standard.Paper;
         Assert.All(left, c =>
         {
             Assert.InRange(c.Colour.R / (float)paper.R, 0.75f, 1f);

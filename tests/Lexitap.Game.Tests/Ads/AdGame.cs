@@ -92,7 +92,7 @@ internal sealed class AdGame : IDisposable
     private SceneObject Scene(World world)
     {
         var canvas = UiKit.Canvas(world);
-        Play = UiKit.Button(canvas, "Play", "Play", 0, 0, 600, 300, Palette.Ink, Color32.White).Bind(() =>
+        Play = UiKit.Button(canvas, "Play", "Play", 0, 0, 600, 300, Theme.Standard.Ink, Color32.White).Bind(() =>
         {
             Clicks.Add("Play");
             OnPlay?.Invoke();

@@ -63,7 +63,7 @@ public sealed class CelebrationTests
         int lastUp = lastHop.FindIndex(y => y > 0f);
         Assert.InRange(firstUp, 1, lastUp - 1);
         Assert.Equal(0f, bounce.Tiles[0].Owner.LocalPosition.Y, 0.01f);
-        Assert.All(bounce.Tiles, t => Assert.Equal(Palette.Success, t.Color));
+        Assert.All(bounce.Tiles, t => Assert.Equal(Theme.Standard.Success, t.Color));
         Assert.Equal(["P", "L", "A", "N", "T", "!"], row.Children.Select(c => c.GetComponent<TextLabel>()!.Text));
 
         // the echo counts from before the solve to after it, in order, and a coin flew

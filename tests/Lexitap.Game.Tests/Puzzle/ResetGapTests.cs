@@ -106,10 +106,10 @@ public sealed class ResetGapTests
         Assert.True(used.SequenceEqual(line.Select(c => c.ToString()).Order()), $"{when}: the used tiles are not the line's letters {line}");
 
         // a used tile fades to the revealed tile's image colour; the grey letter tells a revealed one
-        bool Revealed(SceneObject t) => LevelFixture.LetterOf(t).Color == Palette.TileRevealedLabel;
+        bool Revealed(SceneObject t) => LevelFixture.LetterOf(t).Color == Theme.Standard.TileRevealedLabel;
         int revealed = tiles.TakeWhile(Revealed).Count();
         Assert.True(!tiles.Skip(revealed).Any(Revealed), $"{when}: a revealed tile out of order");
-        Assert.All(tiles.Take(revealed), t => Assert.Equal(Palette.TileRevealedImage, LevelFixture.ColourOf(t)));
+        Assert.All(tiles.Take(revealed), t => Assert.Equal(Theme.Standard.TileRevealedImage, LevelFixture.ColourOf(t)));
         Assert.True(line.StartsWith(Answer[..revealed], StringComparison.Ordinal), $"{when}: the line {line} does not begin with the revealed letters");
         if (settled)
         {

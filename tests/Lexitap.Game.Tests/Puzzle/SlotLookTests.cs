@@ -27,9 +27,9 @@ public sealed class SlotLookTests
         var looks = again.Screen.Puzzle(1).SlotLooks;
         Assert.Equal([true, true, false, false, false], Shown(looks.Marks));
         Assert.Equal([true, true, false, false, false], Shown(looks.Washes.Select(w => w.Owner)));
-        Assert.All(looks.Washes.Take(2), w => Assert.Equal(Palette.BoughtWash, w.Color));
+        Assert.All(looks.Washes.Take(2), w => Assert.Equal(Theme.Standard.BoughtWash, w.Color));
         // the copies in the slots keep their own full colour under the wash
-        Assert.All(again.Slots(1).Take(2), s => Assert.Equal(Palette.TileRest, LevelFixture.ColourOf(s.Children[0])));
+        Assert.All(again.Slots(1).Take(2), s => Assert.Equal(Theme.Standard.TileRest, LevelFixture.ColourOf(s.Children[0])));
 
         // a letter the player places is no bought one
         again.TapLetters(1, "G");
@@ -48,21 +48,21 @@ public sealed class SlotLookTests
 
         Assert.True(level.Check(1).Shaking);
         Assert.Equal([true, true, true, true], Shown(looks.Washes.Select(w => w.Owner)));
-        Assert.All(looks.Washes, w => Assert.Equal(Palette.RefusedFlash, w.Color));
+        Assert.All(looks.Washes, w => Assert.Equal(Theme.Standard.RefusedFlash, w.Color));
         // the flash is all the bought letter shows while it lasts
         Assert.All(looks.Marks, m => Assert.False(m.ActiveInHierarchy));
 
         var flashing = new List<bool>();
         while (level.Check(1).Shaking)
         {
-            flashing.Add(looks.Washes[3].Owner.ActiveInHierarchy && looks.Washes[3].Color == Palette.RefusedFlash);
+            flashing.Add(looks.Washes[3].Owner.ActiveInHierarchy && looks.Washes[3].Color == Theme.Standard.RefusedFlash);
             level.Host.Step();
         }
         Assert.All(flashing, Assert.True);
         level.Host.Step(40);
         Assert.Equal("B", level.Input(1));
         Assert.Equal([true, false, false, false], Shown(looks.Washes.Select(w => w.Owner)));
-        Assert.Equal(Palette.BoughtWash, looks.Washes[0].Color);
+        Assert.Equal(Theme.Standard.BoughtWash, looks.Washes[0].Color);
         Assert.Equal([true, false, false, false], Shown(looks.Marks));
     }
 }

@@ -90,13 +90,13 @@ public sealed class MenuLooksTests
             // the rules fade the first level's grey and keep the second's solid
             var first = menu.Levels[0];
             var second = menu.Levels[1];
-            Assert.Equal(Palette.FirstLevelFinished, first.Closed.GetComponent<Engine.Ui.Image>()!.Color);
-            Assert.Equal(Palette.LevelFinished, second.Closed.GetComponent<Engine.Ui.Image>()!.Color);
+            Assert.Equal(Theme.Standard.FirstLevelFinished, first.Closed.GetComponent<Engine.Ui.Image>()!.Color);
+            Assert.Equal(Theme.Standard.LevelFinished, second.Closed.GetComponent<Engine.Ui.Image>()!.Color);
             Assert.Equal("100/100", first.Done!.Text);
             Assert.Equal("100/100", second.Done!.Text);
-            Assert.Equal(Palette.White, second.Number.Color);
-            Assert.Equal(Palette.White, second.Done.Color);
-            Assert.Equal(Palette.Ink, first.Number.Color);
+            Assert.Equal(Theme.Standard.White, second.Number.Color);
+            Assert.Equal(Theme.Standard.White, second.Done.Color);
+            Assert.Equal(Theme.Standard.Ink, first.Number.Color);
             Assert.Equal("3", menu.Levels[2].Open.Owner.Child("Number")!.GetComponent<Engine.Ui.TextLabel>()!.Text);
             Assert.Equal("0/100", menu.Levels[2].Progress!.Text);
         }

@@ -2,6 +2,7 @@ using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Platform;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes;
 using Lexitap.Game.Scenes.Level;
 using Lexitap.Game.Shell;
@@ -36,11 +37,15 @@ public static class ScreenWalk
     /// <summary>A host on the named screen, and the level screen it stands on (none off a level); the caller disposes of the host.</summary>
     public static HeadlessHost OpenLevel(string name, out LevelScreen? level) => Open(name, out _, out level);
 
-    private static HeadlessHost Open(string name, out SceneWatch watch, out LevelScreen? level)
+    /// <summary>A host on the named screen, its world drawn with <paramref name="theme"/> from its first scene on; the caller disposes of it.</summary>
+    public static HeadlessHost Open(string name, Theme theme) => Open(name, out _, out _, theme);
+
+    private static HeadlessHost Open(string name, out SceneWatch watch, out LevelScreen? level, Theme? theme = null)
     {
         level = null;
         watch = new SceneWatch();
         var host = new HeadlessHost(GameScenes.Create(Catalog.Value, watch: watch));
+        host.World.Looks.Theme = theme ?? Theme.Standard;
         try
         {
             if (name == "start")

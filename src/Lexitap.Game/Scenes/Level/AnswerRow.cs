@@ -21,9 +21,11 @@ public static class AnswerRow
     /// <summary>Builds the row under <paramref name="display"/>; returns its labels, letters first and the closing character last.</summary>
     public static List<TextLabel> Build(SceneObject display, int letters, float y)
     {
+        var theme = display.World.Theme;
+        var scale = display.World.Scale;
         var world = display.World;
         var row = world.CreateObject(ShowAnswerOnArrival.AnswerRowName, display);
-        row.LocalPosition = new Vector3(0, y, 0);
+        row.LocalPosition = new Vector3(0, scale.Size(y), 0);
         float step = MathF.Min(96f, 900f / (letters + 1));
         float side = step - Gap;
         // the closing character is narrower than a tile: the row is centred on the tiles and the mark together
@@ -34,18 +36,18 @@ public static class AnswerRow
         var tiles = new List<Image>();
         for (int i = 0; i < letters; i++)
         {
-            var label = UiKit.Label(row, "Letter " + i, "", left + i * step, 0, side * 0.66f, Palette.Ink, bold: true);
+            var label = UiKit.Label(row, "Letter " + i, "", left + i * step, 0, side * 0.66f, theme.Ink, bold: true);
             var tile = label.Owner.AddComponent<Image>();
-            tile.Color = Palette.AnswerTileWaiting;
-            tile.Width = side;
-            tile.Height = side;
+            tile.Color = theme.AnswerTileWaiting;
+            tile.Width = scale.Size(side);
+            tile.Height = scale.Size(side);
             tile.Roundness = 0.3f;
             tile.CatchesTaps = false;
             labels.Add(label);
             tiles.Add(tile);
         }
         float markX = left + (letters - 1) * step + side / 2f + Gap + markWidth / 2f;
-        labels.Add(UiKit.Label(row, "Letter " + letters, "", markX, 0, side * 0.9f, Palette.Success, bold: true));
+        labels.Add(UiKit.Label(row, "Letter " + letters, "", markX, 0, side * 0.9f, theme.Success, bold: true));
         row.AddComponent<AnswerBounce>().Tiles = tiles;
         row.Hide();
         return labels;

@@ -44,12 +44,14 @@ public static class HintNotices
     /// <summary>The notice of a level scene; <see cref="Nudging"/> gives it the video button to nudge.</summary>
     public static GoldShortNotice Place(SceneObject canvas, Alphabet language)
     {
+        var theme = canvas.World.Theme;
+        var scale = canvas.World.Scale;
         var holder = canvas.World.CreateObject(NoticeName, canvas);
-        var card = UiKit.Panel(holder, "Card", 0, NoticeY, 1050f, NoticeHeight, Palette.Card, 0.5f);
+        var card = UiKit.Panel(holder, "Card", 0, NoticeY, 1050f, NoticeHeight, theme.Card, 0.5f);
         card.CatchesTaps = false;
         card.Owner.Hide();
-        var line = UiKit.Label(holder, "Text", HintNoticeTexts.For(language).NotEnoughGold, 0, NoticeY, 40f, Palette.NoticeInk, bold: true);
-        line.Width = 1040f;
+        var line = UiKit.Label(holder, "Text", HintNoticeTexts.For(language).NotEnoughGold, 0, NoticeY, 40f, theme.NoticeInk, bold: true);
+        line.Width = scale.Size(1040f);
         line.Owner.Hide();
         var notice = holder.AddComponent<GoldShortNotice>();
         notice.Message = line;

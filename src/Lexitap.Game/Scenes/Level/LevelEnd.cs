@@ -24,14 +24,16 @@ public static class LevelEnd
     public static LevelEndParts Place(SceneObject card, SceneObject board, ButtonContinued continued, IReadOnlyList<PuzzleParts> puzzles,
         Reklama? video, CounterEcho echo, Alphabet language, int level, string namePrefs, bool opensNext)
     {
+        var theme = card.World.Theme;
+        var scale = card.World.Scale;
         var world = card.World;
         var texts = LevelEndTexts.For(language);
         var tally = board.AddComponent<LevelTally>();
         tally.Level = namePrefs;
 
         var group = world.CreateObject(SummaryName, card);
-        var title = UiKit.Label(group, "Title", "", 0, 0, 64f, Palette.Indigo, bold: true);
-        title.Width = 860f;
+        var title = UiKit.Label(group, "Title", "", 0, 0, 64f, theme.Indigo, bold: true);
+        title.Width = scale.Size(860f);
         var burst = title.Owner.AddComponent<StarBurst>();
         for (int i = 0; i < 12; i++)
         {
@@ -40,23 +42,23 @@ public static class LevelEnd
             spark.Owner.Hide();
             burst.Stars.Add(spark);
         }
-        var counts = UiKit.Label(group, "Counts", "", 0, 0, 42f, Palette.SoftInk);
-        counts.Width = 860f;
+        var counts = UiKit.Label(group, "Counts", "", 0, 0, 42f, theme.SoftInk);
+        counts.Width = scale.Size(860f);
 
         var row = world.CreateObject("Counters", group);
         // each counter beside its icon, with what the level earned under it
         var coin = UiKit.Icon(row, Pictures.Coin, -275f, 0, 80f, "Coin");
-        var gold = Figure(row, "Gold", -135f, 20f, 52f, Palette.Ink);
-        var goldEarned = Figure(row, "Gold Earned", -135f, -34f, 36f, Palette.Green);
+        var gold = Figure(row, "Gold", -135f, 20f, 52f, theme.Ink);
+        var goldEarned = Figure(row, "Gold Earned", -135f, -34f, 36f, theme.Green);
         var star = UiKit.Icon(row, Pictures.Star, 85f, 0, 80f, "Star");
-        var rating = Figure(row, "Rating", 225f, 20f, 52f, Palette.Ink);
-        var ratingEarned = Figure(row, "Rating Earned", 225f, -34f, 36f, Palette.Green);
+        var rating = Figure(row, "Rating", 225f, 20f, 52f, theme.Ink);
+        var ratingEarned = Figure(row, "Rating Earned", 225f, -34f, 36f, theme.Green);
 
         TextLabel? opened = null;
         if (opensNext)
         {
-            opened = UiKit.Label(group, "Opened", string.Format(CultureInfo.InvariantCulture, texts.Opened, level + 1), 0, 0, 52f, Palette.Green, bold: true);
-            opened.Width = 860f;
+            opened = UiKit.Label(group, "Opened", string.Format(CultureInfo.InvariantCulture, texts.Opened, level + 1), 0, 0, 52f, theme.Green, bold: true);
+            opened.Width = scale.Size(860f);
         }
         group.Hide();
 
@@ -107,8 +109,9 @@ public static class LevelEnd
     /// <summary>A figure beside its icon: left-aligned in a box wide enough for four digits.</summary>
     private static TextLabel Figure(SceneObject row, string name, float x, float y, float size, Color32 colour)
     {
+        var scale = row.World.Scale;
         var label = UiKit.Label(row, name, "", x, y, size, colour, bold: true);
-        label.Width = 180f;
+        label.Width = scale.Size(180f);
         label.Align = TextAlign.Left;
         return label;
     }

@@ -72,13 +72,14 @@ public static class LevelScene
     public static LevelScreen Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null,
         CommonWords? words = null, bool replay = false, ContentSource? source = null)
     {
+        var theme = world.Theme;
         var language = level.Language;
         var texts = LevelTexts.For(language);
         var sounds = SceneShell.Place(world);
         var canvas = UiKit.Canvas(world);
         // Space deals the tiles here, so only Enter presses the focused button
         canvas.GetComponent<KeyFocus>()!.SpacePresses = false;
-        UiKit.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
+        UiKit.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Paper, 0f).CatchesTaps = false;
 
         var board = world.CreateObject("Puzzles", canvas);
         var (topMenu, gold, rating, sound) = TopMenu(canvas, texts, level.Number);
@@ -175,7 +176,7 @@ public static class LevelScene
         place.Button = video.Button.Owner;
         place.Covers = selector == null ? [success.Panel] : [success.Panel, selector.Selector];
         HintNotices.Nudging(parts.GoldNotice, video.Button);
-        var typeHint = UiKit.Label(canvas, "Type Hint", texts.TypeHint, 0, LevelLayout.TypeHintY, 42f, Palette.SoftInk);
+        var typeHint = UiKit.Label(canvas, "Type Hint", texts.TypeHint, 0, LevelLayout.TypeHintY, 42f, theme.SoftInk);
         typeHint.Owner.AddComponent<FirstWordHint>();
 
         var keyboard = world.CreateObject("Keyboard").AddComponent<KeyboardPlay>();
@@ -201,13 +202,14 @@ public static class LevelScene
 
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level)
     {
-        var menu = UiKit.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, LevelLayout.TopBarHeight, Palette.Bar, 0f).Owner;
-        var back = UiKit.Button(menu, "Back", "", -455f, 0, 120f, 110f, Palette.Card, Palette.Ink);
+        var theme = canvas.World.Theme;
+        var menu = UiKit.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, LevelLayout.TopBarHeight, theme.Bar, 0f).Owner;
+        var back = UiKit.Button(menu, "Back", "", -455f, 0, 120f, 110f, theme.Card, theme.Ink);
         UiKit.Icon(back.Owner, Pictures.Back, 0, 0, 80f);
         // on the canvas, not on the button: Escape goes back while the bar is hidden under a panel too
         back.Bind(canvas.AddComponent<Return>().Act);
         var sound = SceneShell.SoundSwitch(menu, -325f, 0);
-        UiKit.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -85f, 0, 50f, Palette.Ink, bold: true);
+        UiKit.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -85f, 0, 50f, theme.Ink, bold: true);
 
         // the counters end at the bar's right edge, with room for four digits each
         var (gold, rating) = Counters.Place(menu, 530f - Counters.Reach, 0);
@@ -220,10 +222,11 @@ public static class LevelScene
     /// </summary>
     private static ColumnLayout FitCard(SuccessParts success, NextLevelParts? selector, LevelEndParts end)
     {
+        var scale = success.Card.World.Scale;
         var layout = success.Card.AddComponent<ColumnLayout>();
         layout.Card = success.Card.GetComponent<Image>();
-        layout.Padding = 45f;
-        layout.Gap = 18f;
+        layout.Padding = scale.Size(45f);
+        layout.Gap = scale.Size(18f);
         var entries = new List<ColumnEntry>
         {
             new(success.Card.Child("Title")!),
@@ -273,41 +276,43 @@ public static class LevelScene
 
     private static SuccessParts SuccessPanel(SceneObject canvas, LevelTexts texts, bool moreToCome)
     {
+        var theme = canvas.World.Theme;
+        var scale = canvas.World.Scale;
         var world = canvas.World;
-        var panel = UiKit.Panel(canvas, "Success", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
+        var panel = UiKit.Panel(canvas, "Success", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f).Owner;
         var modal = panel.AddComponent<ModalPanel>();
-        var card = UiKit.Panel(panel, "Card", 0, LevelLayout.CardY, 940f, LevelLayout.CardHeight, Palette.Card, 0.08f).Owner;
-        UiKit.Label(card, "Title", texts.Solved, 0, 650f, 84f, Palette.Green, bold: true);
+        var card = UiKit.Panel(panel, "Card", 0, LevelLayout.CardY, 940f, LevelLayout.CardHeight, theme.Card, 0.08f).Owner;
+        UiKit.Label(card, "Title", texts.Solved, 0, 650f, 84f, theme.Green, bold: true);
 
         var holder = world.CreateObject("Holder", card);
-        holder.LocalPosition = new Vector3(0, 330f, 0);
+        holder.LocalPosition = new Vector3(0, scale.Size(330f), 0);
         holder.AddComponent<ShowAnswerOnArrival>();
-        holder.AddComponent<CardPicture>().Size = LevelLayout.CardPictureSize;
+        holder.AddComponent<CardPicture>().Size = scale.Size(LevelLayout.CardPictureSize);
 
         var praise = world.CreateObject("Praise", card);
-        praise.LocalPosition = new Vector3(0, -125f, 0);
+        praise.LocalPosition = new Vector3(0, scale.Size(-125f), 0);
         var slova = new List<SceneObject>();
         foreach (var word in texts.Praise)
         {
-            var message = UiKit.Label(praise, word, word, 0, 0, 72f, Palette.OrangeInk, bold: true).Owner;
+            var message = UiKit.Label(praise, word, word, 0, 0, 72f, theme.OrangeInk, bold: true).Owner;
             message.Hide();
             slova.Add(message);
         }
         praise.AddComponent<RandomSlovo>().Slova = slova;
         praise.Hide();
 
-        var hint = UiKit.Label(card, "Hint Reward", "", 0, -190f, 58f, Palette.Ink);
-        var ratingReward = UiKit.Label(card, "Rating Reward", "", 0, -250f, 58f, Palette.Ink);
+        var hint = UiKit.Label(card, "Hint Reward", "", 0, -190f, 58f, theme.Ink);
+        var ratingReward = UiKit.Label(card, "Rating Reward", "", 0, -250f, 58f, theme.Ink);
 
         var end = world.CreateObject("End", card);
         end.LocalPosition = Vector3.Zero;
-        var endTitle = UiKit.Label(end, "Title", texts.EndTitle, 0, 25f, 56f, Palette.Indigo, bold: true);
-        endTitle.Width = 860f;
-        var endBody = UiKit.Label(end, "Body", texts.EndBody, 0, -45f, 38f, Palette.SoftInk);
-        endBody.Width = 860f;
+        var endTitle = UiKit.Label(end, "Title", texts.EndTitle, 0, 25f, 56f, theme.Indigo, bold: true);
+        endTitle.Width = scale.Size(860f);
+        var endBody = UiKit.Label(end, "Body", texts.EndBody, 0, -45f, 38f, theme.SoftInk);
+        endBody.Width = scale.Size(860f);
         end.Hide();
 
-        var next = UiKit.Button(card, "Continue", texts.Continue, 0, ContinueY, 520f, 110f, Palette.Green, Palette.White, 60f);
+        var next = UiKit.Button(card, "Continue", texts.Continue, 0, ContinueY, 520f, 110f, theme.Green, theme.White, 60f);
         var continued = next.Owner.AddComponent<ButtonContinued>();
         continued.PravOtvet = panel;
         continued.OtvedDeleteChildrens = holder;
@@ -321,9 +326,9 @@ public static class LevelScene
         {
             more = world.CreateObject(MoreLevelsName, card);
             more.LocalPosition = Vector3.Zero;
-            moreTitle = UiKit.Label(more, "Title", texts.MoreTitle, 0, 25f, 56f, Palette.Indigo, bold: true);
-            moreTitle.Width = 860f;
-            UiKit.Label(more, "Body", texts.MoreBody, 0, -45f, 38f, Palette.SoftInk).Width = 860f;
+            moreTitle = UiKit.Label(more, "Title", texts.MoreTitle, 0, 25f, 56f, theme.Indigo, bold: true);
+            moreTitle.Width = scale.Size(860f);
+            UiKit.Label(more, "Body", texts.MoreBody, 0, -45f, 38f, theme.SoftInk).Width = scale.Size(860f);
             more.Hide();
             var offer = card.AddComponent<OfferAfterLastWord>();
             offer.Follow(continued);
@@ -336,16 +341,18 @@ public static class LevelScene
 
     private static (SceneObject Panel, Button RateNow, Button RateLater) RatingPrompt(SceneObject canvas, LevelTexts texts, GameSettings settings)
     {
-        var prompt = UiKit.Panel(canvas, "Rate", 0, LevelLayout.RatingPromptY, 1000f, 170f, Palette.Ink, 0.3f).Owner;
+        var theme = canvas.World.Theme;
+        var scale = canvas.World.Scale;
+        var prompt = UiKit.Panel(canvas, "Rate", 0, LevelLayout.RatingPromptY, 1000f, 170f, theme.Ink, 0.3f).Owner;
         var modal = prompt.AddComponent<ModalPanel>();
         // the question wraps in the room left of the two buttons
-        UiKit.Label(prompt, "Title", texts.RateTitle, -265f, 0, 44f, Palette.White, bold: true).Width = 440f;
-        var rate = UiKit.Button(prompt, "Rate Now", texts.RateNow, 150f, 0, 250f, 110f, Palette.Orange, Palette.Ink, 42f);
+        UiKit.Label(prompt, "Title", texts.RateTitle, -265f, 0, 44f, theme.White, bold: true).Width = scale.Size(440f);
+        var rate = UiKit.Button(prompt, "Rate Now", texts.RateNow, 150f, 0, 250f, 110f, theme.Orange, theme.Ink, 42f);
         var rating = rate.Owner.AddComponent<Ocenkaa>();
         rating.Deleted = prompt;
         rating.RatingPage = settings.RatingPage;
         rate.Bind(rating.Act);
-        var later = UiKit.Button(prompt, "Later", texts.RateLater, 385f, 0, 200f, 110f, Palette.Bar, Palette.Ink, 42f);
+        var later = UiKit.Button(prompt, "Later", texts.RateLater, 385f, 0, 200f, 110f, theme.Bar, theme.Ink, 42f);
         later.Bind(prompt.Hide);
         modal.Closes = ModalPanel.Presses(later);
         prompt.Hide();

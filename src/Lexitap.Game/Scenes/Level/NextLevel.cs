@@ -26,23 +26,25 @@ public static class NextLevel
     public static NextLevelParts Offer(SceneObject canvas, SceneObject card, ButtonContinued continued, SceneObject finishedLevel,
         Alphabet language, int finished, int levels, LevelTexts texts)
     {
+        var theme = canvas.World.Theme;
+        var scale = canvas.World.Scale;
         var world = canvas.World;
-        var selector = UiKit.Panel(canvas, SelectorName, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
+        var selector = UiKit.Panel(canvas, SelectorName, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f).Owner;
         var modal = selector.AddComponent<ModalPanel>();
         // the card holds its title, its close button and the strip, whose current item grows to 275 when the next
         // level opens; every item says in a word (and a mark) whether it is finished, current or locked
         var ends = LevelEndTexts.For(language);
-        var box = UiKit.Panel(selector, "Card", 0, 0, 1000f, 680f, Palette.Card, 0.08f).Owner;
-        UiKit.Label(box, "Title", string.Format(CultureInfo.InvariantCulture, ends.Opened, finished + 1), 0, 255f, 64f, Palette.Ink, bold: true).Width = 800f;
-        var close = UiKit.Button(box, "Close", "×", 435f, 275f, 90f, 90f, Palette.Bar, Palette.Ink, 64f);
+        var box = UiKit.Panel(selector, "Card", 0, 0, 1000f, 680f, theme.Card, 0.08f).Owner;
+        UiKit.Label(box, "Title", string.Format(CultureInfo.InvariantCulture, ends.Opened, finished + 1), 0, 255f, 64f, theme.Ink, bold: true).Width = scale.Size(800f);
+        var close = UiKit.Button(box, "Close", "×", 435f, 275f, 90f, 90f, theme.Bar, theme.Ink, 64f);
         close.Bind(selector.Hide);
         // Escape closes it as its × does, back to the card that offered it
         modal.Closes = ModalPanel.Presses(close);
-        var view = UiKit.Panel(box, "Strip", 0, -70f, 960f, 460f, Palette.Card, 0f);
+        var view = UiKit.Panel(box, "Strip", 0, -70f, 960f, 460f, theme.Card, 0f);
         view.ClipsChildren = true;
         view.CatchesTaps = false;
         var strip = world.CreateObject("Items", view.Owner);
-        strip.LocalPosition = new Vector3(-ItemStep * (finished - 1), 0, 0);
+        strip.LocalPosition = new Vector3(scale.Size(-ItemStep * (finished - 1)), 0, 0);
 
         var open = new List<SceneObject>();
         var closed = new List<SceneObject>();
@@ -50,11 +52,11 @@ public static class NextLevel
         for (int k = 0; k < levels; k++)
         {
             var item = world.CreateObject("Item " + (k + 1), strip);
-            item.LocalPosition = new Vector3(ItemStep * k, 0, 0);
+            item.LocalPosition = new Vector3(scale.Size(ItemStep * k), 0, 0);
             string number = (k + 1).ToString(CultureInfo.InvariantCulture);
 
-            var openLook = UiKit.Panel(item, "Open", 0, 0, 200f, 200f, Palette.Orange, 0.3f).Owner;
-            UiKit.Label(openLook, "Number", number, 0, 0, 100f, Palette.Ink, bold: true);
+            var openLook = UiKit.Panel(item, "Open", 0, 0, 200f, 200f, theme.Orange, 0.3f).Owner;
+            UiKit.Label(openLook, "Number", number, 0, 0, 100f, theme.Ink, bold: true);
             var go = openLook.AddComponent<InstantUrovnja>();
             go.Level = SceneNumbers.Level(language.Language, k + 1);
             openLook.AddComponent<Button>().Bind(go.Act);
@@ -62,13 +64,13 @@ public static class NextLevel
             openLook.AddComponent<ShrinkWhenShown>();
             openLook.SetActive(k == finished - 1);
 
-            var closedImage = UiKit.Panel(item, "Closed", 0, 0, 200f, 200f, Palette.LevelClosed, 0.3f);
+            var closedImage = UiKit.Panel(item, "Closed", 0, 0, 200f, 200f, theme.LevelClosed, 0.3f);
             if (k < finished - 1)
             {
-                closedImage.Color = Palette.LevelFinished;
+                closedImage.Color = theme.LevelFinished;
             }
             // a level up to the one just finished turns grey, and white reads on it; a locked one keeps its light face
-            UiKit.Label(closedImage.Owner, "Number", number, 0, 0, 90f, k < finished ? Palette.White : Palette.MutedInk, bold: true);
+            UiKit.Label(closedImage.Owner, "Number", number, 0, 0, 90f, k < finished ? theme.White : theme.MutedInk, bold: true);
             closedImage.Owner.SetActive(k != finished - 1);
             if (k != finished)
             {
@@ -76,7 +78,7 @@ public static class NextLevel
                 mark.CatchesTaps = false;
             }
             var word = k < finished ? ends.Finished : k == finished ? ends.Current : ends.Locked;
-            marks.Add(UiKit.Label(item, "Mark", word, 0, -190f, 38f, k == finished ? Palette.Ink : Palette.MutedInk, bold: true));
+            marks.Add(UiKit.Label(item, "Mark", word, 0, -190f, 38f, k == finished ? theme.Ink : theme.MutedInk, bold: true));
             open.Add(openLook);
             closed.Add(closedImage.Owner);
         }
@@ -91,7 +93,7 @@ public static class NextLevel
         after.VybUr = selector;
         after.LevelRod = finishedLevel;
 
-        var button = UiKit.Button(card, "Next Level", texts.NextLevel, 0, LevelScene.NextLevelY, 520f, 110f, Palette.Orange, Palette.Ink, 46f);
+        var button = UiKit.Button(card, "Next Level", texts.NextLevel, 0, LevelScene.NextLevelY, 520f, 110f, theme.Orange, theme.Ink, 46f);
         button.Bind(after.Acts);
         button.Owner.Hide();
         var offer = card.AddComponent<OfferAfterLastWord>();

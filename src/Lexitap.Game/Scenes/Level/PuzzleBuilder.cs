@@ -21,6 +21,8 @@ public static class PuzzleBuilder
 
     public static PuzzleParts Build(SceneObject parent, int number, PackPuzzle puzzle, LevelParts parts)
     {
+        var theme = parent.World.Theme;
+        var scale = parent.World.Scale;
         var world = parent.World;
         var root = world.CreateObject(number.ToString(CultureInfo.InvariantCulture), parent);
         string answer = puzzle.Answer;
@@ -32,18 +34,18 @@ public static class PuzzleBuilder
         float cardSize = LevelLayout.PictureCardSizeFor(clued);
         float pictureSize = LevelLayout.PictureSizeFor(clued);
         float pictureY = LevelLayout.PictureYFor(clued);
-        var shadow = UiKit.Panel(root, "Picture Shadow", 0, pictureY - LevelLayout.ShadowDrop, cardSize + 8f, cardSize + 8f, Palette.Shadow, 0.1f);
+        var shadow = UiKit.Panel(root, "Picture Shadow", 0, pictureY - LevelLayout.ShadowDrop, cardSize + 8f, cardSize + 8f, theme.Shadow, 0.1f);
         shadow.CatchesTaps = false;
-        var card = UiKit.Panel(root, "Picture Card", 0, pictureY, cardSize, cardSize, Palette.Card, 0.1f);
+        var card = UiKit.Panel(root, "Picture Card", 0, pictureY, cardSize, cardSize, theme.Card, 0.1f);
         card.CatchesTaps = false;
         var display = world.CreateObject("PrO", root);
-        display.LocalPosition = new Vector3(0, pictureY, 0);
-        var picture = UiKit.Panel(display, "Picture", 0, 0, pictureSize, pictureSize, Palette.White, 0.08f);
+        display.LocalPosition = new Vector3(0, scale.Size(pictureY), 0);
+        var picture = UiKit.Panel(display, "Picture", 0, 0, pictureSize, pictureSize, theme.White, 0.08f);
         picture.Picture = puzzle.CluePicture;
         picture.CatchesTaps = false;
         if (puzzle.CluePicture == null)
         {
-            picture.Color = Palette.Card;
+            picture.Color = theme.Card;
         }
         var answerLabels = AnswerRow.Build(display, letters, -pictureSize / 2f - 90f);
         var under = root.AddComponent<PictureUnderCard>();
@@ -52,25 +54,25 @@ public static class PuzzleBuilder
         TextLabel? clue = null;
         if (puzzle.Clue is { Length: > 0 } clueText)
         {
-            clue = UiKit.Label(root, "Clue", clueText, 0, LevelLayout.ClueY, LevelLayout.ClueSize, Palette.SoftInk);
+            clue = UiKit.Label(root, "Clue", clueText, 0, LevelLayout.ClueY, LevelLayout.ClueSize, theme.SoftInk);
             // a long clue is drawn smaller, then cut, never over the picture or the slots
-            clue.Width = LevelLayout.ClueWidth;
-            clue.Height = LevelLayout.ClueHeight;
+            clue.Width = scale.Size(LevelLayout.ClueWidth);
+            clue.Height = scale.Size(LevelLayout.ClueHeight);
             under.Parts.Add(clue.Owner);
         }
 
-        var input = UiKit.Label(root, "Input", "", 0, LevelLayout.SlotsY, 10f, Palette.Ink);
+        var input = UiKit.Label(root, "Input", "", 0, LevelLayout.SlotsY, 10f, theme.Ink);
         input.Enabled = false;
 
         // the board is what shakes after a wrong word: the slots and the tiles
         var board = world.CreateObject("Board", root);
         var slotsRow = world.CreateObject("Slots", board);
-        slotsRow.LocalPosition = new Vector3(0, LevelLayout.SlotsY, 0);
+        slotsRow.LocalPosition = new Vector3(0, scale.Size(LevelLayout.SlotsY), 0);
         float slotSize = LevelLayout.SlotSize(letters);
         var slots = new List<SceneObject>();
         for (int i = 0; i < letters; i++)
         {
-            var slot = UiKit.Panel(slotsRow, "Slot " + i, LevelLayout.SlotX(i, letters), 0, slotSize, slotSize, Palette.Slot, 0.25f);
+            var slot = UiKit.Panel(slotsRow, "Slot " + i, LevelLayout.SlotX(i, letters), 0, slotSize, slotSize, theme.Slot, 0.25f);
             slot.CatchesTaps = false;
             slots.Add(slot.Owner);
         }
@@ -144,9 +146,10 @@ public static class PuzzleBuilder
 
     private static SceneObject Tile(SceneObject row, int index, string letter, TextLabel input, List<SceneObject> slots, float slotSize, LevelParts parts)
     {
-        var image = UiKit.Panel(row, "Tile " + index, 0, 0, LevelLayout.TileSize, LevelLayout.TileSize, Palette.White, 0.22f);
+        var theme = row.World.Theme;
+        var image = UiKit.Panel(row, "Tile " + index, 0, 0, LevelLayout.TileSize, LevelLayout.TileSize, theme.White, 0.22f);
         var tile = image.Owner;
-        var label = UiKit.Label(tile, "Letter", letter, 0, 0, LevelLayout.TileSize * 0.6f, Palette.TileRest, bold: true);
+        var label = UiKit.Label(tile, "Letter", letter, 0, 0, LevelLayout.TileSize * 0.6f, theme.TileRest, bold: true);
         var button = tile.AddComponent<Button>();
         var tap = tile.AddComponent<BukvaVSlovo>();
         tap.Slovo = input;
@@ -178,22 +181,24 @@ public static class PuzzleBuilder
 
     private static (Button Reset, Button Letter, Button Word) Controls(SceneObject root, Sbros reset, OtkrytBukvu hints, LevelParts parts)
     {
+        var theme = root.World.Theme;
+        var scale = root.World.Scale;
         var bar = root.World.CreateObject("Hints", root);
-        bar.LocalPosition = new Vector3(0, LevelLayout.HintsY, 0);
-        var clear = UiKit.Button(bar, "Reset", parts.Texts.Clear, -410f, 0, 200f, 120f, Palette.Bar, Palette.Ink, LevelLayout.CaptionSize);
+        bar.LocalPosition = new Vector3(0, scale.Size(LevelLayout.HintsY), 0);
+        var clear = UiKit.Button(bar, "Reset", parts.Texts.Clear, -410f, 0, 200f, 120f, theme.Bar, theme.Ink, LevelLayout.CaptionSize);
         clear.Bind(reset.Act);
 
-        var letter = UiKit.Button(bar, "Letter", "", -175f, 0, 240f, 120f, Palette.Orange, Palette.Ink);
+        var letter = UiKit.Button(bar, "Letter", "", -175f, 0, 240f, 120f, theme.Orange, theme.Ink);
         letter.Bind(hints.Sta);
         letter.Owner.AddComponent<HintAffordable>().Face = letter.Owner.GetComponent<Image>();
-        HintCaption.Place(letter.Owner, parts.Texts.Letter, OtkrytBukvu.Price.ToString(CultureInfo.InvariantCulture), Palette.Ink);
+        HintCaption.Place(letter.Owner, parts.Texts.Letter, OtkrytBukvu.Price.ToString(CultureInfo.InvariantCulture), theme.Ink);
         HintNotices.Refuse(letter, parts.GoldNotice);
 
-        var word = UiKit.Button(bar, "Word", "", 75f, 0, 240f, 120f, Palette.IndigoLight, Palette.Ink);
+        var word = UiKit.Button(bar, "Word", "", 75f, 0, 240f, 120f, theme.IndigoLight, theme.Ink);
         word.Bind(hints.OtkrSlovo);
         word.Owner.AddComponent<HintAffordable>().Face = word.Owner.GetComponent<Image>();
         // the word hint charges per letter bought, as far as the gold goes, so its price is said per letter
-        HintCaption.Place(word.Owner, parts.Texts.Word, HintNoticeTexts.For(parts.Language).PerLetter, Palette.Ink);
+        HintCaption.Place(word.Owner, parts.Texts.Word, HintNoticeTexts.For(parts.Language).PerLetter, theme.Ink);
         HintNotices.Refuse(word, parts.GoldNotice);
         return (clear, letter, word);
     }

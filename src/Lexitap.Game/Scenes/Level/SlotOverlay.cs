@@ -22,6 +22,8 @@ public static class SlotOverlay
 
     public static SlotOverlayParts Build(SceneObject board, IReadOnlyList<SceneObject> slots, float slotSize, PravilnyiOtvet check)
     {
+        var theme = board.World.Theme;
+        var scale = board.World.Scale;
         foreach (var slot in slots)
         {
             slot.GetComponent<Image>()!.CatchesTaps = true;
@@ -35,12 +37,12 @@ public static class SlotOverlay
         float coin = MathF.Round(slotSize * 0.34f);
         for (int i = 0; i < slots.Count; i++)
         {
-            var wash = UiKit.Panel(row, "Wash " + i, slots[i].LocalPosition.X, slots[i].LocalPosition.Y, slotSize, slotSize, Palette.BoughtWash, 0.25f);
+            var wash = UiKit.Panel(row, "Wash " + i, scale.DesignSize(slots[i].LocalPosition.X), scale.DesignSize(slots[i].LocalPosition.Y), slotSize, slotSize, theme.BoughtWash, 0.25f);
             wash.CatchesTaps = false;
             wash.Owner.Hide();
             washes.Add(wash);
-            var mark = UiKit.Icon(row, Pictures.Coin, slots[i].LocalPosition.X + slotSize / 2f - coin * 0.35f,
-                slots[i].LocalPosition.Y + slotSize / 2f - coin * 0.35f, coin, "Bought " + i);
+            var mark = UiKit.Icon(row, Pictures.Coin, scale.DesignSize(slots[i].LocalPosition.X) + slotSize / 2f - coin * 0.35f,
+                scale.DesignSize(slots[i].LocalPosition.Y) + slotSize / 2f - coin * 0.35f, coin, "Bought " + i);
             mark.Owner.Hide();
             marks.Add(mark.Owner);
         }

@@ -20,21 +20,23 @@ public static class SolveRewards
 
     public static CounterEcho Place(SceneObject panel, TextLabel goldLine, TextLabel ratingLine, SceneObject topMenu, KolichestvoGoldy gold, Rejting rating)
     {
+        var theme = panel.World.Theme;
+        var scale = panel.World.Scale;
         var world = panel.World;
         var goldLabel = gold.TextGolda!;
         var ratingLabel = rating.TextRejting!;
-        var coinAt = topMenu.Child("Coin")?.WorldPosition ?? goldLabel.Owner.WorldPosition - new Vector3(100f, 0, 0);
-        var starAt = topMenu.Child("Star")?.WorldPosition ?? ratingLabel.Owner.WorldPosition - new Vector3(100f, 0, 0);
+        var coinAt = topMenu.Child("Coin")?.WorldPosition ?? goldLabel.Owner.WorldPosition - new Vector3(scale.Size(100f), 0, 0);
+        var starAt = topMenu.Child("Star")?.WorldPosition ?? ratingLabel.Owner.WorldPosition - new Vector3(scale.Size(100f), 0, 0);
         var panelAt = panel.WorldPosition;
 
         var echo = world.CreateObject(EchoName, panel);
         echo.LocalPosition = new Vector3(0, coinAt.Y - panelAt.Y, 0);
-        float left = coinAt.X - 60f, right = ratingLabel.Owner.WorldPosition.X + 90f;
-        UiKit.Panel(echo, "Pill", (left + right) / 2f - panelAt.X, 0, right - left, 116f, Palette.CounterPill, 0.5f).CatchesTaps = false;
-        var coin = UiKit.Icon(echo, Pictures.Coin, coinAt.X - panelAt.X, 0, 80f, "Coin");
-        var goldText = UiKit.Label(echo, "Gold", "", goldLabel.Owner.WorldPosition.X - panelAt.X, 0, goldLabel.FontSize, Palette.Ink, bold: true);
-        var star = UiKit.Icon(echo, Pictures.Star, starAt.X - panelAt.X, 0, 80f, "Star");
-        var ratingText = UiKit.Label(echo, "Rating", "", ratingLabel.Owner.WorldPosition.X - panelAt.X, 0, ratingLabel.FontSize, Palette.Ink, bold: true);
+        float left = coinAt.X - scale.Size(60f), right = ratingLabel.Owner.WorldPosition.X + scale.Size(90f);
+        UiKit.Panel(echo, "Pill", scale.DesignSize((left + right) / 2f - panelAt.X), 0, scale.DesignSize(right - left), 116f, theme.CounterPill, 0.5f).CatchesTaps = false;
+        var coin = UiKit.Icon(echo, Pictures.Coin, scale.DesignSize(coinAt.X - panelAt.X), 0, 80f, "Coin");
+        var goldText = UiKit.Label(echo, "Gold", "", scale.DesignSize(goldLabel.Owner.WorldPosition.X - panelAt.X), 0, scale.DesignTextSize(goldLabel.FontSize), theme.Ink, bold: true);
+        var star = UiKit.Icon(echo, Pictures.Star, scale.DesignSize(starAt.X - panelAt.X), 0, 80f, "Star");
+        var ratingText = UiKit.Label(echo, "Rating", "", scale.DesignSize(ratingLabel.Owner.WorldPosition.X - panelAt.X), 0, scale.DesignTextSize(ratingLabel.FontSize), theme.Ink, bold: true);
 
         var flyingCoin = UiKit.Icon(panel, Pictures.Coin, 0, 0, 72f, "Flying Coin").Owner;
         flyingCoin.Hide();

@@ -58,12 +58,14 @@ public static class MenuScene
     /// <param name="replay">Where the list of words that needed help leaves the word chosen to play again.</param>
     public static MenuScreen Build(World world, Alphabet language, LevelCatalog catalog, GameSettings settings, ReplayChoice? replay = null)
     {
+        var theme = world.Theme;
+        var scale = world.Scale;
         var texts = MenuTexts.For(language);
         var sounds = SceneShell.Place(world);
         var canvas = UiKit.Canvas(world);
         // Escape leaves the game from a menu with no panel up
         canvas.AddComponent<ExitGame>();
-        UiKit.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Paper, 0f).CatchesTaps = false;
+        UiKit.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Paper, 0f).CatchesTaps = false;
         var languageObject = world.CreateObject("Language");
         languageObject.AddComponent<SaveLanguage>().Lan = LanguageFlags.FlagOf(language.Language);
         var record = languageObject.AddComponent<PlayRecord>();
@@ -71,7 +73,7 @@ public static class MenuScene
         world.CreateObject("Banner").AddComponent<PokazNizhnegoBannera>();
 
         // the bar reaches the canvas's top edge
-        var top = UiKit.Panel(canvas, "Top Menu", 0, TopBarY, 1080f, TopBarHeight, Palette.Bar, 0f).Owner;
+        var top = UiKit.Panel(canvas, "Top Menu", 0, TopBarY, 1080f, TopBarHeight, theme.Bar, 0f).Owner;
         Counters.Place(top, -495f, 0);
         var sound = SceneShell.SoundSwitch(top, -35f, 0);
         var video = RewardedVideoButton.Place(top, 200f, 0, sounds.Gold);
@@ -81,12 +83,12 @@ public static class MenuScene
         place.Button = video.Button.Owner;
         place.Covers = [info.Panel];
 
-        UiKit.Label(canvas, "Title", "Lexitap", 0, 685f, 140f, Palette.Ink, bold: true);
-        UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 578f, 48f, Palette.SoftInk);
+        UiKit.Label(canvas, "Title", "Lexitap", 0, 685f, 140f, theme.Ink, bold: true);
+        UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 578f, 48f, theme.SoftInk);
         var languages = LanguageSwitch(canvas, language);
 
-        var notice = UiKit.Label(canvas, "Level Notice", "", 0, NoticeY, 42f, Palette.NoticeInk, bold: true);
-        notice.Width = 1000f;
+        var notice = UiKit.Label(canvas, "Level Notice", "", 0, NoticeY, 42f, theme.NoticeInk, bold: true);
+        notice.Width = scale.Size(1000f);
         notice.Owner.Hide();
         var line = notice.Owner.AddComponent<PassingLine>();
         line.Line = notice;
@@ -114,11 +116,13 @@ public static class MenuScene
     /// <summary>The row under the subtitle that opens the progress and the statistics panels.</summary>
     private static (Button Progress, Button Statistics) ProgressButtons(SceneObject canvas, ProgressTexts texts, ProgressPanelParts progress, StatsPanelParts stats)
     {
+        var theme = canvas.World.Theme;
+        var scale = canvas.World.Scale;
         var row = canvas.World.CreateObject("Progress Buttons", canvas);
-        row.LocalPosition = new Vector3(0, 455f, 0);
-        var open = UiKit.Button(row, "Progress", texts.Progress, -185f, 0, 340f, 84f, Palette.Card, Palette.Indigo, 38f);
+        row.LocalPosition = new Vector3(0, scale.Size(455f), 0);
+        var open = UiKit.Button(row, "Progress", texts.Progress, -185f, 0, 340f, 84f, theme.Card, theme.Indigo, 38f);
         open.Bind(progress.Board.Open);
-        var statistics = UiKit.Button(row, "Statistics", texts.Statistics, 185f, 0, 340f, 84f, Palette.Card, Palette.Indigo, 38f);
+        var statistics = UiKit.Button(row, "Statistics", texts.Statistics, 185f, 0, 340f, 84f, theme.Card, theme.Indigo, 38f);
         statistics.Bind(stats.Board.Open);
         return (open, statistics);
     }
@@ -134,8 +138,10 @@ public static class MenuScene
 
     private static Dictionary<Language, Button> LanguageSwitch(SceneObject canvas, Alphabet current)
     {
+        var theme = canvas.World.Theme;
+        var scale = canvas.World.Scale;
         var row = canvas.World.CreateObject("Languages", canvas);
-        row.LocalPosition = new Vector3(0, 325f, 0);
+        row.LocalPosition = new Vector3(0, scale.Size(325f), 0);
         var choose = row.AddComponent<VyborJazyka>();
         var buttons = new (Alphabet Language, string Caption, Action Act)[]
         {
@@ -148,7 +154,7 @@ public static class MenuScene
         {
             var (language, caption, act) = buttons[i];
             bool here = language == current;
-            var button = UiKit.Button(row, caption, caption, (i - 1) * 300f, 0, 270f, 100f, here ? Palette.Indigo : Palette.Bar, here ? Palette.White : Palette.Ink, 44f);
+            var button = UiKit.Button(row, caption, caption, (i - 1) * 300f, 0, 270f, 100f, here ? theme.Indigo : theme.Bar, here ? theme.White : theme.Ink, 44f);
             button.Bind(act);
             made[language.Language] = button;
         }
@@ -157,20 +163,22 @@ public static class MenuScene
 
     private static (List<MenuLevelItem> Items, Image Band) LevelList(SceneObject canvas, Alphabet language, LevelCatalog catalog, MenuTexts texts, PassingLine notice)
     {
+        var theme = canvas.World.Theme;
+        var scale = canvas.World.Scale;
         var world = canvas.World;
-        var view = UiKit.Panel(canvas, "Levels", 0, ViewY, 1040f, ViewHeight, Palette.Card, 0.06f);
+        var view = UiKit.Panel(canvas, "Levels", 0, ViewY, 1040f, ViewHeight, theme.Card, 0.06f);
         view.ClipsChildren = true;
         // the carousel's heights 400 to 1800 run from the header at the view's top to the last row at its bottom
         var anchor = world.CreateObject("Anchor", view.Owner);
-        anchor.LocalPosition = new Vector3(0, AnchorY, 0);
+        anchor.LocalPosition = new Vector3(0, scale.Size(AnchorY), 0);
         var list = world.CreateObject("List", anchor);
-        list.LocalPosition = new Vector3(0, ScrollBar.Bottom, 0);
-        var header = UiKit.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + HeaderAbove, 60f, Palette.SoftInk, bold: true);
+        list.LocalPosition = new Vector3(0, scale.Size(ScrollBar.Bottom), 0);
+        var header = UiKit.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + HeaderAbove, 60f, theme.SoftInk, bold: true);
         header.Owner.Name = "Header";
 
         // one band, behind the current level's row; the carousel's centre search gets no highlight of its own,
         // which would stand behind another row as a second band
-        var band = UiKit.Panel(list, "Current", 0, 0, 1000f, 190f, Palette.Highlight, 0.5f);
+        var band = UiKit.Panel(list, "Current", 0, 0, 1000f, 190f, theme.Highlight, 0.5f);
         band.CatchesTaps = false;
         band.Owner.Hide();
 
@@ -187,7 +195,7 @@ public static class MenuScene
             if (i % Columns == 0)
             {
                 var row = world.CreateObject("Row " + (i / Columns), levels);
-                row.LocalPosition = new Vector3(0, -RowHeight(i), 0);
+                row.LocalPosition = new Vector3(0, scale.Size(-RowHeight(i)), 0);
                 rows.Add(row);
             }
             var pack = i < packs.Count ? packs[i] : null;
@@ -233,14 +241,16 @@ public static class MenuScene
 
     private static MenuLevelItem Item(SceneObject row, int index, float x, Alphabet language, PackResult? pack, MenuTexts texts, PassingLine notice)
     {
+        var theme = row.World.Theme;
+        var scale = row.World.Scale;
         int level = index + 1;
         string number = level.ToString(CultureInfo.InvariantCulture);
         var item = row.World.CreateObject("Item " + number, row);
-        item.LocalPosition = new Vector3(x, 0, 0);
+        item.LocalPosition = new Vector3(scale.Size(x), 0, 0);
         bool playable = pack is { Loaded: true };
         string reason = pack == null ? texts.Soon : texts.Unavailable;
 
-        var openImage = UiKit.Panel(item, "Open", 0, 0, ItemWidth, ItemHeight, playable ? Palette.Orange : Palette.LevelSoon, 0.3f);
+        var openImage = UiKit.Panel(item, "Open", 0, 0, ItemWidth, ItemHeight, playable ? theme.Orange : theme.LevelSoon, 0.3f);
         var openLook = openImage.Owner;
         var button = openLook.AddComponent<Button>();
         var go = openLook.AddComponent<InstantUrovnja>();
@@ -249,8 +259,8 @@ public static class MenuScene
         TextLabel? progress = null;
         if (playable)
         {
-            UiKit.Label(openLook, "Number", number, 0, 22f, 80f, Palette.Ink, bold: true);
-            progress = UiKit.Label(openLook, "Progress", "", 0, -50f, 40f, Palette.Ink);
+            UiKit.Label(openLook, "Number", number, 0, 22f, 80f, theme.Ink, bold: true);
+            progress = UiKit.Label(openLook, "Progress", "", 0, -50f, 40f, theme.Ink);
             Count(progress, number, pack!, language);
         }
         else
@@ -261,7 +271,7 @@ public static class MenuScene
         }
         openLook.Hide();
 
-        var closedImage = UiKit.Panel(item, "Closed", 0, 0, ItemWidth, ItemHeight, playable ? Palette.LevelClosed : Palette.LevelSoon, 0.3f);
+        var closedImage = UiKit.Panel(item, "Closed", 0, 0, ItemWidth, ItemHeight, playable ? theme.LevelClosed : theme.LevelSoon, 0.3f);
         var closedLook = closedImage.Owner;
         // a button that takes no click, so that the keyboard can rest on a locked level while walking the list; a
         // click on it, or on a level that cannot open, is answered with the reason
@@ -285,10 +295,10 @@ public static class MenuScene
             var (quiet, why) = Locked(closedLook, number, reason, pack);
             return new MenuLevelItem(button, progress, closedLook, quiet, null, null, null, reason) { Why = why };
         }
-        var closedNumber = UiKit.Label(closedLook, "Number", number, NumberX, 0, 80f, Palette.MutedInk, bold: true);
+        var closedNumber = UiKit.Label(closedLook, "Number", number, NumberX, 0, 80f, theme.MutedInk, bold: true);
         var padlock = UiKit.Icon(closedLook, Pictures.Lock, MarkX, 0, 80f, "Lock");
         var check = UiKit.Icon(closedLook, Pictures.Check, MarkX, 25f, 70f, "Check");
-        var done = UiKit.Label(closedLook, "Done", "", MarkX, -45f, 38f, Palette.MutedInk, bold: true);
+        var done = UiKit.Label(closedLook, "Done", "", MarkX, -45f, 38f, theme.MutedInk, bold: true);
         Count(done, number, pack!, language);
         check.Owner.Hide();
         return new MenuLevelItem(button, progress, closedLook, closedNumber, padlock, check, done, null);
@@ -300,17 +310,19 @@ public static class MenuScene
     /// </summary>
     private static (TextLabel Number, TextLabel? Why) Locked(SceneObject look, string number, string reason, PackResult? pack)
     {
+        var theme = look.World.Theme;
+        var scale = look.World.Scale;
         if (pack == null)
         {
-            var soon = UiKit.Label(look, "Number", number, NumberX, 22f, 70f, Palette.MutedInk, bold: true);
-            UiKit.Label(look, "Reason", reason, NumberX, -48f, 38f, Palette.MutedInk);
+            var soon = UiKit.Label(look, "Number", number, NumberX, 22f, 70f, theme.MutedInk, bold: true);
+            UiKit.Label(look, "Reason", reason, NumberX, -48f, 38f, theme.MutedInk);
             return (soon, null);
         }
-        var refused = UiKit.Label(look, "Number", number, RefusedNumberX, 0, 70f, Palette.MutedInk, bold: true);
-        UiKit.Label(look, "Reason", reason, RefusedTextX, 48f, 38f, Palette.MutedInk, bold: true);
-        var why = UiKit.Label(look, "Why", pack.Reason, RefusedTextX, -25f, 32f, Palette.MutedInk);
-        why.Width = RefusedTextWidth;
-        why.Height = RefusedWhyHeight;
+        var refused = UiKit.Label(look, "Number", number, RefusedNumberX, 0, 70f, theme.MutedInk, bold: true);
+        UiKit.Label(look, "Reason", reason, RefusedTextX, 48f, 38f, theme.MutedInk, bold: true);
+        var why = UiKit.Label(look, "Why", pack.Reason, RefusedTextX, -25f, 32f, theme.MutedInk);
+        why.Width = scale.Size(RefusedTextWidth);
+        why.Height = scale.Size(RefusedWhyHeight);
         // small print no smaller than this stays readable in the smallest window; the notice and the log say it all
         why.ShrinkTo = 0.9f;
         return (refused, why);
@@ -328,7 +340,8 @@ public static class MenuScene
 
     private static Button InfoButton(SceneObject top, InfoPanelParts info, float x)
     {
-        var button = UiKit.Button(top, "Info", "i", x, 0, 110f, 110f, Palette.Indigo, Palette.White, 70f);
+        var theme = top.World.Theme;
+        var button = UiKit.Button(top, "Info", "i", x, 0, 110f, 110f, theme.Indigo, theme.White, 70f);
         var o = button.Owner;
         o.AddComponent<Animator>();
         o.AddComponent<AttentionPulse>();
@@ -344,17 +357,19 @@ public static class MenuScene
     /// <summary>The outside pages: the maker's other games, the paid edition, and the credits with every licence.</summary>
     private static (Button MoreGames, Button Pro, Button Licence) Links(SceneObject card, MenuTexts texts, GameSettings settings, string creditsPage)
     {
+        var theme = card.World.Theme;
+        var scale = card.World.Scale;
         var row = card.World.CreateObject("Links", card);
-        row.LocalPosition = new Vector3(0, -655f, 0);
-        var more = UiKit.Button(row, "More Games", texts.MoreGames, -305f, 0, 290f, 90f, Palette.Bar, Palette.Ink, 36f);
+        row.LocalPosition = new Vector3(0, scale.Size(-655f), 0);
+        var more = UiKit.Button(row, "More Games", texts.MoreGames, -305f, 0, 290f, 90f, theme.Bar, theme.Ink, 36f);
         var all = more.Owner.AddComponent<AllGames>();
         all.DeveloperPage = settings.DeveloperPage;
         more.Bind(all.Act);
-        var pro = UiKit.Button(row, "Pro", texts.ProEdition, 0, 0, 290f, 90f, Palette.Orange, Palette.Ink, 36f);
+        var pro = UiKit.Button(row, "Pro", texts.ProEdition, 0, 0, 290f, 90f, theme.Orange, theme.Ink, 36f);
         var paid = pro.Owner.AddComponent<PROversion>();
         paid.PaidEditionPage = settings.PaidEditionPage;
         pro.Bind(paid.Act);
-        var licence = UiKit.Button(row, "Licence", texts.PictureLicence, 305f, 0, 290f, 90f, Palette.Bar, Palette.Ink, 36f);
+        var licence = UiKit.Button(row, "Licence", texts.PictureLicence, 305f, 0, 290f, 90f, theme.Bar, theme.Ink, 36f);
         var page = licence.Owner.AddComponent<OpenAllGames>();
         page.URL = creditsPage;
         licence.Bind(page.Open);
@@ -369,15 +384,17 @@ public static class MenuScene
 
     private static InfoPanelParts InfoPanel(SceneObject canvas, MenuTexts texts, GameSettings settings, string creditsPage)
     {
+        var theme = canvas.World.Theme;
+        var scale = canvas.World.Scale;
         var world = canvas.World;
-        var shade = UiKit.Panel(canvas, "Info", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f);
+        var shade = UiKit.Panel(canvas, "Info", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f);
         var modal = shade.Owner.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom
-        var card = UiKit.Panel(shade.Owner, "Card", 0, 80f, 980f, 1640f, Palette.Card, 0.06f).Owner;
-        UiKit.Label(card, "Title", texts.InfoTitle, 0, 760f, 72f, Palette.Ink, bold: true);
+        var card = UiKit.Panel(shade.Owner, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;
+        UiKit.Label(card, "Title", texts.InfoTitle, 0, 760f, 72f, theme.Ink, bold: true);
 
         const float lineHeight = 56f;
-        var window = UiKit.Panel(card, "Text Window", 0, 30f, 920f, 1260f, Palette.Card, 0f);
+        var window = UiKit.Panel(card, "Text Window", 0, 30f, 920f, 1260f, theme.Card, 0f);
         window.ClipsChildren = true;
         window.CatchesTaps = false;
         var block = world.CreateObject("Text", window.Owner);
@@ -385,8 +402,8 @@ public static class MenuScene
         fade.Window = window;
         for (int i = 0; i < texts.Info.Length; i++)
         {
-            var line = UiKit.Label(block, "Line " + i, texts.Info[i], 0, 580f - i * lineHeight, 42f, Palette.Ink);
-            line.Width = 900f;
+            var line = UiKit.Label(block, "Line " + i, texts.Info[i], 0, 580f - i * lineHeight, 42f, theme.Ink);
+            line.Width = scale.Size(900f);
             fade.Lines.Add(line);
         }
         var slider = card.AddComponent<Slider>();
@@ -400,7 +417,7 @@ public static class MenuScene
         follow.ScrollText = block;
 
         var (moreGames, proEdition, licence) = Links(card, texts, settings, creditsPage);
-        var close = UiKit.Button(card, "Close", texts.Close, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
+        var close = UiKit.Button(card, "Close", texts.Close, 0, -765f, 420f, 100f, theme.Indigo, theme.White, 50f);
         modal.Closes = ModalPanel.Presses(close);
         shade.Owner.Hide();
         return new InfoPanelParts(shade.Owner, drag, close, moreGames, proEdition, licence);

@@ -22,46 +22,48 @@ public static class ProgressPanels
 
     public static ProgressPanelParts Progress(SceneObject canvas, ProgressTexts texts, string closeCaption, PlayRecord record)
     {
+        var theme = canvas.World.Theme;
+        var scale = canvas.World.Scale;
         var (shade, card, modal) = Card(canvas, "Progress", texts.Progress);
-        UiKit.Label(card, "Heading", texts.Backups, 0, 670f, 40f, Palette.SoftInk, bold: true);
+        UiKit.Label(card, "Heading", texts.Backups, 0, 670f, 40f, theme.SoftInk, bold: true);
         var board = shade.AddComponent<ProgressBoard>();
         var rows = new List<BackupRow>();
         for (int i = 0; i < BackupRows; i++)
         {
-            var row = UiKit.Panel(card, "Backup " + (i + 1), 0, FirstRowY - i * RowStep, 920f, 100f, Palette.Paper, 0.3f).Owner;
+            var row = UiKit.Panel(card, "Backup " + (i + 1), 0, FirstRowY - i * RowStep, 920f, 100f, theme.Paper, 0.3f).Owner;
             // the date and the figures read from the row's left edge, the button at its right
-            var when = UiKit.Label(row, "When", "", -105f, 22f, 38f, Palette.Ink, bold: true);
-            when.Width = 680f;
+            var when = UiKit.Label(row, "When", "", -105f, 22f, 38f, theme.Ink, bold: true);
+            when.Width = scale.Size(680f);
             when.Align = TextAlign.Left;
-            var figures = UiKit.Label(row, "Figures", "", -105f, -24f, 30f, Palette.SoftInk);
-            figures.Width = 680f;
+            var figures = UiKit.Label(row, "Figures", "", -105f, -24f, 30f, theme.SoftInk);
+            figures.Width = scale.Size(680f);
             figures.Align = TextAlign.Left;
-            var restore = UiKit.Button(row, "Restore", texts.Restore, 345f, 0, 200f, 80f, Palette.Indigo, Palette.White, 30f);
+            var restore = UiKit.Button(row, "Restore", texts.Restore, 345f, 0, 200f, 80f, theme.Indigo, theme.White, 30f);
             int index = i;
             restore.Bind(() => board.AskRestore(index));
             rows.Add(new BackupRow(row, when, figures, restore));
         }
-        var empty = UiKit.Label(card, "No Backups", texts.NoBackups, 0, FirstRowY, 38f, Palette.SoftInk);
-        empty.Width = 880f;
-        var status = UiKit.Label(card, "Status", "", 0, -530f, 32f, Palette.Ink);
-        status.Width = 900f;
-        var export = UiKit.Button(card, "Export", texts.Export, -220f, -645f, 400f, 95f, Palette.Bar, Palette.Ink, 40f);
+        var empty = UiKit.Label(card, "No Backups", texts.NoBackups, 0, FirstRowY, 38f, theme.SoftInk);
+        empty.Width = scale.Size(880f);
+        var status = UiKit.Label(card, "Status", "", 0, -530f, 32f, theme.Ink);
+        status.Width = scale.Size(900f);
+        var export = UiKit.Button(card, "Export", texts.Export, -220f, -645f, 400f, 95f, theme.Bar, theme.Ink, 40f);
         export.Bind(board.Export);
-        var import = UiKit.Button(card, "Import", texts.Import, 220f, -645f, 400f, 95f, Palette.Bar, Palette.Ink, 40f);
+        var import = UiKit.Button(card, "Import", texts.Import, 220f, -645f, 400f, 95f, theme.Bar, theme.Ink, 40f);
         import.Bind(board.AskImport);
-        var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
+        var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, theme.Indigo, theme.White, 50f);
         close.Bind(board.Close);
         modal.Closes = ModalPanel.Presses(close);
 
         // the question comes over the card and holds the keyboard's focus while it is up
-        var confirm = UiKit.Panel(shade, "Confirm", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
+        var confirm = UiKit.Panel(shade, "Confirm", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f).Owner;
         var confirmModal = confirm.AddComponent<ModalPanel>();
-        var box = UiKit.Panel(confirm, "Card", 0, 0, 900f, 460f, Palette.Card, 0.1f).Owner;
-        var question = UiKit.Label(box, "Question", "", 0, 80f, 38f, Palette.Ink);
-        question.Width = 820f;
-        var yes = UiKit.Button(box, "Yes", texts.Restore, -200f, -145f, 360f, 100f, Palette.Orange, Palette.Ink, 42f);
+        var box = UiKit.Panel(confirm, "Card", 0, 0, 900f, 460f, theme.Card, 0.1f).Owner;
+        var question = UiKit.Label(box, "Question", "", 0, 80f, 38f, theme.Ink);
+        question.Width = scale.Size(820f);
+        var yes = UiKit.Button(box, "Yes", texts.Restore, -200f, -145f, 360f, 100f, theme.Orange, theme.Ink, 42f);
         yes.Bind(board.Replace);
-        var no = UiKit.Button(box, "No", texts.Cancel, 200f, -145f, 360f, 100f, Palette.Bar, Palette.Ink, 42f);
+        var no = UiKit.Button(box, "No", texts.Cancel, 200f, -145f, 360f, 100f, theme.Bar, theme.Ink, 42f);
         no.Bind(board.Cancel);
         confirmModal.Closes = ModalPanel.Presses(no);
         confirm.Hide();
@@ -81,29 +83,31 @@ public static class ProgressPanels
 
     public static StatsPanelParts Statistics(SceneObject canvas, ProgressTexts texts, string closeCaption, HelpPanelParts help)
     {
+        var theme = canvas.World.Theme;
+        var scale = canvas.World.Scale;
         var (shade, card, modal) = Card(canvas, "Statistics", texts.Statistics);
         var board = shade.AddComponent<StatsBoard>();
         string[] languages = ["Русский", "English", "Türkçe"];
         float[] columns = [80f, 250f, 410f];
         for (int l = 0; l < languages.Length; l++)
         {
-            UiKit.Label(card, "Language " + l, languages[l], columns[l], 600f, 34f, Palette.SoftInk, bold: true);
+            UiKit.Label(card, "Language " + l, languages[l], columns[l], 600f, 34f, theme.SoftInk, bold: true);
         }
         var figures = new List<List<TextLabel>> { new(), new(), new() };
         for (int i = 0; i < texts.StatNames.Length; i++)
         {
             float y = 480f - i * 130f;
-            UiKit.Panel(card, "Line " + i, 0, y, 940f, 110f, i % 2 == 0 ? Palette.Paper : Palette.Card, 0.3f).CatchesTaps = false;
-            var name = UiKit.Label(card, "Name " + i, texts.StatNames[i], -270f, y, 36f, Palette.Ink);
-            name.Width = 360f;
+            UiKit.Panel(card, "Line " + i, 0, y, 940f, 110f, i % 2 == 0 ? theme.Paper : theme.Card, 0.3f).CatchesTaps = false;
+            var name = UiKit.Label(card, "Name " + i, texts.StatNames[i], -270f, y, 36f, theme.Ink);
+            name.Width = scale.Size(360f);
             for (int l = 0; l < languages.Length; l++)
             {
-                figures[l].Add(UiKit.Label(card, $"Figure {l} {i}", "", columns[l], y, 38f, Palette.Ink, bold: true));
+                figures[l].Add(UiKit.Label(card, $"Figure {l} {i}", "", columns[l], y, 38f, theme.Ink, bold: true));
             }
         }
-        var helpButton = UiKit.Button(card, "Help", texts.Help, 0, -400f, 700f, 100f, Palette.Orange, Palette.Ink, 42f);
+        var helpButton = UiKit.Button(card, "Help", texts.Help, 0, -400f, 700f, 100f, theme.Orange, theme.Ink, 42f);
         helpButton.Bind(help.Board.Open);
-        var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
+        var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, theme.Indigo, theme.White, 50f);
         close.Bind(board.Close);
         modal.Closes = ModalPanel.Presses(close);
         board.Texts = texts;
@@ -119,31 +123,33 @@ public static class ProgressPanels
 
     public static HelpPanelParts Help(SceneObject canvas, ProgressTexts texts, string closeCaption, Alphabet language, LevelCatalog catalog, ReplayChoice choice)
     {
+        var theme = canvas.World.Theme;
+        var scale = canvas.World.Scale;
         var (shade, card, modal) = Card(canvas, "Help Words", texts.Help);
         var board = shade.AddComponent<HelpBoard>();
-        UiKit.Label(card, "Hint", texts.PlayAgain, 0, 670f, 38f, Palette.SoftInk);
+        UiKit.Label(card, "Hint", texts.PlayAgain, 0, 670f, 38f, theme.SoftInk);
         var cells = new List<HelpCell>();
         for (int i = 0; i < HelpColumns * HelpRows; i++)
         {
             float x = (i % HelpColumns - (HelpColumns - 1) / 2f) * 300f;
             float y = 480f - i / HelpColumns * 300f;
-            var button = UiKit.Button(card, "Word " + (i + 1), "", x, y, 280f, 280f, Palette.Paper, Palette.Ink);
+            var button = UiKit.Button(card, "Word " + (i + 1), "", x, y, 280f, 280f, theme.Paper, theme.Ink);
             var picture = UiKit.Icon(button.Owner, "", 0, 25f, 190f, "Picture");
             picture.Picture = null;
-            var answer = UiKit.Label(button.Owner, "Answer", "", 0, -112f, 34f, Palette.Ink, bold: true);
-            answer.Width = 270f;
+            var answer = UiKit.Label(button.Owner, "Answer", "", 0, -112f, 34f, theme.Ink, bold: true);
+            answer.Width = scale.Size(270f);
             int index = i;
             button.Bind(() => board.Play(index));
             cells.Add(new HelpCell(button, picture, answer));
         }
-        var empty = UiKit.Label(card, "No Words", texts.NoHelp, 0, 480f, 40f, Palette.SoftInk);
-        empty.Width = 880f;
-        var previous = UiKit.Button(card, "Previous", "<", -300f, -645f, 160f, 95f, Palette.Bar, Palette.Ink, 50f);
+        var empty = UiKit.Label(card, "No Words", texts.NoHelp, 0, 480f, 40f, theme.SoftInk);
+        empty.Width = scale.Size(880f);
+        var previous = UiKit.Button(card, "Previous", "<", -300f, -645f, 160f, 95f, theme.Bar, theme.Ink, 50f);
         previous.Bind(board.Previous);
-        var page = UiKit.Label(card, "Page", "", 0, -645f, 40f, Palette.Ink);
-        var next = UiKit.Button(card, "Next", ">", 300f, -645f, 160f, 95f, Palette.Bar, Palette.Ink, 50f);
+        var page = UiKit.Label(card, "Page", "", 0, -645f, 40f, theme.Ink);
+        var next = UiKit.Button(card, "Next", ">", 300f, -645f, 160f, 95f, theme.Bar, theme.Ink, 50f);
         next.Bind(board.Next);
-        var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, Palette.Indigo, Palette.White, 50f);
+        var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, theme.Indigo, theme.White, 50f);
         close.Bind(board.Close);
         modal.Closes = ModalPanel.Presses(close);
         board.Language = language.Language;
@@ -160,11 +166,12 @@ public static class ProgressPanels
     /// <summary>The shade that takes every tap and the card on it, with its title.</summary>
     private static (SceneObject Shade, SceneObject Card, ModalPanel Modal) Card(SceneObject canvas, string name, string title)
     {
-        var shade = UiKit.Panel(canvas, name, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, Palette.Shade, 0f).Owner;
+        var theme = canvas.World.Theme;
+        var shade = UiKit.Panel(canvas, name, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f).Owner;
         var modal = shade.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom
-        var card = UiKit.Panel(shade, "Card", 0, 80f, 980f, 1640f, Palette.Card, 0.06f).Owner;
-        UiKit.Label(card, "Title", title, 0, 760f, 72f, Palette.Ink, bold: true);
+        var card = UiKit.Panel(shade, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;
+        UiKit.Label(card, "Title", title, 0, 760f, 72f, theme.Ink, bold: true);
         return (shade, card, modal);
     }
 }

@@ -37,8 +37,10 @@ public static class Counters
 
     private static TextLabel Figure(SceneObject parent, string name, float iconX, float y)
     {
-        var label = UiKit.Label(parent, name, "0", iconX + IconSize / 2f + 10f + FigureWidth / 2f, y, 52f, Palette.Ink, bold: true);
-        label.Width = FigureWidth;
+        var theme = parent.World.Theme;
+        var scale = parent.World.Scale;
+        var label = UiKit.Label(parent, name, "0", iconX + IconSize / 2f + 10f + FigureWidth / 2f, y, 52f, theme.Ink, bold: true);
+        label.Width = scale.Size(FigureWidth);
         label.Align = TextAlign.Left;
         return label;
     }

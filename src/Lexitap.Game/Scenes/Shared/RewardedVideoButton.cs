@@ -21,10 +21,11 @@ public static class RewardedVideoButton
 
     public static RewardedVideoParts Place(SceneObject parent, float x, float y, GoldSounds? sounds = null)
     {
-        var button = UiKit.Button(parent, ObjectName, "", x, y, Width, Height, Palette.VideoRed, Color32.White);
+        var theme = parent.World.Theme;
+        var button = UiKit.Button(parent, ObjectName, "", x, y, Width, Height, theme.VideoRed, theme.White);
         var o = button.Owner;
         var video = UiKit.Icon(o, Pictures.Video, -95f, 0f, 96f, "Video");
-        var reward = UiKit.Label(o, "Reward", "+" + Reklama.Reward, 20f, 0f, 66f, Color32.White, bold: true);
+        var reward = UiKit.Label(o, "Reward", "+" + Reklama.Reward, 20f, 0f, 66f, theme.White, bold: true);
         var coin = UiKit.Icon(o, Pictures.Coin, 110f, 0f, 64f, "Coin");
 
         var reklama = o.AddComponent<Reklama>();

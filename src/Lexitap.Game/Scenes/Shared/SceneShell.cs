@@ -17,7 +17,8 @@ public static class SceneShell
 
     public static ScreenSounds Place(World world)
     {
-        CameraTemplate.Place(world, Palette.Paper);
+        var theme = world.Theme;
+        CameraTemplate.Place(world, theme.Paper);
         var holder = world.CreateObject("Sounds");
         var sounds = new ScreenSounds(
             Sound(holder, "Solved", Sounds.Solved, 1f),
@@ -34,7 +35,8 @@ public static class SceneShell
     /// <summary>The sound switch: a button showing the speaker on or off.</summary>
     public static SoundSwitchParts SoundSwitch(SceneObject parent, float x, float y)
     {
-        var button = UiKit.Button(parent, "Sound", "", x, y, 110f, 110f, Palette.Card, Palette.Ink);
+        var theme = parent.World.Theme;
+        var button = UiKit.Button(parent, "Sound", "", x, y, 110f, 110f, theme.Card, theme.Ink);
         var icon = UiKit.Icon(button.Owner, Pictures.SoundOn, 0, 0, 76f);
         var toggle = button.Owner.AddComponent<VklVyklZvuk>();
         toggle.Img = icon;

@@ -3,12 +3,14 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Engine.Ui.Focus;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Scenes.Shared;
 
 /// <summary>
 /// The kit of small builders that keep the scene code short: the UI root, panels, labels, icons and buttons. Named
-/// apart from the engine's <c>Ui</c> namespace, whose images, labels and buttons it puts together.
+/// apart from the engine's <c>Ui</c> namespace, whose images, labels and buttons it puts together. Positions, sizes and
+/// text sizes are design sizes: the kit lays them out times the scale of the world it builds into.
 /// </summary>
 public static class UiKit
 {
@@ -24,23 +26,25 @@ public static class UiKit
 
     public static Image Panel(SceneObject parent, string name, float x, float y, float width, float height, Color32 color, float roundness = 0.25f)
     {
+        var scale = parent.World.Scale;
         var o = parent.World.CreateObject(name, parent);
-        o.LocalPosition = new Vector3(x, y, 0);
+        o.LocalPosition = new Vector3(scale.Size(x), scale.Size(y), 0);
         var image = o.AddComponent<Image>();
         image.Color = color;
-        image.Width = width;
-        image.Height = height;
+        image.Width = scale.Size(width);
+        image.Height = scale.Size(height);
         image.Roundness = roundness;
         return image;
     }
 
     public static TextLabel Label(SceneObject parent, string name, string text, float x, float y, float size, Color32 color, bool bold = false)
     {
+        var scale = parent.World.Scale;
         var o = parent.World.CreateObject(name, parent);
-        o.LocalPosition = new Vector3(x, y, 0);
+        o.LocalPosition = new Vector3(scale.Size(x), scale.Size(y), 0);
         var label = o.AddComponent<TextLabel>();
         label.Text = text;
-        label.FontSize = size;
+        label.FontSize = scale.TextSize(size);
         label.Color = color;
         label.Bold = bold;
         return label;
@@ -49,7 +53,7 @@ public static class UiKit
     /// <summary>A picture that lets taps through to the button or panel it sits on.</summary>
     public static Image Icon(SceneObject parent, string picture, float x, float y, float size, string name = "Icon")
     {
-        var icon = Panel(parent, name, x, y, size, size, Color32.White, 0f);
+        var icon = Panel(parent, name, x, y, size, size, parent.World.Theme.PictureTint, 0f);
         icon.Picture = picture;
         icon.CatchesTaps = false;
         return icon;

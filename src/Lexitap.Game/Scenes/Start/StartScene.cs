@@ -19,22 +19,24 @@ public static class StartScene
 
     public static StartScreen Build(World world)
     {
+        var theme = world.Theme;
+        var scale = world.Scale;
         SceneShell.Place(world);
         var ads = AdService.Place(world);
         var canvas = UiKit.Canvas(world);
-        UiKit.Panel(canvas, "Background", 0, 0, 1080, 1920, Palette.Paper, 0f).CatchesTaps = false;
+        UiKit.Panel(canvas, "Background", 0, 0, 1080, 1920, theme.Paper, 0f).CatchesTaps = false;
 
-        UiKit.Label(canvas, "Title", Title, 0, 560, 160, Palette.Ink, bold: true);
-        UiKit.Label(canvas, "Subtitle", "Угадай слово · Guess the word · Kelimeyi bul", 0, 420, 44, Palette.SoftInk);
+        UiKit.Label(canvas, "Title", Title, 0, 560, 160, theme.Ink, bold: true);
+        UiKit.Label(canvas, "Subtitle", "Угадай слово · Guess the word · Kelimeyi bul", 0, 420, 44, theme.SoftInk);
 
         var choice = world.CreateObject("Languages", canvas);
-        choice.LocalPosition = new Vector3(0, -80, 0);
+        choice.LocalPosition = new Vector3(0, scale.Size(-80), 0);
         var choose = choice.AddComponent<VyborJazyka>();
-        var russian = UiKit.Button(choice, "Русский", "Русский", 0, 220, 640, 160, Palette.Rose, Palette.White, 64);
+        var russian = UiKit.Button(choice, "Русский", "Русский", 0, 220, 640, 160, theme.Rose, theme.White, 64);
         russian.Bind(choose.RUS);
-        var english = UiKit.Button(choice, "English", "English", 0, 0, 640, 160, Palette.Indigo, Palette.White, 64);
+        var english = UiKit.Button(choice, "English", "English", 0, 0, 640, 160, theme.Indigo, theme.White, 64);
         english.Bind(choose.ENG);
-        var turkish = UiKit.Button(choice, "Türkçe", "Türkçe", 0, -220, 640, 160, Palette.Orange, Palette.Ink, 64);
+        var turkish = UiKit.Button(choice, "Türkçe", "Türkçe", 0, -220, 640, 160, theme.Orange, theme.Ink, 64);
         turkish.Bind(choose.TUR);
         var numbers = choice.AddComponent<NumberKeys>();
         numbers.Buttons = [russian, english, turkish];

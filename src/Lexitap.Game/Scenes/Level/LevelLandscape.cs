@@ -34,6 +34,9 @@ public static class LevelLandscape
     public const float HintsY = -225f;
     public const float TypeHintY = -335f;
 
+    /// <summary>The refusal's line, over the line about typing: above the hint bar it would cover a full puzzle's tiles.</summary>
+    public const float NoticeY = TypeHintY;
+
     /// <summary>The place of one puzzle's parts.</summary>
     public static void Puzzle(Image shadow, Image card, SceneObject display, Image picture, TextLabel? clue,
         SceneObject input, SceneObject slots, SceneObject tiles, SceneObject hints)

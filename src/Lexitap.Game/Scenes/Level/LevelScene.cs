@@ -120,8 +120,7 @@ public static class LevelScene
             GoldNotice = HintNotices.Place(canvas, language),
         };
 
-        // the refusal's line stands above the hint bar in either shape
-        Landscape.Move(parts.GoldNotice.Owner, LevelLandscape.RightX, LevelLandscape.HintsY - LevelLayout.HintsY);
+        Landscape.Move(parts.GoldNotice.Owner, LevelLandscape.RightX, LevelLandscape.NoticeY - HintNotices.NoticeY);
         var echo = SolveRewards.Place(success.Panel, success.HintReward, success.RatingReward, topMenu, gold, rating);
         var record = world.CreateObject("Play Record");
         record.AddComponent<PlayRecord>().Language = language.Language;

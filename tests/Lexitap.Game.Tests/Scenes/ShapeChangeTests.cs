@@ -1,0 +1,154 @@
+using Lexitap.Engine.Geometry;
+using Lexitap.Engine.Hosting;
+using Lexitap.Engine.Input;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Engine.Ui.Focus;
+using Lexitap.Game.Core;
+using Lexitap.Game.Scenes.Level;
+using Lexitap.Game.Tests.Support;
+
+namespace Lexitap.Game.Tests.Scenes;
+
+/// <summary>
+/// A window turned wide and back in the middle of play moves and sizes what is on screen and nothing else: every
+/// object stays the same object, and the play goes on as if the window had never changed.
+/// </summary>
+public sealed class ShapeChangeTests
+{
+    /// <summary>Where in a word the window turns: after a typed letter, after a bought one, in the middle of the shake.</summary>
+    public static TheoryData<string> Moments => new() { "typed", "bought", "shake" };
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void A_turn_in_the_middle_of_a_word_keeps_the_word_the_tiles_and_the_gold_as_a_game_never_turned(string moment)
+    {
+        using var turned = Play(moment, turn: true);
+        using var still = Play(moment, turn: false);
+
+        Assert.Equal(StateOf(still), StateOf(turned));
+        // back in portrait everything stands exactly where it stood
+        var a = Rects(still.World);
+        var b = Rects(turned.World);
+        Assert.Equal(a, b);
+    }
+
+    [Fact]
+    public void In_landscape_the_tiles_take_taps_where_they_are_drawn_and_the_picture_sits_left_of_the_slots()
+    {
+        using var level = new LevelFixture(["CATS"]);
+        level.Host.Step(30);
+        Turn(level.Host, 1920, 1080);
+        var parts = level.Screen.Puzzle(1);
+        Assert.True(level.Host.ScreenRectOf(parts.Card.Owner).Centre.X < level.Host.ScreenRectOf(parts.Slots).Centre.X - 500f);
+        level.TapLetters(1, "CA");
+        level.Host.Step();
+        Assert.Equal("CA", level.Input(1));
+    }
+
+    [Fact]
+    public void A_turn_with_the_solved_word_panel_up_and_the_focus_ring_on_a_button_keeps_both()
+    {
+        using var level = new LevelFixture(["CAT", "DOG"], before: s => s.Write(SaveKeys.Otzyv, 1));
+        level.Host.Step(30);
+        level.TapLetters(1, "CAT");
+        level.Host.RunFor(3f);
+        Assert.True(level.Success.ActiveInHierarchy);
+        level.Host.PressKey(Key.Tab);
+        level.Host.Step();
+        var focus = KeyFocus.In(level.World)!;
+        var ringed = focus.Ringed;
+        Assert.NotNull(ringed);
+        var objects = ObjectsOf(level.World);
+
+        Turn(level.Host, 1920, 1080);
+        Assert.True(level.Success.ActiveInHierarchy);
+        Assert.Same(ringed, focus.Ringed);
+        Turn(level.Host, 1080, 1920);
+        Assert.True(level.Success.ActiveInHierarchy);
+        Assert.Same(ringed, focus.Ringed);
+        Assert.Equal(objects, ObjectsOf(level.World));
+
+        level.Host.PressKey(Key.Enter);
+        level.Host.RunFor(2f);
+        Assert.Equal(2, level.ActiveNumber);
+    }
+
+    private static LevelFixture Play(string moment, bool turn)
+    {
+        var level = new LevelFixture(["CATS"], before: s => s.Write(SaveKeys.Golda, 9));
+        level.Host.Step(30);
+        var parts = level.Screen.Puzzle(1);
+        switch (moment)
+        {
+            case "typed":
+                level.TapLetters(1, "TA");
+                break;
+            case "bought":
+                level.Host.Tap(parts.Letter.Owner);
+                level.Host.RunFor(1f);
+                break;
+            case "shake":
+                level.TapLetters(1, "TACS");
+                level.Host.Step(3);
+                Assert.True(parts.Check.Shaking);
+                break;
+        }
+        level.Host.Step();
+        var objects = ObjectsOf(level.World);
+        if (turn)
+        {
+            Turn(level.Host, 1600, 900);
+            Assert.Equal(CanvasShape.Landscape, level.World.Canvas.Shape);
+            Assert.Equal(objects, ObjectsOf(level.World));
+            Turn(level.Host, 1080, 1920);
+            Assert.Equal(CanvasShape.Portrait, level.World.Canvas.Shape);
+        }
+        else
+        {
+            level.Host.Step(2);
+        }
+        Assert.Equal(objects, ObjectsOf(level.World));
+        // the play goes on: the shake runs out and the next letter reaches the word
+        level.Host.RunFor(2f);
+        level.TapLetters(1, "S");
+        level.Host.Step();
+        return level;
+    }
+
+    /// <summary>The window resized as the desktop does, a frame after it.</summary>
+    private static void Turn(HeadlessHost host, int width, int height)
+    {
+        host.World.Canvas.FollowsWindow = true;
+        host.World.Canvas.Resize(width, height);
+        host.Step();
+    }
+
+    private static string StateOf(LevelFixture level)
+    {
+        var parts = level.Screen.Puzzle(1);
+        var tiles = level.Tiles(1).Select(t => $"{LevelFixture.LetterOf(t).Text}:{LevelFixture.Usable(t)}:{t.ActiveSelf}");
+        return $"{level.Input(1)}|{parts.Check.Shaking}|{level.Store.Read(SaveKeys.Golda)}|{string.Join(",", tiles)}|{parts.Board.LocalPosition}";
+    }
+
+    private static List<string> Rects(World world) =>
+        ObjectsOf(world).Where(o => o.ActiveInHierarchy).Select(o => o.Path + " " + ScreenRects.Of(o)).ToList();
+
+    private static List<SceneObject> ObjectsOf(World world)
+    {
+        var all = new List<SceneObject>();
+        void Visit(SceneObject o)
+        {
+            all.Add(o);
+            foreach (var child in o.Children)
+            {
+                Visit(child);
+            }
+        }
+        foreach (var root in world.Roots)
+        {
+            Visit(root);
+        }
+        return all;
+    }
+}

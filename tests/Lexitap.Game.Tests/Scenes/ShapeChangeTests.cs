@@ -5,6 +5,7 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Engine.Ui.Focus;
 using Lexitap.Game.Core;
+using Lexitap.Game.Levels;
 using Lexitap.Game.Scenes.Level;
 using Lexitap.Game.Tests.Support;
 
@@ -72,6 +73,59 @@ public sealed class ShapeChangeTests
         level.Host.PressKey(Key.Enter);
         level.Host.RunFor(2f);
         Assert.Equal(2, level.ActiveNumber);
+    }
+
+    [Fact]
+    public void A_turn_keeps_the_level_lists_scroll_and_in_landscape_the_wheel_and_a_drag_on_the_list_still_move_it()
+    {
+        using var host = ScreenWalk.Open("en/menu");
+        var view = host.Find("Canvas/Levels");
+        var carousel = view.GetComponent<ScrollBar>()!;
+        var list = carousel.Scroll!;
+        host.Wheel(-1f, host.ScreenCentreOf(view));
+        host.Step(30);
+        float scrolled = list.LocalPosition.Y;
+        var objects = ObjectsOf(host.World);
+
+        Turn(host, 1920, 1080);
+        Assert.Equal(scrolled, list.LocalPosition.Y);
+        Assert.Equal(objects, ObjectsOf(host.World));
+        host.Wheel(-1f, host.ScreenCentreOf(view));
+        host.Step(30);
+        Assert.Equal(scrolled + ScrollBar.WheelStep, list.LocalPosition.Y, 2);
+        var at = host.ScreenCentreOf(view);
+        float beforeDrag = list.LocalPosition.Y;
+        host.Press(at);
+        host.Step();
+        for (int i = 1; i <= 5; i++)
+        {
+            host.Move(at + new System.Numerics.Vector2(0, 10f * i));
+            host.Step();
+        }
+        // a finger on the list drags it, 7 units a frame for 10 pixels, as in portrait
+        Assert.Equal(beforeDrag + 35f, list.LocalPosition.Y, 1);
+        host.Release();
+        host.Step(90);
+        float dragged = list.LocalPosition.Y;
+
+        Turn(host, 1080, 1920);
+        Assert.Equal(dragged, list.LocalPosition.Y);
+        Assert.Equal(objects, ObjectsOf(host.World));
+    }
+
+    [Fact]
+    public void A_turn_with_the_info_panel_up_keeps_it_up_and_its_close_button_where_a_tap_finds_it()
+    {
+        using var host = ScreenWalk.Open("en/info panel");
+        var close = host.Find("Canvas/Info/Card/Close");
+        Assert.True(close.ActiveInHierarchy);
+        Turn(host, 1920, 1080);
+        Assert.True(close.ActiveInHierarchy);
+        Turn(host, 1080, 1920);
+        Assert.True(close.ActiveInHierarchy);
+        host.Tap(close);
+        host.Step(30);
+        Assert.False(close.ActiveInHierarchy);
     }
 
     private static LevelFixture Play(string moment, bool turn)

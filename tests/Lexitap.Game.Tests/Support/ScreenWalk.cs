@@ -35,7 +35,8 @@ public static class ScreenWalk
 
     /// <summary>The screens with a landscape arrangement of their own, by the name that opens them landscape.</summary>
     public static TheoryData<string> Landscape =>
-        new(Alphabet.All.SelectMany(language => LaidOutWide.Select(screen => language.Code + "/" + screen + LandscapeSuffix)));
+        new(new[] { "start" }.Concat(Alphabet.All.SelectMany(language => LaidOutWide.Select(screen => language.Code + "/" + screen)))
+            .Select(screen => screen + LandscapeSuffix));
 
     /// <summary>A host on the named screen; the caller disposes of it.</summary>
     public static HeadlessHost Open(string name) => Open(name, out SceneWatch _);

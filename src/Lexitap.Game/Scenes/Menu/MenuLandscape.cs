@@ -13,7 +13,7 @@ namespace Lexitap.Game.Scenes.Menu;
 public static class MenuLandscape
 {
     public const float LeftX = -520f;
-    public const float ListX = 430f;
+    public const float ListX = 450f;
 
     public const float TopBarY = 540f - MenuScene.TopBarHeight / 2f;
 
@@ -34,7 +34,7 @@ public static class MenuLandscape
         Landscape.Move(progressRow, LeftX, 60f);
         Landscape.Move(languages, LeftX, -70f);
         Landscape.Move(notice, LeftX, -190f, 860f, 0f);
-        Landscape.Move(view, ListX, ViewY, 1040f, ViewHeight);
+        Landscape.Move(view, ListX, ViewY, 1000f, ViewHeight);
         Landscape.Move(anchor, 0f, AnchorY);
     }
 }

@@ -128,6 +128,25 @@ public sealed class ShapeChangeTests
         Assert.False(close.ActiveInHierarchy);
     }
 
+    /// <summary>The landscape layout draws no text smaller on a 1080-line window than the portrait one does on a 1920-line window.</summary>
+    [Theory]
+    [InlineData("en/level")]
+    [InlineData("ru/menu")]
+    [InlineData("tr/level")]
+    public void The_smallest_text_on_a_1080_line_landscape_window_is_as_large_as_on_a_1920_line_portrait_one(string screen)
+    {
+        using var host = ScreenWalk.Open(screen);
+        host.World.Canvas.Resize(1080, 1920);
+        float portrait = SmallestTextPixels(host.World);
+        Turn(host, 1920, 1080);
+        float landscape = SmallestTextPixels(host.World);
+        Assert.True(landscape >= portrait, $"{landscape} px on landscape, {portrait} px on portrait");
+        Assert.True(landscape >= 38f, $"{landscape} px");
+    }
+
+    private static float SmallestTextPixels(World world) =>
+        VisibleTexts.Of(world).Where(t => t.Text.Trim().Length > 0).Min(t => t.Size) * world.Canvas.Scale;
+
     private static LevelFixture Play(string moment, bool turn)
     {
         var level = new LevelFixture(["CATS"], before: s => s.Write(SaveKeys.Golda, 9));

@@ -35,6 +35,7 @@ internal static class DesktopHost
         string dataFolder = folders.Data;
         // a second copy is told first, whatever else is wrong; this look writes nothing
         var folderLock = DataFolderLock.Take(dataFolder, create: false);
+        X11Probe? probe = null;
         try
         {
             if (folderLock.Busy)
@@ -46,7 +47,7 @@ internal static class DesktopHost
                 Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
                 return NoDisplayExitCode;
             }
-            if (OperatingSystem.IsLinux() && X11Probe.Problem(Environment.GetEnvironmentVariable) is string problem)
+            if (OperatingSystem.IsLinux() && X11Probe.Problem(Environment.GetEnvironmentVariable, out probe) is string problem)
             {
                 Console.Error.WriteLine(DisplayCheck.NoWindowMessage(problem));
                 return NoDisplayExitCode;
@@ -62,10 +63,11 @@ internal static class DesktopHost
                     return AlreadyRunning(options, dataFolder);
                 }
             }
-            return RunHoldingTheFolder(options, folders, startup);
+            return RunHoldingTheFolder(options, folders, startup, probe);
         }
         finally
         {
+            probe?.Dispose();
             folderLock.Dispose();
         }
     }
@@ -75,17 +77,18 @@ internal static class DesktopHost
     {
         string message = DataFolderLock.AlreadyRunningMessage(dataFolder);
         Console.Error.WriteLine(message);
+        X11Probe? probe = null;
         if (DisplayCheck.HasDisplay(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable) &&
-            !(OperatingSystem.IsLinux() && X11Probe.Problem(Environment.GetEnvironmentVariable) != null))
+            !(OperatingSystem.IsLinux() && X11Probe.Problem(Environment.GetEnvironmentVariable, out probe) != null))
         {
             string font = Path.Combine(AppContext.BaseDirectory, "content", "fonts", FontSet.RegularFile);
             AlreadyRunningWindow.Show(message, font, options.ExitAfterSeconds, options.ScreenshotPath);
-            X11Probe.Release();
         }
+        probe?.Dispose();
         return AlreadyRunningExitCode;
     }
 
-    private static int RunHoldingTheFolder(HostOptions options, GameFolders folders, StartupTimer startup)
+    private static int RunHoldingTheFolder(HostOptions options, GameFolders folders, StartupTimer startup, X11Probe? probe)
     {
         string dataFolder = folders.Data;
         // an older version kept the settings and the log beside the progress
@@ -149,7 +152,7 @@ internal static class DesktopHost
                 var calendar = new SystemWallClock();
                 using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, calendar, log);
                 return RunWindow(new WindowRun(
-                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, icon, quit, log, startup));
+                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, icon, probe, quit, log, startup));
             }
         }
         catch (Exception e)

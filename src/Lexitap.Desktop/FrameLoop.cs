@@ -178,7 +178,7 @@ internal sealed class FrameLoop : IDisposable
             // the audio device opens and the icon goes on the window after the first frame is up, not before it
             audio.Start();
             WindowIcon.Set(run.Icon.GetAwaiter().GetResult());
-            X11Probe.Release();
+            run.DisplayProbe?.Dispose();
         }
         dump?.AfterFrame(game.World, tick.Real, tick.Last);
     }

@@ -22,6 +22,7 @@ namespace Lexitap.Desktop;
 /// <param name="Fonts">The loaded fonts.</param>
 /// <param name="Pictures">The textures of the pictures.</param>
 /// <param name="Icon">The window's icon, being decoded; it goes on the window after the first frame.</param>
+/// <param name="DisplayProbe">The display check's connection, closed after the first frame (none away from X11).</param>
 /// <param name="Quit">Set by a quitting signal.</param>
 /// <param name="Log">The game's log.</param>
 /// <param name="Startup">The start-up's times, logged after the first frame.</param>
@@ -37,6 +38,7 @@ internal sealed record WindowRun(
     FontSet Fonts,
     PictureCache Pictures,
     Task<Raylib_cs.Image[]> Icon,
+    IDisposable? DisplayProbe,
     QuitSignal Quit,
     HostLog Log,
     StartupTimer Startup);

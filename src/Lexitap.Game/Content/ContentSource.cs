@@ -17,6 +17,9 @@ public sealed class ContentSource
     /// <summary>The picture name prefix of the shipped clue pictures ("clue/1f34e").</summary>
     public const string ShippedPictures = "clue";
 
+    /// <summary>The fewest puzzles a level of a player's pack may have; the shipped levels have exactly <see cref="PackRules.PuzzlesPerLevel"/>.</summary>
+    public const int MinPackPuzzles = 10;
+
     /// <summary>The longest identity a player's pack may have.</summary>
     public const int MaxIdLength = 40;
 
@@ -52,6 +55,9 @@ public sealed class ContentSource
     public string KeyPrefix { get; }
 
     public bool IsShipped => KeyPrefix.Length == 0;
+
+    /// <summary>The fewest puzzles one of its levels holds; none holds more than <see cref="PackRules.PuzzlesPerLevel"/>.</summary>
+    public int MinPuzzles => IsShipped ? PackRules.PuzzlesPerLevel : MinPackPuzzles;
 
     /// <summary>The folder of a language's level-NN.tsv files.</summary>
     public string LevelsDir(Alphabet language) => levelsDir(language);

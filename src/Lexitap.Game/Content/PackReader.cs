@@ -20,7 +20,7 @@ public static class PackReader
     /// are named with <paramref name="picturePrefix"/>, their source's.
     /// </summary>
     public static PackResult Read(string file, int number, Stream stream, Alphabet alphabet, string picturesDir,
-        string picturePrefix = ContentSource.ShippedPictures)
+        string picturePrefix = ContentSource.ShippedPictures, int minPuzzles = PackRules.PuzzlesPerLevel)
     {
         var problems = new List<PackProblem>();
         var missing = new List<PackProblem>();
@@ -109,13 +109,16 @@ public static class PackReader
             return new PackResult(file, number, null, problems, rows);
         }
 
-        if (puzzleRows < PackRules.PuzzlesPerLevel)
+        string holds = minPuzzles == PackRules.PuzzlesPerLevel
+            ? $"exactly {PackRules.PuzzlesPerLevel}"
+            : $"{minPuzzles} to {PackRules.PuzzlesPerLevel}";
+        if (puzzleRows < minPuzzles)
         {
-            Problem(lastLine, 1, $"the pack ends after {puzzleRows} puzzle rows; a pack holds exactly {PackRules.PuzzlesPerLevel}");
+            Problem(lastLine, 1, $"the pack ends after {puzzleRows} puzzle rows; a pack holds {holds}");
         }
         else if (puzzleRows > PackRules.PuzzlesPerLevel)
         {
-            Problem(firstExtraLine, 1, $"{puzzleRows} puzzle rows, the first one too many is here; a pack holds exactly {PackRules.PuzzlesPerLevel}");
+            Problem(firstExtraLine, 1, $"{puzzleRows} puzzle rows, the first one too many is here; a pack holds {holds}");
         }
 
         var byLine = problems.OrderBy(p => p.Line).ToArray();
@@ -168,6 +171,11 @@ public static class PackReader
         {
             int leading = columns[2].Length - columns[2].TrimStart().Length;
             problem(line, answer.Length + columns[1].Length + 3 + leading, clueProblem);
+        }
+        else if (clue is not null && answer.Length > 0 && ClueGiveaway.GivesAway(alphabet, answer, clue))
+        {
+            int leading = columns[2].Length - columns[2].TrimStart().Length;
+            problem(line, answer.Length + columns[1].Length + 3 + leading, $"the clue '{OutsideText.Quote(clue)}' gives the answer '{OutsideText.Quote(answer)}' away; say it another way");
         }
 
         return new PackRow(line, answer, picture, clue);

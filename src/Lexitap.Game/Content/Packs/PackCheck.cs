@@ -43,6 +43,24 @@ public static partial class PackCheck
     /// </summary>
     public static PackReport Check(string folder)
     {
+        var layout = CheckLayout(folder);
+        if (layout.Manifest is null)
+        {
+            return layout;
+        }
+        var manifest = layout.Manifest;
+        var report = LanguageCheck.Check(ContentSource.Pack(manifest.Id, manifest.Language, folder), manifest.Language);
+        var problems = layout.Problems.Concat(report.Problems).Concat(CheckPictures(Path.Combine(folder, PicturesFolder))).ToArray();
+        return layout with { Levels = report.Packs, Problems = problems };
+    }
+
+    /// <summary>
+    /// The checks that open no level and no picture, as the game makes them at its start (the pack was checked
+    /// whole when it was installed, and the catalogue reads its levels by the shipped rules): the folder's files,
+    /// links, sizes and pack.json.
+    /// </summary>
+    public static PackReport CheckLayout(string folder)
+    {
         var problems = new List<PackProblem>();
         string name = Path.GetFileName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)));
         void Problem(string file, string what) => problems.Add(new PackProblem(file, 0, what));
@@ -73,17 +91,7 @@ public static partial class PackCheck
 
         var (manifest, manifestProblems) = PackManifest.Read(manifestFile, File.ReadAllBytes(manifestFile));
         problems.AddRange(manifestProblems);
-        if (manifest is null)
-        {
-            return new PackReport(name, folder, null, [], problems);
-        }
-
-        name = manifest.Id;
-        var source = ContentSource.Pack(manifest.Id, manifest.Language, folder);
-        var report = LanguageCheck.Check(source, manifest.Language);
-        problems.AddRange(report.Problems);
-        problems.AddRange(CheckPictures(Path.Combine(folder, PicturesFolder)));
-        return new PackReport(name, folder, manifest, report.Packs, problems);
+        return new PackReport(manifest?.Id ?? name, folder, manifest, [], problems);
     }
 
     /// <summary>Every entry of the folder without following any link: false when it may not be read further.</summary>

@@ -11,6 +11,9 @@ public sealed class MemorySavedState : ISavedState
 
     public void Write(string key, int value) => values[key] = value;
 
+    public IReadOnlyList<string> KeysStartingWith(string prefix) =>
+        values.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
+
     public void DeleteAll() => values.Clear();
 
     /// <summary>Nothing to commit: memory is all there is.</summary>

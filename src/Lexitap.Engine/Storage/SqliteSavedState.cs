@@ -72,6 +72,9 @@ public sealed class SqliteSavedState : ISavedState, IDisposable
         pending.Write(key, value);
     }
 
+    public IReadOnlyList<string> KeysStartingWith(string prefix) =>
+        values.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
+
     public void DeleteAll()
     {
         values.Clear();

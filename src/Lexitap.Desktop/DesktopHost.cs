@@ -3,6 +3,7 @@ using Lexitap.Desktop.Cli;
 using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
 using Lexitap.Desktop.Input;
+using Lexitap.Desktop.Packs;
 using Lexitap.Desktop.Platform;
 using Lexitap.Desktop.Progress;
 using Lexitap.Engine.Input;
@@ -112,7 +113,8 @@ internal static class DesktopHost
 
         // the glyphs and the saved state need no window: they are made on other threads while it opens
         var fonts = FontSet.StartLoading(Path.Combine(content, "fonts"), log);
-        ContentSource[] sources = [ContentSource.Shipped(content)];
+        // the players' packs: pack.json and a listing each, no level or picture read here
+        ContentSource[] sources = [ContentSource.Shipped(content), .. new InstalledPacks(dataFolder).Load(log.Write).Select(p => p.Source)];
         var catalog = Task.Run(() => LevelCatalog.Load(sources));
         var textureSources = new RaylibTextures();
         textureSources.AddContent(sources);

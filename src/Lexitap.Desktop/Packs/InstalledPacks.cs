@@ -135,7 +135,7 @@ internal sealed class InstalledPacks
             }
             else
             {
-                packs.Add((report.Manifest, ContentSource.Pack(name, report.Manifest.Language, dir)));
+                packs.Add((report.Manifest, ContentSource.Pack(name, report.Manifest.Language, dir, report.Manifest.Title)));
             }
         }
         return packs;

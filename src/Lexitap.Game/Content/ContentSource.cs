@@ -39,6 +39,9 @@ public sealed class ContentSource
 
     public string Id { get; }
 
+    /// <summary>The name the menu shows: a pack's title from its pack.json, else its id.</summary>
+    public string Title { get; private init; } = "";
+
     /// <summary>The source's folder: messages name its files relative to it.</summary>
     public string Folder { get; }
 
@@ -80,20 +83,26 @@ public sealed class ContentSource
 
     /// <summary>The content of the game: packs/&lt;ru|en|tr&gt;/level-NN.tsv and pictures/ under the content folder.</summary>
     public static ContentSource Shipped(string contentDir) => new(ShippedId, contentDir, Alphabet.All,
-        language => PackFolder.PacksDir(contentDir, language), PackFolder.PicturesDir(contentDir), ShippedPictures, "");
+        language => PackFolder.PacksDir(contentDir, language), PackFolder.PicturesDir(contentDir), ShippedPictures, "")
+    {
+        Title = "Lexitap",
+    };
 
     /// <summary>
     /// A player's pack of one language: its level-NN.tsv files in <paramref name="folder"/> and its pictures in
-    /// pictures/ there. Refused with <see cref="ArgumentException"/> unless <paramref name="id"/> is a plain name
+    /// pictures/ there, shown in the menu as <paramref name="title"/> (its id when none is given). Refused with <see cref="ArgumentException"/> unless <paramref name="id"/> is a plain name
     /// (<see cref="IsPackId"/>), so that its keys and picture names stay its own.
     /// </summary>
-    public static ContentSource Pack(string id, Alphabet language, string folder)
+    public static ContentSource Pack(string id, Alphabet language, string folder, string? title = null)
     {
         if (!IsPackId(id))
         {
             throw new ArgumentException($"a pack's id is 1 to {MaxIdLength} small letters a to z, digits, '-' and '_', starting with a letter or a digit, and not '{ShippedId}'", nameof(id));
         }
-        return new ContentSource(id, folder, [language], _ => folder, Path.Combine(folder, "pictures"), "pack/" + id, "Pack." + id + ".");
+        return new ContentSource(id, folder, [language], _ => folder, Path.Combine(folder, "pictures"), "pack/" + id, "Pack." + id + ".")
+        {
+            Title = title ?? id,
+        };
     }
 
     /// <summary>Whether a pack may have this id: a plain name, safe in a folder name, a key and a picture name.</summary>

@@ -114,7 +114,8 @@ internal static class DesktopHost
         // the glyphs and the saved state need no window: they are made on other threads while it opens
         var fonts = FontSet.StartLoading(Path.Combine(content, "fonts"), log);
         // the players' packs: pack.json and a listing each, no level or picture read here
-        ContentSource[] sources = [ContentSource.Shipped(content), .. new InstalledPacks(dataFolder).Load(log.Write).Select(p => p.Source)];
+        var installed = new InstalledPacks(dataFolder);
+        ContentSource[] sources = [ContentSource.Shipped(content), .. installed.Load(log.Write).Select(p => p.Source)];
         var catalog = Task.Run(() => LevelCatalog.Load(sources));
         var textureSources = new RaylibTextures();
         textureSources.AddContent(sources);
@@ -158,7 +159,7 @@ internal static class DesktopHost
             {
                 var calendar = new SystemWallClock();
                 using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, calendar, log);
-                return RunWindow(options, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, quit, log, startup);
+                return RunWindow(options, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, quit, log, startup, installed);
             }
         }
         catch (Exception e)
@@ -186,7 +187,7 @@ internal static class DesktopHost
 
     private static int RunWindow(
         HostOptions options, LevelCatalog catalog, SettingsResult settings, ISavedState store, IWallClock calendar, DesktopProgressCopies copies,
-        NoticeBoard notices, FontSet fonts, PictureCache pictures, QuitSignal quit, HostLog log, StartupTimer startup)
+        NoticeBoard notices, FontSet fonts, PictureCache pictures, QuitSignal quit, HostLog log, StartupTimer startup, InstalledPacks installed)
     {
         using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), log);
         var random = new SeededRandom(options.Seed ?? Environment.TickCount);
@@ -215,6 +216,7 @@ internal static class DesktopHost
         using var input = new RaylibInput();
         var pointer = new PointerShape();
         var dump = options.UiDumpPath != null ? new UiDumpFile(options.UiDumpPath, log) : null;
+        var dropped = new DroppedPacks(installed, notices, log);
         bool first = true;
         long clock = Stopwatch.GetTimestamp();
         float sinceDrawn = 0f;
@@ -231,6 +233,7 @@ internal static class DesktopHost
                 float real = (float)Stopwatch.GetElapsedTime(clock, now).TotalSeconds;
                 clock = now;
                 var frameInput = input.Read();
+                dropped.Poll();
                 if (frameInput.KeyDown(Key.F11))
                 {
                     GameWindow.ToggleFullScreen();

@@ -102,7 +102,7 @@ def main():
     if screen == 'packs':
         sample = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', 'docs', 'sample-pack', 'farm')
         shutil.copytree(sample, os.path.join(data, 'packs', 'sample-farm'))
-        values.update({f'Pack.sample-farm.Level1.{w}': 1 for w in range(1, 6)})
+        values.update({f'Pack.sample-farm.Level1.{w}': 1 for w in ('CAT', 'DOG', 'PIG', 'COW', 'BEE')})
     if values:
         seed(data, values)
     if screen in ('progress', 'progress-ask'):

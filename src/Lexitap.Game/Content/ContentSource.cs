@@ -74,6 +74,13 @@ public sealed class ContentSource
         : KeyPrefix + SaveKeys.LevelPrefix(level, ".");
 
     /// <summary>
+    /// The solved flag of a pack's word, by its answer ("Pack.&lt;id&gt;.Level3.CAT"), so that mending one row of a
+    /// level keeps the others' progress wherever they move; null for the shipped levels, whose flags go by the
+    /// word's place ("Level3SlovoENG57") as the game's saves have always kept them.
+    /// </summary>
+    public string? SolvedFlag(int level, Alphabet language, string answer) => IsShipped ? null : LevelPrefix(level, language) + answer;
+
+    /// <summary>
     /// The key of a word's revealed-letter count: the answer itself for the shipped levels (so a word's bought
     /// letters are the same in every level it stands in), "Pack.&lt;id&gt;.Letters.&lt;answer&gt;" for a pack's.
     /// </summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
-using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Levels;
 
@@ -18,13 +17,11 @@ public sealed class PackLevelButton : Component
     /// <summary>The caption before the figures: "Level 2".</summary>
     public string Name = "";
 
-    /// <summary>The prefix of the level's solved flags, and its number of words.</summary>
-    public string Prefix = "";
-    public int Words;
+    /// <summary>The solved flags of the level's words.</summary>
+    public List<string> Keys = new();
 
-    /// <summary>The level before it, which must be finished first; empty for the pack's first level.</summary>
-    public string PreviousPrefix = "";
-    public int PreviousWords;
+    /// <summary>The solved flags of the level before it, which must be finished first; empty for the pack's first level.</summary>
+    public List<string> PreviousKeys = new();
 
     /// <summary>The level's scene.</summary>
     public int Scene;
@@ -32,7 +29,7 @@ public sealed class PackLevelButton : Component
     /// <summary>Whether the level loaded; a refused one stays shut.</summary>
     public bool Playable;
 
-    public bool Open => Playable && (PreviousPrefix.Length == 0 || Solved(PreviousPrefix, PreviousWords) == PreviousWords);
+    public bool Open => Playable && Solved(PreviousKeys) == PreviousKeys.Count;
 
     public void Act()
     {
@@ -51,11 +48,10 @@ public sealed class PackLevelButton : Component
         if (Caption != null)
         {
             Caption.Text = Playable
-                ? $"{Name}  {Solved(Prefix, Words).ToString(CultureInfo.InvariantCulture)}/{Words.ToString(CultureInfo.InvariantCulture)}"
+                ? $"{Name}  {Solved(Keys).ToString(CultureInfo.InvariantCulture)}/{Keys.Count.ToString(CultureInfo.InvariantCulture)}"
                 : Name + "  —";
         }
     }
 
-    private int Solved(string prefix, int words) =>
-        Enumerable.Range(1, words).Count(k => Store.Read(SaveKeys.SolvedFlag(prefix, k.ToString(CultureInfo.InvariantCulture))) == 1);
+    private int Solved(List<string> keys) => keys.Count(key => Store.Read(key) == 1);
 }

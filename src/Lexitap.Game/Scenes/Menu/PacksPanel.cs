@@ -73,18 +73,19 @@ public static class PacksPanel
             look.Button = button;
             look.Caption = SceneLinks.FirstLabel(button.Owner);
             look.Name = $"{texts.Level} {number.ToString(CultureInfo.InvariantCulture)}";
-            look.Prefix = source.Source.LevelPrefix(number, language);
-            look.Words = pack.Level?.Puzzles.Count ?? 0;
+            look.Keys = Keys(source.Source, pack, language);
             look.Playable = pack.Loaded;
             look.Scene = source.Scene(language, number);
             if (k > 0)
             {
-                look.PreviousPrefix = source.Source.LevelPrefix(levels[k - 1].Number, language);
-                look.PreviousWords = levels[k - 1].Level?.Puzzles.Count ?? 0;
+                look.PreviousKeys = Keys(source.Source, levels[k - 1], language);
             }
             button.Bind(look.Act);
             buttons.Add(look);
         }
         return buttons;
     }
+
+    private static List<string> Keys(ContentSource source, PackResult pack, Alphabet language) =>
+        (pack.Level?.Puzzles ?? []).Select(p => source.SolvedFlag(pack.Number, language, p.Answer)!).ToList();
 }

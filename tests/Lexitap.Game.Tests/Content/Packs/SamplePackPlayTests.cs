@@ -53,7 +53,7 @@ public sealed class SamplePackPlayTests
             }
         }
 
-        Assert.All(Enumerable.Range(1, 12), k => Assert.Equal(1, store.Read($"Pack.sample-farm.Level1.{k}")));
+        Assert.All(answers, answer => Assert.Equal(1, store.Read($"Pack.sample-farm.Level1.{answer}")));
         Assert.True(store.Read(SaveKeys.Golda) > 50);
         Assert.True(store.Read(SaveKeys.Rejting) > 0);
         // the end of a pack is not the end of the game: the shipped progress stays and no end panel shows

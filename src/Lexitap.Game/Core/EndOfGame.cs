@@ -29,7 +29,9 @@ public static class EndOfGame
         int eng = store.Read(SaveKeys.ENG);
         int tur = store.Read(SaveKeys.TUR);
         var kept = new List<(string Key, int Value)>();
-        foreach (var key in StatKeys.All().Concat(store.KeysStartingWith(PackKeyPrefix)))
+        // a pack level's tally is the game's shape of key around the pack's level prefix
+        var packs = store.KeysStartingWith(PackKeyPrefix).Concat(store.KeysStartingWith(SaveKeys.Tally(PackKeyPrefix, "")[..^1]));
+        foreach (var key in StatKeys.All().Concat(packs))
         {
             if (store.Read(key) is var value and not 0)
             {

@@ -16,6 +16,8 @@ public sealed class EndOfGameTests
         store.Write("Pack.mine.Level1.1", 1);
         store.Write("Pack.mine.Letters.CAT", 2);
         store.Write("Pack.farm.Level3.12", 1);
+        store.Write(SaveKeys.Tally("Pack.farm.Level3.", "Words"), 7);
+        store.Write(SaveKeys.Tally("Level21SlovoENG", "Words"), 100);
 
         EndOfGame.Wipe(store);
 
@@ -23,5 +25,7 @@ public sealed class EndOfGameTests
         Assert.Equal(0, store.Read(SaveKeys.Golda));
         Assert.Equal(0, store.Read("Level21SlovoENG100"));
         Assert.Equal([1, 2, 1], new[] { "Pack.mine.Level1.1", "Pack.mine.Letters.CAT", "Pack.farm.Level3.12" }.Select(store.Read));
+        Assert.Equal(7, store.Read(SaveKeys.Tally("Pack.farm.Level3.", "Words")));
+        Assert.Equal(0, store.Read(SaveKeys.Tally("Level21SlovoENG", "Words")));
     }
 }

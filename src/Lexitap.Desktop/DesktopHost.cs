@@ -3,6 +3,7 @@ using Lexitap.Desktop.Cli;
 using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
 using Lexitap.Desktop.Logging;
+using Lexitap.Desktop.Packs;
 using Lexitap.Desktop.Platform;
 using Lexitap.Desktop.Progress;
 using Lexitap.Engine.Platform;
@@ -105,7 +106,9 @@ internal static class DesktopHost
 
         // the glyphs and the saved state need no window: they are made on other threads while it opens
         var fonts = FontSet.StartLoading(Path.Combine(content, "fonts"), log);
-        ContentSource[] sources = [ContentSource.Shipped(content)];
+        // the players' packs: pack.json and a listing each, no level or picture read here
+        var installed = new InstalledPacks(dataFolder);
+        ContentSource[] sources = [ContentSource.Shipped(content), .. installed.Load(log.Write).Select(p => p.Source)];
         var catalog = Task.Run(() => LevelCatalog.Load(sources));
         var textureSources = new RaylibTextures();
         textureSources.AddContent(sources);
@@ -152,7 +155,7 @@ internal static class DesktopHost
                 var calendar = new SystemWallClock();
                 using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, calendar, log);
                 return RunWindow(new WindowRun(
-                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, icon, probe, quit, log, startup));
+                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, icon, probe, quit, log, startup, installed));
             }
         }
         catch (Exception e)

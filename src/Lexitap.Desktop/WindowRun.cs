@@ -2,6 +2,7 @@ using Lexitap.Desktop.Cli;
 using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
 using Lexitap.Desktop.Logging;
+using Lexitap.Desktop.Packs;
 using Lexitap.Desktop.Platform;
 using Lexitap.Desktop.Progress;
 using Lexitap.Engine.Platform;
@@ -26,6 +27,7 @@ namespace Lexitap.Desktop;
 /// <param name="Quit">Set by a quitting signal.</param>
 /// <param name="Log">The game's log.</param>
 /// <param name="Startup">The start-up's times, logged after the first frame.</param>
+/// <param name="Packs">The players' installed packs, where a pack dropped on the window goes.</param>
 internal sealed record WindowRun(
     HostOptions Options,
     GameWindow Window,
@@ -41,4 +43,5 @@ internal sealed record WindowRun(
     IDisposable? DisplayProbe,
     QuitSignal Quit,
     HostLog Log,
-    StartupTimer Startup);
+    StartupTimer Startup,
+    InstalledPacks Packs);

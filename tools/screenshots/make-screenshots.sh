@@ -20,7 +20,7 @@ content=$(dirname "$game")/content
 [ -d "$content" ] || content=$(dirname "$game")/lib/content
 screens=("$@")
 if [ ${#screens[@]} -eq 0 ]; then
-    screens=(start notice menu menu-two level-click info progress progress-ask statistics help level level-two gold-notice solved rating next-level more-levels advert)
+    screens=(start notice menu menu-two level-click info progress progress-ask statistics help packs pack-level level level-two gold-notice solved rating next-level more-levels advert)
 fi
 work=$(mktemp -d "${TMPDIR:-/tmp}/lexitap-screens.XXXXXX")
 trap 'rm -rf "$work"' EXIT
@@ -32,7 +32,7 @@ for size in 540x960 1600x900; do
     mkdir -p "$out"
     for screen in "${screens[@]}"; do
         case $screen in
-            start | notice) languages=(en) ;;
+            start | notice | pack-level) languages=(en) ;;
             *) languages=(ru en tr) ;;
         esac
         for language in "${languages[@]}"; do

@@ -3,6 +3,7 @@ using Lexitap.Desktop.Cli;
 using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
 using Lexitap.Desktop.Logging;
+using Lexitap.Desktop.Packs;
 using Lexitap.Desktop.Platform;
 using Lexitap.Desktop.Progress;
 using Lexitap.Engine.Platform;
@@ -35,6 +36,7 @@ internal static class DesktopHost
         string dataFolder = folders.Data;
         // a second copy is told first, whatever else is wrong; this look writes nothing
         var folderLock = DataFolderLock.Take(dataFolder, create: false);
+        X11Probe? probe = null;
         try
         {
             if (folderLock.Busy)
@@ -46,7 +48,7 @@ internal static class DesktopHost
                 Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
                 return NoDisplayExitCode;
             }
-            if (OperatingSystem.IsLinux() && X11Probe.Problem(Environment.GetEnvironmentVariable) is string problem)
+            if (OperatingSystem.IsLinux() && X11Probe.Problem(Environment.GetEnvironmentVariable, out probe) is string problem)
             {
                 Console.Error.WriteLine(DisplayCheck.NoWindowMessage(problem));
                 return NoDisplayExitCode;
@@ -62,10 +64,11 @@ internal static class DesktopHost
                     return AlreadyRunning(options, dataFolder);
                 }
             }
-            return RunHoldingTheFolder(options, folders, startup);
+            return RunHoldingTheFolder(options, folders, startup, probe);
         }
         finally
         {
+            probe?.Dispose();
             folderLock.Dispose();
         }
     }
@@ -75,17 +78,18 @@ internal static class DesktopHost
     {
         string message = DataFolderLock.AlreadyRunningMessage(dataFolder);
         Console.Error.WriteLine(message);
+        X11Probe? probe = null;
         if (DisplayCheck.HasDisplay(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable) &&
-            !(OperatingSystem.IsLinux() && X11Probe.Problem(Environment.GetEnvironmentVariable) != null))
+            !(OperatingSystem.IsLinux() && X11Probe.Problem(Environment.GetEnvironmentVariable, out probe) != null))
         {
             string font = Path.Combine(AppContext.BaseDirectory, "content", "fonts", FontSet.RegularFile);
             AlreadyRunningWindow.Show(message, font, options.ExitAfterSeconds, options.ScreenshotPath);
-            X11Probe.Release();
         }
+        probe?.Dispose();
         return AlreadyRunningExitCode;
     }
 
-    private static int RunHoldingTheFolder(HostOptions options, GameFolders folders, StartupTimer startup)
+    private static int RunHoldingTheFolder(HostOptions options, GameFolders folders, StartupTimer startup, X11Probe? probe)
     {
         string dataFolder = folders.Data;
         // an older version kept the settings and the log beside the progress
@@ -102,7 +106,9 @@ internal static class DesktopHost
 
         // the glyphs and the saved state need no window: they are made on other threads while it opens
         var fonts = FontSet.StartLoading(Path.Combine(content, "fonts"), log);
-        ContentSource[] sources = [ContentSource.Shipped(content)];
+        // the players' packs: pack.json and a listing each, no level or picture read here
+        var installed = new InstalledPacks(dataFolder);
+        ContentSource[] sources = [ContentSource.Shipped(content), .. installed.Load(log.Write).Select(p => p.Source)];
         var catalog = Task.Run(() => LevelCatalog.Load(sources));
         var textureSources = new RaylibTextures();
         textureSources.AddContent(sources);
@@ -149,7 +155,7 @@ internal static class DesktopHost
                 var calendar = new SystemWallClock();
                 using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, calendar, log);
                 return RunWindow(new WindowRun(
-                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, icon, quit, log, startup));
+                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, icon, probe, quit, log, startup, installed));
             }
         }
         catch (Exception e)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
 using Lexitap.Desktop.Input;
+using Lexitap.Desktop.Packs;
 using Lexitap.Desktop.Platform;
 using Lexitap.Engine.Input;
 using Lexitap.Game;
@@ -40,6 +41,7 @@ internal sealed class FrameLoop : IDisposable
     private readonly RaylibInput input = new();
     private readonly PointerShape pointer = new();
     private readonly UiDumpFile? dump;
+    private readonly DroppedPacks dropped;
     private DrawList frame = new();
     private bool first = true;
     private int collectedFor = -1;
@@ -54,6 +56,7 @@ internal sealed class FrameLoop : IDisposable
         composer = new FrameComposer(new TextLayoutCache(run.Fonts), run.Pictures);
         backEnd = new RaylibDrawBackEnd(run.Fonts);
         dump = run.Options.UiDumpPath != null ? new UiDumpFile(run.Options.UiDumpPath, run.Log) : null;
+        dropped = new DroppedPacks(run.Packs, run.Notices, run.Log);
     }
 
     /// <summary>One frame after another until the last.</summary>
@@ -90,6 +93,7 @@ internal sealed class FrameLoop : IDisposable
         float real = (float)Stopwatch.GetElapsedTime(clock, now).TotalSeconds;
         clock = now;
         var frameInput = input.Read();
+        dropped.Poll();
         if (frameInput.KeyDown(Key.F11))
         {
             run.Window.ToggleFullScreen();
@@ -178,7 +182,7 @@ internal sealed class FrameLoop : IDisposable
             // the audio device opens and the icon goes on the window after the first frame is up, not before it
             audio.Start();
             WindowIcon.Set(run.Icon.GetAwaiter().GetResult());
-            X11Probe.Release();
+            run.DisplayProbe?.Dispose();
         }
         dump?.AfterFrame(game.World, tick.Real, tick.Last);
     }

@@ -1,4 +1,5 @@
 using Lexitap.Desktop.Cli;
+using Lexitap.Desktop.Packs;
 using Lexitap.Desktop.Progress;
 
 namespace Lexitap.Desktop;
@@ -26,6 +27,10 @@ public static class Program
         if (parsed.Options.Progress is { } command)
         {
             return ProgressCommands.Run(command, parsed.Options.DataDir, Console.Out, Console.Error, () => DateTimeOffset.Now);
+        }
+        if (parsed.Options.Pack is { } pack)
+        {
+            return PackCommands.Run(pack, parsed.Options.DataDir, Console.Out, Console.Error);
         }
         return DesktopHost.Run(parsed.Options);
     }

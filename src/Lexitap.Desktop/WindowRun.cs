@@ -2,6 +2,7 @@ using Lexitap.Desktop.Cli;
 using Lexitap.Desktop.Diagnostics;
 using Lexitap.Desktop.Drawing;
 using Lexitap.Desktop.Logging;
+using Lexitap.Desktop.Packs;
 using Lexitap.Desktop.Platform;
 using Lexitap.Desktop.Progress;
 using Lexitap.Engine.Platform;
@@ -22,9 +23,11 @@ namespace Lexitap.Desktop;
 /// <param name="Fonts">The loaded fonts.</param>
 /// <param name="Pictures">The textures of the pictures.</param>
 /// <param name="Icon">The window's icon, being decoded; it goes on the window after the first frame.</param>
+/// <param name="DisplayProbe">The display check's connection, closed after the first frame (none away from X11).</param>
 /// <param name="Quit">Set by a quitting signal.</param>
 /// <param name="Log">The game's log.</param>
 /// <param name="Startup">The start-up's times, logged after the first frame.</param>
+/// <param name="Packs">The players' installed packs, where a pack dropped on the window goes.</param>
 internal sealed record WindowRun(
     HostOptions Options,
     GameWindow Window,
@@ -37,6 +40,8 @@ internal sealed record WindowRun(
     FontSet Fonts,
     PictureCache Pictures,
     Task<Raylib_cs.Image[]> Icon,
+    IDisposable? DisplayProbe,
     QuitSignal Quit,
     HostLog Log,
-    StartupTimer Startup);
+    StartupTimer Startup,
+    InstalledPacks Packs);

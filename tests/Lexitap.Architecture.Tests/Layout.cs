@@ -32,6 +32,7 @@ public static class Layout
         "Desktop/Cli uses Game/Core",
         "Desktop/Logging uses nothing",
         "Desktop/Progress uses Desktop/Cli Desktop/Logging Desktop/Platform Engine/Platform Engine/Storage Game/Content Game/Progress",
+        "Desktop/Packs uses raylib Desktop/Cli Desktop/Logging Desktop/Platform Engine/Platform Game/Content",
         "Desktop/Drawing uses raylib Desktop/Logging Engine/* Game/Content Game/Looks Game/Puzzle",
         "Desktop/Input uses raylib Engine/Input Engine/Scene",
         "Desktop/Platform uses raylib Desktop/Drawing Desktop/Logging Engine/Platform Game/Shell",

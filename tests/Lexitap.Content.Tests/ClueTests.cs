@@ -1,19 +1,11 @@
-using System.Text.RegularExpressions;
 using Lexitap.Game.Content;
 
 namespace Lexitap.Content.Tests;
 
-/// <summary>
-/// A clue never gives its answer away: compared in the language's own small letters (Russian ё read as е, since
-/// answers write Е), the clue holds neither the answer nor, in Russian and Turkish where words take endings, its
-/// first four letters; an answer shorter than four letters counts only as a whole word of the clue. Nor does a
-/// clue word of four letters or more begin with a part of the answer ("travel case" for SUITCASE).
-/// </summary>
+/// <summary>A clue never gives its answer away (<see cref="ClueGiveaway"/>): in every shipped level, and by the table's cases.</summary>
 [Trait("Category", "Slow")]
 public sealed class ClueTests
 {
-    private const int RootLength = 4;
-
     public static TheoryData<string> Languages => new(Alphabet.All.Select(a => a.Code));
 
     [Theory]
@@ -54,26 +46,5 @@ public sealed class ClueTests
         Assert.Equal(givesAway, GivesAway(Alphabet.ForCode(code)!, answer, clue));
     }
 
-    private static bool GivesAway(Alphabet language, string answer, string clue)
-    {
-        string small = Fold(language, answer), text = Fold(language, clue);
-        var words = Regex.Split(text, @"\P{L}+");
-        if (words.Any(w => w.Length >= RootLength && small.Contains(w[..RootLength], StringComparison.Ordinal)))
-        {
-            return true;
-        }
-
-        if (small.Length < RootLength)
-        {
-            return words.Contains(small);
-        }
-
-        return text.Contains(language == Alphabet.English ? small : small[..RootLength], StringComparison.Ordinal);
-    }
-
-    private static string Fold(Alphabet language, string text)
-    {
-        var small = language.ToLower(text);
-        return language == Alphabet.Russian ? small.Replace('ё', 'е') : small;
-    }
+    private static bool GivesAway(Alphabet language, string answer, string clue) => ClueGiveaway.GivesAway(language, answer, clue);
 }

@@ -279,6 +279,53 @@ public class GameWindowTests
         Assert.Contains(notices, n => n!.Contains("is shown and can be played, but cannot be saved there because the folder is on a disk that is read-only"));
     }
 
+    [Fact]
+    public void Broken_packs_in_the_data_folder_are_left_out_with_their_reasons_and_the_shipped_levels_play_beside_a_good_one()
+    {
+        using var folder = new TempFolder();
+        string packs = Path.Combine(folder["data"], "packs");
+        string sample = Path.Combine(DesktopProcess.RepositoryRoot()!, "docs", "sample-pack", "farm");
+        CopyFolder(sample, Path.Combine(packs, "sample-farm"));
+        CopyFolder(sample, Path.Combine(packs, "not-its-id"));
+        CopyFolder(sample, Path.Combine(packs, "not-json"));
+        File.WriteAllText(Path.Combine(packs, "not-json", "pack.json"), "{ \"id\": ");
+        CopyFolder(sample, Path.Combine(packs, "bad-row"));
+        File.WriteAllText(Path.Combine(packs, "bad-row", "pack.json"), File.ReadAllText(Path.Combine(sample, "pack.json")).Replace("sample-farm", "bad-row"));
+        File.AppendAllText(Path.Combine(packs, "bad-row", "level-01.tsv"), "ÇAT\tcat\n");
+        using (var connection = new SqliteConnection($"Data Source={Path.Combine(folder["data"], "progress.db")};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA journal_mode = WAL; CREATE TABLE saved_values (key TEXT NOT NULL PRIMARY KEY, value INTEGER NOT NULL) STRICT, WITHOUT ROWID;" +
+                "INSERT INTO saved_values VALUES ('ENG', 1)";
+            command.ExecuteNonQuery();
+        }
+
+        var run = StartGame(folder, 2f);
+
+        Assert.True(run.Outcome.ExitCode == 0, $"exit code {run.Outcome.ExitCode}: {run.Outcome.StandardError}");
+        using var dump = JsonDocument.Parse(File.ReadAllText(run.Dump));
+        Assert.Equal(9, dump.RootElement.GetProperty("scene").GetInt32());
+        var texts = dump.RootElement.GetProperty("objects").EnumerateArray()
+            .Where(o => o.TryGetProperty("label", out _)).Select(o => o.GetProperty("label").GetProperty("text").GetString()).ToArray();
+        Assert.Contains("My packs", texts);
+        Assert.Contains("0/100", texts);
+        string log = File.ReadAllText(Path.Combine(run.Data, "lexitap.log"));
+        Assert.Contains("pack folder not-its-id left out: its pack.json says the id 'sample-farm'", log);
+        Assert.Contains("pack folder not-json left out: pack 'not-json', pack.json, line 1", log);
+        Assert.Contains("English level 1 of the pack 'bad-row' cannot be played: level-01.tsv has a problem at line 14, column 1", log);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int Kill(int pid, int signal);
 

@@ -25,9 +25,12 @@ to OUT with --screenshot when its --exit-after time is up. SCREEN is one of
   progress-ask  the question before restoring the newest of them
   statistics  the menu's statistics panel, with figures in every language
   help        its list of the words that needed help
+  packs       the menu's "My packs" panel, with the sample pack of docs/sample-pack installed (English) and five
+              of its words solved; in Russian and Turkish the line that says how to add a pack
+  pack-level  (English) that pack's level opened from the panel: its sixth word, with the pack's own picture
 The game's --ui-dump tells where each object is drawn; under Xvfb raylib misses instant clicks and key taps,
 so each press is held 80 ms."""
-import json, os, sqlite3, subprocess, sys, time
+import json, os, shutil, sqlite3, subprocess, sys, time
 
 from gamewindow import click, click_at, dump_of, wait_for, wait_scene, window
 
@@ -97,6 +100,10 @@ def main():
         values[f'Level1{part}100'] = 1
     if screen == 'advert':
         values.update({f'Level1{part}100': 1, 'KolOtvetov': 3})
+    if screen in ('packs', 'pack-level'):
+        sample = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', 'docs', 'sample-pack', 'farm')
+        shutil.copytree(sample, os.path.join(data, 'packs', 'sample-farm'))
+        values.update({f'Pack.sample-farm.Level1.{w}': 1 for w in ('CAT', 'DOG', 'PIG', 'COW', 'BEE')})
     if values:
         seed(data, values)
     if screen in ('progress', 'progress-ask'):
@@ -151,6 +158,12 @@ def main():
         time.sleep(1.5)
     if screen == 'help':
         click(ui, 'Statistics/Card/Help')
+        time.sleep(1.5)
+    if screen in ('packs', 'pack-level'):
+        click(ui, 'Progress Buttons/My Packs')
+        time.sleep(1.5)
+    if screen == 'pack-level':
+        click(ui, 'Pack 1/Level 1')
         time.sleep(1.5)
     if screen == 'level-click':
         at(seconds - 2.0)

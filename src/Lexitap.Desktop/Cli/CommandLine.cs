@@ -37,6 +37,11 @@ internal static class CommandLine
           --export-progress FILE write the progress to FILE and exit
           --import-progress FILE put the progress in FILE in place of the progress and exit
                                  (a restore or an import backs up the progress it replaces)
+          --check-pack PATH      check a pack folder or .zip as the game would, list its
+                                 problems and exit (0: it passes, 1: it does not)
+          --install-pack PATH    check a pack folder or .zip and install it into
+                                 <data folder>/packs/<id>/, then exit
+          --remove-pack ID       take an installed pack away (its progress is kept) and exit
           --version              show the version and exit
           --help                 show this text and exit
 
@@ -84,7 +89,7 @@ internal static class CommandLine
                 {
                     return CommandLineResult.Fail("--list-backups takes no value.");
                 }
-                if (options.Progress != null)
+                if (options.Progress != null || options.Pack != null)
                 {
                     return CommandLineResult.Fail("only one of --list-backups, --restore-backup, --export-progress and --import-progress at a time.");
                 }
@@ -102,7 +107,8 @@ internal static class CommandLine
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--exit-after" or "--screenshot" or "--ui-dump" or "--seed" or "--restore-backup" or "--export-progress" or "--import-progress"))
+            if (name is not ("--data-dir" or "--exit-after" or "--screenshot" or "--ui-dump" or "--seed" or "--restore-backup" or "--export-progress" or "--import-progress"
+                or "--check-pack" or "--install-pack" or "--remove-pack"))
             {
                 return CommandLineResult.Fail($"unknown option '{arg}'.");
             }
@@ -124,7 +130,7 @@ internal static class CommandLine
             switch (name)
             {
                 case "--restore-backup" or "--export-progress" or "--import-progress":
-                    if (options.Progress != null)
+                    if (options.Progress != null || options.Pack != null)
                     {
                         return CommandLineResult.Fail("only one of --list-backups, --restore-backup, --export-progress and --import-progress at a time.");
                     }
@@ -135,6 +141,19 @@ internal static class CommandLine
                         _ => ProgressCommandKind.Import,
                     };
                     options = options with { Progress = new ProgressCommand(kind, value) };
+                    break;
+                case "--check-pack" or "--install-pack" or "--remove-pack":
+                    if (options.Pack != null || options.Progress != null)
+                    {
+                        return CommandLineResult.Fail("only one of --check-pack, --install-pack and --remove-pack at a time, and none with a progress command.");
+                    }
+                    var packKind = name switch
+                    {
+                        "--check-pack" => PackCommandKind.Check,
+                        "--install-pack" => PackCommandKind.Install,
+                        _ => PackCommandKind.Remove,
+                    };
+                    options = options with { Pack = new PackCommand(packKind, value) };
                     break;
                 case "--data-dir":
                     options = options with { DataDir = value };

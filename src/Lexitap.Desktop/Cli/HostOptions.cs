@@ -23,6 +23,9 @@ public sealed record HostOptions
     /// <summary>A request about the progress, run instead of the game; null to play.</summary>
     public ProgressCommand? Progress { get; init; }
 
+    /// <summary>A request about a player's pack, run instead of the game; null to play.</summary>
+    public PackCommand? Pack { get; init; }
+
     /// <summary>Every frame is drawn, even one that shows what the window already shows (to measure drawing).</summary>
     public bool DrawEveryFrame { get; init; }
 }

@@ -1,4 +1,5 @@
 using Lexitap.Game.Content;
+using Lexitap.Game.Content.Packs;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlImage = Raylib_cs.Image;
@@ -15,11 +16,11 @@ internal sealed class RaylibTextures : ITextureBackEnd
 {
     private readonly List<(string Prefix, Func<string, RlImage?> Make, bool OffThread)> sources = new();
 
-    /// <summary>Pictures "prefix/name" come from "folder/name.png".</summary>
-    public void AddFolder(string prefix, string folder) => Add(prefix, rest =>
+    /// <summary>Pictures "prefix/name" come from "folder/name.png"; with <paramref name="admits"/>, only a file it lets through.</summary>
+    public void AddFolder(string prefix, string folder, Func<string, bool>? admits = null) => Add(prefix, rest =>
     {
         string? path = ContentNames.FindFile(folder, rest, [".png"], File.Exists);
-        if (path == null)
+        if (path == null || (admits != null && !admits(path)))
         {
             return null;
         }
@@ -27,12 +28,36 @@ internal sealed class RaylibTextures : ITextureBackEnd
         return IsImageValid(image) ? image : null;
     }, offThread: true);
 
-    /// <summary>Each content source's pictures come from its folder under its own prefix ("clue/1f34e", "pack/garden/rose").</summary>
+    /// <summary>
+    /// Each content source's pictures come from its folder under its own prefix ("clue/1f34e", "pack/garden/rose").
+    /// A player's pack's picture is decoded only when it is a plain file within the pack's caps, its size read from
+    /// its PNG header first: a pack copied into place by hand was never checked whole by the installer.
+    /// </summary>
     public void AddContent(IEnumerable<ContentSource> sources)
     {
         foreach (var source in sources)
         {
-            AddFolder(source.PicturePrefix, source.PicturesDir);
+            AddFolder(source.PicturePrefix, source.PicturesDir, source.IsShipped ? null : WithinPackCaps);
+        }
+    }
+
+    private static bool WithinPackCaps(string path)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            if (file.LinkTarget != null || file.Length > PackCheck.MaxFileBytes)
+            {
+                return false;
+            }
+            Span<byte> head = stackalloc byte[24];
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            int read = stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+            return PictureHeader.PngSize(head[..read]) is { } size && size.Width <= PackCheck.MaxPictureSide && size.Height <= PackCheck.MaxPictureSide;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

@@ -5,17 +5,27 @@ namespace Lexitap.Desktop.Platform;
 /// <summary>
 /// Tries the X display before raylib does: raylib's Linux build speaks only X11 and crashes, instead of
 /// failing, when the display cannot be opened or the X and GL libraries are missing. The connection it opens stays
-/// open until <see cref="Release"/>, after the window is up: closed just before raylib opened its own, it made the
+/// open until it is disposed, after the window is up: closed just before raylib opened its own, it made the
 /// window take 20–40 ms longer to open (measured under Xvfb).
 /// </summary>
-internal static unsafe class X11Probe
+internal sealed unsafe class X11Probe : IDisposable
 {
-    private static IntPtr kept;
-    private static delegate* unmanaged<IntPtr, int> closeKept;
+    private readonly delegate* unmanaged<IntPtr, int> close;
+    private IntPtr display;
 
-    /// <summary>Null when a window can be opened; otherwise why not, in words for the player.</summary>
-    public static string? Problem(Func<string, string?> environment)
+    private X11Probe(IntPtr display, delegate* unmanaged<IntPtr, int> close)
     {
+        this.display = display;
+        this.close = close;
+    }
+
+    /// <summary>
+    /// Null when a window can be opened, with the probe's connection in <paramref name="kept"/> for the caller to
+    /// close once the window is up; otherwise why not, in words for the player.
+    /// </summary>
+    public static string? Problem(Func<string, string?> environment, out X11Probe? kept)
+    {
+        kept = null;
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
         {
             return "the X11 library (libX11.so.6, package libx11-6) is not installed";
@@ -38,19 +48,17 @@ internal static unsafe class X11Probe
         {
             return $"the display {environment("DISPLAY")} cannot be opened";
         }
-        Release();
-        kept = display;
-        closeKept = close;
+        kept = new X11Probe(display, close);
         return null;
     }
 
-    /// <summary>Closes the connection the probe kept open, if any.</summary>
-    public static void Release()
+    /// <summary>Closes the connection the probe kept open; a second call does nothing.</summary>
+    public void Dispose()
     {
-        if (kept != IntPtr.Zero)
+        if (display != IntPtr.Zero)
         {
-            closeKept(kept);
-            kept = IntPtr.Zero;
+            close(display);
+            display = IntPtr.Zero;
         }
     }
 }

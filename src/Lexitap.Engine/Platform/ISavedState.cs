@@ -10,6 +10,9 @@ public interface ISavedState
 
     void Write(string key, int value);
 
+    /// <summary>The keys written and not since deleted that start with <paramref name="prefix"/>, in no set order.</summary>
+    IReadOnlyList<string> KeysStartingWith(string prefix);
+
     /// <summary>Removes every key; afterwards every key reads 0.</summary>
     void DeleteAll();
 

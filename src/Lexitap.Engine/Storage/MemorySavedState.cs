@@ -11,6 +11,9 @@ public sealed class MemorySavedState : ISavedState
 
     public int Read(string key) => values.TryGetValue(key, out var v) ? v : 0;
 
+    public IReadOnlyList<string> KeysStartingWith(string prefix) =>
+        values.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
+
     public void Write(string key, int value)
     {
         undo ??= FrameUndo.Take(values);

@@ -75,6 +75,9 @@ public sealed class SqliteSavedState : ISavedState, IDisposable
         pending.Write(key, value);
     }
 
+    public IReadOnlyList<string> KeysStartingWith(string prefix) =>
+        values.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
+
     public void DeleteAll()
     {
         undo ??= FrameUndo.Take(values, pending);

@@ -17,6 +17,9 @@ public sealed class ContentSource
     /// <summary>The picture name prefix of the shipped clue pictures ("clue/1f34e").</summary>
     public const string ShippedPictures = "clue";
 
+    /// <summary>The fewest puzzles a level of a player's pack may have; the shipped levels have exactly <see cref="GameSize.WordsPerLevel"/>.</summary>
+    public const int MinPackPuzzles = 10;
+
     /// <summary>The longest identity a player's pack may have.</summary>
     public const int MaxIdLength = 40;
 
@@ -36,6 +39,9 @@ public sealed class ContentSource
 
     public string Id { get; }
 
+    /// <summary>The name the menu shows: a pack's title from its pack.json, else its id.</summary>
+    public string Title { get; private init; } = "";
+
     /// <summary>The source's folder: messages name its files relative to it.</summary>
     public string Folder { get; }
 
@@ -53,6 +59,9 @@ public sealed class ContentSource
 
     public bool IsShipped => KeyPrefix.Length == 0;
 
+    /// <summary>The fewest puzzles one of its levels holds; none holds more than <see cref="GameSize.WordsPerLevel"/>.</summary>
+    public int MinPuzzles => IsShipped ? GameSize.WordsPerLevel : MinPackPuzzles;
+
     /// <summary>The folder of a language's level-NN.tsv files.</summary>
     public string LevelsDir(Alphabet language) => levelsDir(language);
 
@@ -65,6 +74,13 @@ public sealed class ContentSource
         : KeyPrefix + SaveKeys.LevelPrefix(level, ".");
 
     /// <summary>
+    /// The solved flag of a pack's word, by its answer ("Pack.&lt;id&gt;.Level3.CAT"), so that mending one row of a
+    /// level keeps the others' progress wherever they move; null for the shipped levels, whose flags go by the
+    /// word's place ("Level3SlovoENG57") as the game's saves have always kept them.
+    /// </summary>
+    public string? SolvedFlag(int level, Alphabet language, string answer) => IsShipped ? null : LevelPrefix(level, language) + answer;
+
+    /// <summary>
     /// The key of a word's revealed-letter count: the answer itself for the shipped levels (so a word's bought
     /// letters are the same in every level it stands in), "Pack.&lt;id&gt;.Letters.&lt;answer&gt;" for a pack's.
     /// </summary>
@@ -74,20 +90,26 @@ public sealed class ContentSource
 
     /// <summary>The content of the game: packs/&lt;ru|en|tr&gt;/level-NN.tsv and pictures/ under the content folder.</summary>
     public static ContentSource Shipped(string contentDir) => new(ShippedId, contentDir, Alphabet.All,
-        language => PackFolder.PacksDir(contentDir, language), PackFolder.PicturesDir(contentDir), ShippedPictures, "");
+        language => PackFolder.PacksDir(contentDir, language), PackFolder.PicturesDir(contentDir), ShippedPictures, "")
+    {
+        Title = "Lexitap",
+    };
 
     /// <summary>
     /// A player's pack of one language: its level-NN.tsv files in <paramref name="folder"/> and its pictures in
-    /// pictures/ there. Refused with <see cref="ArgumentException"/> unless <paramref name="id"/> is a plain name
+    /// pictures/ there, shown in the menu as <paramref name="title"/> (its id when none is given). Refused with <see cref="ArgumentException"/> unless <paramref name="id"/> is a plain name
     /// (<see cref="IsPackId"/>), so that its keys and picture names stay its own.
     /// </summary>
-    public static ContentSource Pack(string id, Alphabet language, string folder)
+    public static ContentSource Pack(string id, Alphabet language, string folder, string? title = null)
     {
         if (!IsPackId(id))
         {
             throw new ArgumentException($"a pack's id is 1 to {MaxIdLength} small letters a to z, digits, '-' and '_', starting with a letter or a digit, and not '{ShippedId}'", nameof(id));
         }
-        return new ContentSource(id, folder, [language], _ => folder, Path.Combine(folder, "pictures"), "pack/" + id, "Pack." + id + ".");
+        return new ContentSource(id, folder, [language], _ => folder, Path.Combine(folder, "pictures"), "pack/" + id, "Pack." + id + ".")
+        {
+            Title = title ?? id,
+        };
     }
 
     /// <summary>Whether a pack may have this id: a plain name, safe in a folder name, a key and a picture name.</summary>

@@ -51,7 +51,7 @@ public static class PackFolder
         {
             // read as a stream: a pack of any size costs a line's worth of memory
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            return PackReader.Read(file, level, stream, language, picturesDir ?? source.PicturesDir, source.PicturePrefix);
+            return PackReader.Read(file, level, stream, language, picturesDir ?? source.PicturesDir, source.PicturePrefix, source.MinPuzzles);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -21,7 +21,7 @@ public static class PackReader
     /// are named with <paramref name="picturePrefix"/>, their source's.
     /// </summary>
     public static PackResult Read(string file, int number, Stream stream, Alphabet alphabet, string picturesDir,
-        string picturePrefix = ContentSource.ShippedPictures)
+        string picturePrefix = ContentSource.ShippedPictures, int minPuzzles = GameSize.WordsPerLevel)
     {
         var problems = new List<PackProblem>();
         var missing = new List<PackProblem>();
@@ -110,13 +110,16 @@ public static class PackReader
             return new PackResult(file, number, null, problems, rows);
         }
 
-        if (puzzleRows < GameSize.WordsPerLevel)
+        string holds = minPuzzles == GameSize.WordsPerLevel
+            ? $"exactly {GameSize.WordsPerLevel}"
+            : $"{minPuzzles} to {GameSize.WordsPerLevel}";
+        if (puzzleRows < minPuzzles)
         {
-            Problem(lastLine, 1, $"the pack ends after {puzzleRows} puzzle rows; a pack holds exactly {GameSize.WordsPerLevel}");
+            Problem(lastLine, 1, $"the pack ends after {puzzleRows} puzzle rows; a pack holds {holds}");
         }
         else if (puzzleRows > GameSize.WordsPerLevel)
         {
-            Problem(firstExtraLine, 1, $"{puzzleRows} puzzle rows, the first one too many is here; a pack holds exactly {GameSize.WordsPerLevel}");
+            Problem(firstExtraLine, 1, $"{puzzleRows} puzzle rows, the first one too many is here; a pack holds {holds}");
         }
 
         var byLine = problems.OrderBy(p => p.Line).ToArray();
@@ -169,6 +172,11 @@ public static class PackReader
         {
             int leading = columns[2].Length - columns[2].TrimStart().Length;
             problem(line, answer.Length + columns[1].Length + 3 + leading, clueProblem);
+        }
+        else if (clue is not null && answer.Length > 0 && ClueGiveaway.GivesAway(alphabet, answer, clue))
+        {
+            int leading = columns[2].Length - columns[2].TrimStart().Length;
+            problem(line, answer.Length + columns[1].Length + 3 + leading, $"the clue '{OutsideText.Quote(clue)}' gives the answer '{OutsideText.Quote(answer)}' away; say it another way");
         }
 
         return new PackRow(line, answer, picture, clue);

@@ -19,12 +19,16 @@ public sealed class VklUrovnja : Component
     /// <summary><c>NamePrefs</c>: name prefix — the key prefix of the level's words.</summary>
     public string NamePrefs = "";
 
+    /// <summary>Each word's whole solved-flag key, in order, when its content source keys words by answer; null: <see cref="NamePrefs"/> and the word's number.</summary>
+    public List<string>? Keys;
+
     protected override void Start()
     {
         int n = Slova.Count;
         while (!Naideno)
         {
-            if (Store.Read(SaveKeys.SolvedFlag(NamePrefs, n.ToString(CultureInfo.InvariantCulture))) == 1)
+            string key = Keys == null ? SaveKeys.SolvedFlag(NamePrefs, n.ToString(CultureInfo.InvariantCulture)) : n > 0 ? Keys[n - 1] : "";
+            if (key.Length > 0 && Store.Read(key) == 1)
             {
                 if (n < Slova.Count)
                 {

@@ -7,7 +7,8 @@ namespace Lexitap.Game.Progress;
 /// <summary>
 /// Whether a set of saved values can be taken in as the player's progress: every key the game knows holds a
 /// value the game itself could have written (gold and rating never below 0, flags 0 or 1, the advert counter 0
-/// to 3, counts never below 0). A key the game does not know is no fault: it is kept as it is.
+/// to 3, counts never below 0), a player's pack's keys included. A key the game does not know is no fault: it is
+/// kept as it is.
 /// </summary>
 public static partial class ProgressCheck
 {
@@ -44,6 +45,10 @@ public static partial class ProgressCheck
         {
             return (0, 1);
         }
+        if (key.StartsWith(EndOfGame.PackKeyPrefix, StringComparison.Ordinal) && PackKey().Match(key) is { Success: true } pack)
+        {
+            return pack.Groups[1].Value == "Letters" ? (0, int.MaxValue) : (0, 1);
+        }
         if (key.StartsWith(StatKeys.StatPrefix, StringComparison.Ordinal) && StatKey().IsMatch(key))
         {
             return (0, int.MaxValue);
@@ -66,6 +71,10 @@ public static partial class ProgressCheck
 
     [GeneratedRegex(@"^Help\.(RUS|ENG|TUR)\.(?<level>[1-9][0-9]?)\.(?<word>[1-9][0-9]{0,2})$")]
     private static partial Regex HelpKey();
+
+    /// <summary>A pack's solved flag "Pack.garden.Level2.7" or revealed-letter count "Pack.garden.Letters.CAT".</summary>
+    [GeneratedRegex(@"^Pack\.[a-z0-9][a-z0-9_-]{0,39}\.(Level[1-9][0-9]{0,2}|Letters)\.[^.]+$")]
+    private static partial Regex PackKey();
 
     [GeneratedRegex(@"^Stat\.(RUS|ENG|TUR)\.(Words|Levels|Letters|Clean|BestRun|Run|LastDay|Seconds)$")]
     private static partial Regex StatKey();

@@ -23,6 +23,9 @@ public sealed class PravilnyiOtvet : Component
     /// <summary><c>PravilnyOtvet</c>: correct answer — as set in the scene; after creation the text the input line must equal. (Without the class name's i: spelt so on purpose: the saved scenes and other components use this name; do not correct it.)</summary>
     public string PravilnyOtvet = "";
 
+    /// <summary>The whole solved-flag key when the word's content source keys it by its answer; null: <see cref="NamePrefs"/> and the puzzle's name.</summary>
+    public string? SolvedKey;
+
     /// <summary>The key of the word's revealed-letter count, made from the answer: its content source's shape of it.</summary>
     public Func<string, string> LettersKeyOf = SaveKeys.RevealedCount;
 
@@ -116,7 +119,7 @@ public sealed class PravilnyiOtvet : Component
 
     protected override void Awake()
     {
-        NamePrefs = SaveKeys.SolvedFlag(NamePrefs, Owner.Name);
+        NamePrefs = SolvedKey ?? SaveKeys.SolvedFlag(NamePrefs, Owner.Name);
         int labels = BukvySlov.Count;
         for (int i = 0; i < labels && i < PravilnyOtvet.Length; i++)
         {

@@ -27,6 +27,9 @@ public class CommandLineTests
         },
         { ["--export-progress=out.db"], new HostOptions { Progress = new ProgressCommand(ProgressCommandKind.Export, "out.db") } },
         { ["--import-progress", "in.db"], new HostOptions { Progress = new ProgressCommand(ProgressCommandKind.Import, "in.db") } },
+        { ["--check-pack", "my words"], new HostOptions { Pack = new PackCommand(PackCommandKind.Check, "my words") } },
+        { ["--install-pack=mine.zip", "--data-dir", "d"], new HostOptions { Pack = new PackCommand(PackCommandKind.Install, "mine.zip"), DataDir = "d" } },
+        { ["--remove-pack", "mine"], new HostOptions { Pack = new PackCommand(PackCommandKind.Remove, "mine") } },
     };
 
     [Theory]
@@ -87,6 +90,10 @@ public class CommandLineTests
     [InlineData("--import-progress", "--import-progress needs a value")]
     [InlineData("--list-backups --export-progress x.db", "only one of --list-backups")]
     [InlineData("--import-progress a.db --restore-backup b", "only one of")]
+    [InlineData("--check-pack", "--check-pack needs a value")]
+    [InlineData("--install-pack a --remove-pack b", "only one of --check-pack, --install-pack and --remove-pack")]
+    [InlineData("--export-progress x.db --check-pack a", "only one of --check-pack")]
+    [InlineData("--check-pack a --list-backups", "only one of --list-backups")]
     public void Bad_lines_are_refused_with_a_message(string line, string message)
     {
         var result = CommandLine.Parse(line.Split(' '));

@@ -55,6 +55,26 @@ public sealed class SavedValuesTests : IDisposable
     }
 
     [Fact]
+    public void KeysStartingWithAPrefixAreListedFromTheFileAndAfterADeleteAll()
+    {
+        save.Session(store =>
+        {
+            store.Write("Pack.a.Level1.CAT", 1);
+            store.Write("Pack.b.Letters.DOG", 2);
+            store.Write("Golda", 5);
+        });
+
+        save.Session(store =>
+        {
+            Assert.Equal(["Pack.a.Level1.CAT", "Pack.b.Letters.DOG"], store.KeysStartingWith("Pack.").Order(StringComparer.Ordinal));
+            Assert.Empty(store.KeysStartingWith("pack."));
+            store.DeleteAll();
+            store.Write("Pack.c.Level1.SUN", 1);
+            Assert.Equal(["Pack.c.Level1.SUN"], store.KeysStartingWith("Pack."));
+        });
+    }
+
+    [Fact]
     public void DeleteAllClearsEverythingAndLaterWritesOfTheFrameSurvive()
     {
         save.Session(store =>

@@ -82,7 +82,7 @@ public sealed partial class ContentSourceTests
         host.Step(3);
 
         Assert.True(screen.Puzzle(1).Check.Solved);
-        Assert.Equal(1, store.Read("Pack.garden.Level1.1"));
+        Assert.Equal(1, store.Read("Pack.garden.Level1." + puzzles[0].Answer));
         Assert.Equal(1, store.Read("Pack.garden.Letters." + puzzles[0].Answer));
         // besides the shared gold, rating and language, the level's tallies and the language's statistics, every key is the pack's
         var wordKeys = store.Values.Keys.Where(k => !SaveKeys.Fixed.Contains(k) && !k.StartsWith("Lexitap.", StringComparison.Ordinal) && !k.StartsWith("Stat.", StringComparison.Ordinal)).ToList();

@@ -21,7 +21,7 @@ public sealed class PackLoadTests : IDisposable
         pack.Lines.Insert(PackText.LineOf(60), "");
         pack.SetPuzzle(1, "İNEK\tpic1\t")
             .SetPuzzle(2, "KIZ\t\tgenç kadın")
-            .SetPuzzle(3, "ŞİŞE\tpic2\t  su şişesi  ");
+            .SetPuzzle(3, "ŞİŞE\tpic2\t  suyu taşır  ");
         content.Write(Alphabet.Turkish, 1, pack);
 
         var result = PackFolder.Load(content.Dir, Alphabet.Turkish, 1);
@@ -34,7 +34,7 @@ public sealed class PackLoadTests : IDisposable
         Assert.Equal(100, level.Puzzles.Count);
         Assert.Equal(new PackPuzzle("İNEK", "pic1", null), level.Puzzles[0]);
         Assert.Equal(new PackPuzzle("KIZ", null, "genç kadın"), level.Puzzles[1]);
-        Assert.Equal(new PackPuzzle("ŞİŞE", "pic2", "su şişesi"), level.Puzzles[2]);
+        Assert.Equal(new PackPuzzle("ŞİŞE", "pic2", "suyu taşır"), level.Puzzles[2]);
         Assert.Equal(new PackPuzzle(tenth, "pic4", "clue 9"), level.Puzzles[9]);
         Assert.Equal(last, level.Puzzles[99].Answer);
         Assert.Equal("clue/pic1", level.Puzzles[0].CluePicture);

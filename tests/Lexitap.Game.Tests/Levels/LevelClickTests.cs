@@ -4,7 +4,6 @@ using Lexitap.Game.Core;
 using Lexitap.Game.Levels;
 using Lexitap.Game.Scenes;
 using Lexitap.Game.Scenes.Menu;
-using Lexitap.Game.Tests.Content;
 using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Levels;
@@ -12,31 +11,11 @@ namespace Lexitap.Game.Tests.Levels;
 /// <summary>A click on a level of the menu's list that does not open is answered with the reason, in the menu's language.</summary>
 public sealed class LevelClickTests : IDisposable
 {
-    // ten levels shipped in every language, the eleven after them still to come
-    private readonly ContentFolder content = PartlyShippedContent.Make(10);
-    private readonly LevelCatalog catalog;
+    private readonly PartlyShippedGame game = new();
 
-    public LevelClickTests() => catalog = LevelCatalog.Load(content.Dir);
+    public void Dispose() => game.Dispose();
 
-    public void Dispose() => content.Dispose();
-
-    private (HeadlessHost Host, MenuScreen Menu) Open(Alphabet language, int finished)
-    {
-        var watch = new SceneWatch();
-        var host = new HeadlessHost(GameScenes.Create(catalog, watch: watch));
-        host.Store.Write(LanguageFlags.FlagOf(language.Language), 1);
-        var part = LanguageFlags.PartOf(language.Language);
-        for (int level = 1; level <= finished; level++)
-        {
-            for (int word = 1; word <= GameSize.WordsPerLevel; word++)
-            {
-                host.Store.Write(SaveKeys.SolvedFlag(level, part, word), 1);
-            }
-        }
-        host.Load(SceneNumbers.Menu(language.Language));
-        host.Step(2);
-        return (host, watch.Menu!);
-    }
+    private (HeadlessHost Host, MenuScreen Menu) Open(Alphabet language, int finished) => game.OpenMenu(language, finished);
 
     public static TheoryData<string> Languages => new(Alphabet.All.Select(a => a.Code));
 

@@ -5,7 +5,6 @@ using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Scenes;
 using Lexitap.Game.Scenes.Menu;
-using Lexitap.Game.Tests.Content;
 using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Levels;
@@ -13,31 +12,15 @@ namespace Lexitap.Game.Tests.Levels;
 /// <summary>The level list shows one band, behind the row that matters, and after the last shipped level it rests on that level.</summary>
 public sealed class ListBandTests : IDisposable
 {
-    // ten levels shipped in every language, the eleven after them still to come
-    private readonly ContentFolder content = PartlyShippedContent.Make(10);
-    private readonly LevelCatalog catalog;
+    private readonly PartlyShippedGame game = new();
 
-    public ListBandTests() => catalog = LevelCatalog.Load(content.Dir);
-
-    public void Dispose() => content.Dispose();
+    public void Dispose() => game.Dispose();
 
     private (HeadlessHost Host, MenuScreen Menu) Open(Alphabet language, int finished)
     {
-        var watch = new SceneWatch();
-        var host = new HeadlessHost(GameScenes.Create(catalog, watch: watch));
-        host.Store.Write(LanguageFlags.FlagOf(language.Language), 1);
-        var part = LanguageFlags.PartOf(language.Language);
-        for (int level = 1; level <= finished; level++)
-        {
-            for (int word = 1; word <= GameSize.WordsPerLevel; word++)
-            {
-                host.Store.Write(SaveKeys.SolvedFlag(level, part, word), 1);
-            }
-        }
-        host.Load(SceneNumbers.Menu(language.Language));
-        host.Step(2);
+        var (host, menu) = game.OpenMenu(language, finished);
         host.RunFor(2f);
-        return (host, watch.Menu!);
+        return (host, menu);
     }
 
     /// <summary>The bands drawn behind rows, each with the row it lies behind (its height in the list).</summary>
@@ -101,7 +84,7 @@ public sealed class ListBandTests : IDisposable
     public void After_the_last_shipped_level_the_list_rests_on_it_with_the_coming_levels_below(string code)
     {
         var language = Alphabet.ForCode(code)!;
-        int shipped = catalog.Levels(language).Count;
+        int shipped = game.Catalog.Levels(language).Count;
         var (host, menu) = Open(language, shipped);
         using (host)
         {

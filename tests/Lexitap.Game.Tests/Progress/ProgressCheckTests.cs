@@ -35,6 +35,12 @@ public sealed class ProgressCheckTests
     [InlineData("Help.TUR.21.100", 2, false)]
     [InlineData("Stat.ENG.Future", -9, true)]
     [InlineData("some-other-program", -9, true)]
+    // a player's pack: its solved flags and its revealed-letter counts
+    [InlineData("Pack.garden.Level1.12", 1, true)]
+    [InlineData("Pack.garden.Level1.12", 2, false)]
+    [InlineData("Pack.my-words.Letters.CAT", 3, true)]
+    [InlineData("Pack.my-words.Letters.CAT", -1, false)]
+    [InlineData("Pack.garden.Future.x", -1, true)]
     public void A_key_the_game_knows_must_hold_what_the_game_writes_there(string key, int value, bool taken)
     {
         var values = new Dictionary<string, int> { [SaveKeys.ENG] = 1, [key] = value };

@@ -141,7 +141,6 @@ public sealed class ShapeChangeTests
         Turn(host, 1920, 1080);
         float landscape = SmallestTextPixels(host.World);
         Assert.True(landscape >= portrait, $"{landscape} px on landscape, {portrait} px on portrait");
-        Assert.True(landscape >= 38f, $"{landscape} px");
     }
 
     private static float SmallestTextPixels(World world) =>

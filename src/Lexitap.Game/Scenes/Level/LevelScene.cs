@@ -168,6 +168,10 @@ public static class LevelScene
         var first = board.AddComponent<VklUrovnja>();
         first.Slova = puzzles.Select(p => p.Root).ToList();
         first.NamePrefs = parts.NamePrefs;
+        if (!replay && source is { IsShipped: false } pack)
+        {
+            first.Keys = level.Puzzles.Select(p => pack.SolvedFlag(level.Number, language, p.Answer)!).ToList();
+        }
         world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = LanguageFlags.FlagOf(language.Language);
         NextLevelParts? selector = null;
         if (selectorLevels > level.Number)

@@ -105,6 +105,7 @@ public static class PuzzleBuilder
         if (parts.Source is { } source)
         {
             check.LettersKeyOf = source.RevealedCount;
+            check.SolvedKey = source.SolvedFlag(parts.Level, parts.Language, answer);
         }
         check.BukvySlov = answerLabels;
         check.StrokaVvoda = input;

@@ -24,6 +24,14 @@ public static class MenuLandscape
     /// <summary>The list's origin in the view, as far below its top as in portrait.</summary>
     public const float AnchorY = ViewHeight / 2f - (MenuScene.ViewHeight / 2f - MenuScene.AnchorY);
 
+    /// <summary>The progress row's three buttons, a little narrower to fit the left column.</summary>
+    public static void ProgressRow(Button progress, Button statistics, Button packs)
+    {
+        Landscape.Move(progress.Owner.GetComponent<Image>()!, -290f, 0f, 270f, 84f);
+        Landscape.Move(statistics.Owner.GetComponent<Image>()!, 0f, 0f, 270f, 84f);
+        Landscape.Move(packs.Owner.GetComponent<Image>()!, 290f, 0f, 270f, 84f);
+    }
+
     public static void Arrange(Image background, Image topBar, SceneObject title, SceneObject subtitle, SceneObject progressRow,
         SceneObject languages, TextLabel notice, Image view, SceneObject anchor)
     {

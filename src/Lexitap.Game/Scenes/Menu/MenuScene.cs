@@ -99,11 +99,13 @@ public static class MenuScene
         var progress = ProgressPanels.Progress(canvas, progressTexts, texts.Close, record);
         var help = ProgressPanels.Help(canvas, progressTexts, texts.Close, language, catalog, replay ?? new ReplayChoice());
         var stats = ProgressPanels.Statistics(canvas, progressTexts, texts.Close, help);
-        var (progressButton, statsButton) = ProgressButtons(canvas, progressTexts, progress, stats);
+        var packs = PacksPanel.Build(canvas, language, catalog, texts.Close);
+        var (progressButton, statsButton, packsButton) = ProgressButtons(canvas, progressTexts, progress, stats, packs, PackTexts.For(language));
         var view = canvas.Child("Levels")!;
         MenuLandscape.Arrange(background, bar, title.Owner, subtitle.Owner, progressButton.Owner.Parent!, languages[language.Language].Owner.Parent!,
             notice, view.GetComponent<Image>()!, view.Child("Anchor")!);
         info.Panel.SetAsLastSibling();
+        packs.Panel.SetAsLastSibling();
         progress.Panel.SetAsLastSibling();
         stats.Panel.SetAsLastSibling();
         help.Panel.SetAsLastSibling();
@@ -114,22 +116,28 @@ public static class MenuScene
             Statistics = statsButton,
             StatisticsPanel = stats,
             HelpPanel = help,
+            Packs = packsButton,
+            PacksPanel = packs,
             Notice = notice,
         };
     }
 
-    /// <summary>The row under the subtitle that opens the progress and the statistics panels.</summary>
-    private static (Button Progress, Button Statistics) ProgressButtons(SceneObject canvas, ProgressTexts texts, ProgressPanelParts progress, StatsPanelParts stats)
+    /// <summary>The row under the subtitle that opens the progress, the statistics and the "My packs" panels.</summary>
+    private static (Button Progress, Button Statistics, Button Packs) ProgressButtons(SceneObject canvas, ProgressTexts texts, ProgressPanelParts progress,
+        StatsPanelParts stats, PacksPanelParts packs, PackTexts packTexts)
     {
         var theme = canvas.World.Theme;
         var scale = canvas.World.Scale;
         var row = canvas.World.CreateObject("Progress Buttons", canvas);
         row.LocalPosition = new Vector3(0, scale.Size(455f), 0);
-        var open = UiKit.Button(row, "Progress", texts.Progress, -185f, 0, 340f, 84f, theme.Card, theme.Indigo, 38f);
+        var open = UiKit.Button(row, "Progress", texts.Progress, -340f, 0, 310f, 84f, theme.Card, theme.Indigo, 36f);
         open.Bind(progress.Board.Open);
-        var statistics = UiKit.Button(row, "Statistics", texts.Statistics, 185f, 0, 340f, 84f, theme.Card, theme.Indigo, 38f);
+        var statistics = UiKit.Button(row, "Statistics", texts.Statistics, 0, 0, 310f, 84f, theme.Card, theme.Indigo, 36f);
         statistics.Bind(stats.Board.Open);
-        return (open, statistics);
+        var mine = UiKit.Button(row, "My Packs", packTexts.Button, 340f, 0, 310f, 84f, theme.Card, theme.Indigo, 36f);
+        MenuLandscape.ProgressRow(open, statistics, mine);
+        mine.Bind(packs.Panel.Show);
+        return (open, statistics, mine);
     }
 
     /// <summary>

@@ -34,6 +34,11 @@ public sealed record MenuScreen(
     /// <summary>The list of words that needed help, opened from the statistics panel.</summary>
     public HelpPanelParts HelpPanel { get; init; } = null!;
 
+    /// <summary>The button that opens the "My packs" panel.</summary>
+    public Button Packs { get; init; } = null!;
+
+    public PacksPanelParts PacksPanel { get; init; } = null!;
+
     /// <summary>The line that answers a click on a level that does not open.</summary>
     public required TextLabel Notice { get; init; }
 }

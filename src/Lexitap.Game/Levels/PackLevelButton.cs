@@ -1,0 +1,57 @@
+using System.Globalization;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+
+namespace Lexitap.Game.Levels;
+
+/// <summary>
+/// A level of a player's pack in the menu's "My packs" panel: as the panel opens it shows the words solved out of
+/// the level's words, and it opens only once the pack's level before it is finished, as the shipped levels do.
+/// </summary>
+public sealed class PackLevelButton : Component
+{
+    public Button? Button;
+
+    public TextLabel? Caption;
+
+    /// <summary>The caption before the figures: "Level 2".</summary>
+    public string Name = "";
+
+    /// <summary>The solved flags of the level's words.</summary>
+    public List<string> Keys = new();
+
+    /// <summary>The solved flags of the level before it, which must be finished first; empty for the pack's first level.</summary>
+    public List<string> PreviousKeys = new();
+
+    /// <summary>The level's scene.</summary>
+    public int Scene;
+
+    /// <summary>Whether the level loaded; a refused one stays shut.</summary>
+    public bool Playable;
+
+    public bool Open => Playable && Solved(PreviousKeys) == PreviousKeys.Count;
+
+    public void Act()
+    {
+        if (Open)
+        {
+            World.LoadScene(Scene);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (Button != null)
+        {
+            Button.Interactable = Open;
+        }
+        if (Caption != null)
+        {
+            Caption.Text = Playable
+                ? $"{Name}  {Solved(Keys).ToString(CultureInfo.InvariantCulture)}/{Keys.Count.ToString(CultureInfo.InvariantCulture)}"
+                : Name + "  —";
+        }
+    }
+
+    private int Solved(List<string> keys) => keys.Count(key => Store.Read(key) == 1);
+}

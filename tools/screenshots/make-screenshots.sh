@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Screenshots of every screen and panel of Lexitap, in each language, at 540 × 960 and 1600 × 900, made with
+# Screenshots of every screen and panel of Lexitap, in each language, at 540 × 960, 900 × 500, 1600 × 900 and
+# 1920 × 1080 (the portrait and the landscape layout), made with
 # the game's own --screenshot on a virtual display, one PNG per screen, language and size:
 #   tools/screenshots/out/<width>x<height>/<screen>-<language>.png   (start and notice once per size)
 # The screens are listed in shoot.py, which walks to each on a fresh data folder seeded with saved-state keys.
@@ -25,7 +26,7 @@ fi
 work=$(mktemp -d "${TMPDIR:-/tmp}/lexitap-screens.XXXXXX")
 trap 'rm -rf "$work"' EXIT
 
-for size in 540x960 1600x900; do
+for size in ${SIZES:-540x960 900x500 1600x900 1920x1080}; do
     width=${size%x*}
     height=${size#*x}
     out=$root/tools/screenshots/out/$size

@@ -54,7 +54,7 @@ internal static class UiDump
     private static void WriteNotices(Utf8JsonWriter json, World world, CanvasGeometry geometry)
     {
         var strips = new List<NoticeStrip>();
-        NoticeStrips.Of(world.Services.Notices.Current, world.Services.Text, strips);
+        NoticeStrips.Of(world.Services.Notices.Current, world.Services.Text, strips, geometry.Height);
         json.WriteStartArray("notices");
         foreach (var strip in strips)
         {

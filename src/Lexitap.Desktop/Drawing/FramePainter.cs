@@ -43,7 +43,7 @@ internal sealed class FramePainter
         list = into;
         Geometry = geometry;
         Theme = theme;
-        Canvas = WindowRect.From(geometry.RectOf(Vector2.Zero, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight), geometry.ScreenHeight);
+        Canvas = WindowRect.From(geometry.RectOf(Vector2.Zero, geometry.Width, geometry.Height), geometry.ScreenHeight);
         clips.Clear();
         list.Reset(ToColor(theme.WindowClear));
     }

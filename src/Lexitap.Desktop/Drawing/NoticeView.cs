@@ -23,7 +23,7 @@ internal sealed class NoticeView
         {
             return;
         }
-        NoticeStrips.Of(current, measurer, strips);
+        NoticeStrips.Of(current, measurer, strips, painter.Geometry.Height);
         var theme = painter.Theme;
         foreach (var strip in strips)
         {

@@ -34,22 +34,44 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
 
     private const float CloseButtonMargin = 40f;
 
-    /// <summary>The whole canvas, which a full-window advert covers.</summary>
-    public static readonly CanvasRect WindowArea = new(Vector2.Zero, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight);
+    /// <summary>The whole portrait canvas, which a full-window advert covers.</summary>
+    public static readonly CanvasRect WindowArea = WindowAreaOf(CanvasShape.Portrait);
 
-    /// <summary>The close button of a full-window advert, in the top right corner.</summary>
-    public static readonly CanvasRect CloseButtonArea = new(
-        new Vector2(
-            CanvasGeometry.CanvasWidth / 2f - CloseButtonMargin - CloseButtonSize / 2f,
-            CanvasGeometry.CanvasHeight / 2f - CloseButtonMargin - CloseButtonSize / 2f),
-        CloseButtonSize,
-        CloseButtonSize);
+    /// <summary>The close button of a full-window advert on the portrait canvas, in the top right corner.</summary>
+    public static readonly CanvasRect CloseButtonArea = CloseButtonAreaOf(CanvasShape.Portrait);
 
-    /// <summary>The banner's strip: the full canvas width at the bottom.</summary>
-    public static readonly CanvasRect BannerArea = new(
-        new Vector2(0f, -CanvasGeometry.CanvasHeight / 2f + BannerHeight / 2f),
-        CanvasGeometry.CanvasWidth,
-        BannerHeight);
+    /// <summary>The banner's strip on the portrait canvas: the full canvas width at the bottom.</summary>
+    public static readonly CanvasRect BannerArea = BannerAreaOf(CanvasShape.Portrait);
+
+    private CanvasShape shape;
+
+    public static CanvasRect WindowAreaOf(CanvasShape shape)
+    {
+        var (width, height) = SizeOf(shape);
+        return new CanvasRect(Vector2.Zero, width, height);
+    }
+
+    /// <summary>The close button of a full-window advert, in the top right corner of a canvas of that shape.</summary>
+    public static CanvasRect CloseButtonAreaOf(CanvasShape shape)
+    {
+        var (width, height) = SizeOf(shape);
+        return new CanvasRect(
+            new Vector2(width / 2f - CloseButtonMargin - CloseButtonSize / 2f, height / 2f - CloseButtonMargin - CloseButtonSize / 2f),
+            CloseButtonSize,
+            CloseButtonSize);
+    }
+
+    /// <summary>The banner's strip: the full width of a canvas of that shape, at its bottom.</summary>
+    public static CanvasRect BannerAreaOf(CanvasShape shape)
+    {
+        var (width, height) = SizeOf(shape);
+        return new CanvasRect(new Vector2(0f, -height / 2f + BannerHeight / 2f), width, BannerHeight);
+    }
+
+    private static (float Width, float Height) SizeOf(CanvasShape shape) =>
+        shape == CanvasShape.Landscape
+            ? (CanvasGeometry.LandscapeWidth, CanvasGeometry.LandscapeHeight)
+            : (CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight);
 
     private readonly IRandomSource random;
     private readonly IAdCreativeSource creatives;
@@ -91,7 +113,7 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
             float length = video ? VideoSeconds : InterstitialCloseDelay;
             float progress = TimerDrift.Reached(onScreenFor, length) ? 1f : onScreenFor / length;
             float untilClose = video || TimerDrift.Reached(onScreenFor, InterstitialCloseDelay) ? 0f : InterstitialCloseDelay - onScreenFor;
-            return new HouseAdScreen(onScreen.Kind, creatives.Current(onScreen.Kind, onScreenCreative), onScreenFor, progress, untilClose, WindowArea, CloseButtonArea);
+            return new HouseAdScreen(onScreen.Kind, creatives.Current(onScreen.Kind, onScreenCreative), onScreenFor, progress, untilClose, WindowAreaOf(shape), CloseButtonAreaOf(shape));
         }
     }
 
@@ -104,9 +126,9 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
             {
                 if (adverts[i] is HouseBanner { Visible: true, Creative: { } creative })
                 {
-                    if (bannerView == null || !ReferenceEquals(bannerView.Creative, creative))
+                    if (bannerView == null || !ReferenceEquals(bannerView.Creative, creative) || bannerView.Area != BannerAreaOf(shape))
                     {
-                        bannerView = new HouseBannerView(creative, BannerArea);
+                        bannerView = new HouseBannerView(creative, BannerAreaOf(shape));
                     }
                     return bannerView;
                 }
@@ -125,6 +147,7 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
 
     public OverlayStep Step(float deltaTime, CanvasGeometry canvas, FrameInput input)
     {
+        shape = canvas.Shape;
         foreach (var advert in adverts)
         {
             advert.Tick(deltaTime);
@@ -245,7 +268,7 @@ public sealed class HouseAds : IAdSdk, IAdvertLayer
         {
             if (touch.Phase == TouchPhase.Began)
             {
-                if (bannerUp && BannerArea.Contains(canvas.ToCanvas(touch.Position)))
+                if (bannerUp && BannerAreaOf(shape).Contains(canvas.ToCanvas(touch.Position)))
                 {
                     bannerFingers.Add(touch.FingerId);
                 }

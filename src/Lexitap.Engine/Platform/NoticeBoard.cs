@@ -106,7 +106,7 @@ public sealed class NoticeBoard
     // frame without a touch on a notice should make none
     private FrameInput TakeFrom(CanvasGeometry canvas, ITextMeasurer text, FrameInput input)
     {
-        NoticeStrips.Of(Current, text, strips);
+        NoticeStrips.Of(Current, text, strips, canvas.Height);
         bool escape = false;
         if (input.KeyDown(Key.Escape) && strips.LastOrDefault(s => s.Notice.Stays) is { Notice.Id: > 0 } newest)
         {

@@ -23,11 +23,14 @@ public static class NoticeStrips
     /// <summary>The text's width beside a close button.</summary>
     public const float TextWidthBesideClose = StripWidth - Padding * 3f - CloseSize;
 
-    /// <summary>Fills <paramref name="into"/> (cleared first) with the strips of the notices, in their order.</summary>
-    public static void Of(IReadOnlyList<Notice> notices, ITextMeasurer measurer, List<NoticeStrip> into)
+    /// <summary>
+    /// Fills <paramref name="into"/> (cleared first) with the strips of the notices, in their order, from the top of a
+    /// canvas of <paramref name="canvasHeight"/> (the portrait one unless said); the strips keep their width, centred.
+    /// </summary>
+    public static void Of(IReadOnlyList<Notice> notices, ITextMeasurer measurer, List<NoticeStrip> into, float canvasHeight = CanvasGeometry.CanvasHeight)
     {
         into.Clear();
-        float top = CanvasGeometry.CanvasHeight / 2f - Gap;
+        float top = canvasHeight / 2f - Gap;
         foreach (var notice in notices)
         {
             float width = notice.Stays ? TextWidthBesideClose : TextWidth;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
@@ -8,7 +9,7 @@ namespace Lexitap.Game.Levels;
 /// <summary>
 /// The level carousel: one finger in the left third of the screen drags the list up and down with a gain of 7,
 /// the list stays between heights 400 and 1800, and after the finger lifts it is pulled toward the nearest stop
-/// of a grid 200 units apart. The mouse wheel over the list moves it as a drag of the same distance would.
+/// of a grid 200 units apart (on the landscape canvas the finger drags on the list's view). The mouse wheel over the list moves it as a drag of the same distance would.
 /// The row at the centre of the view is highlighted.
 /// </summary>
 public sealed class ScrollBar : Component
@@ -77,12 +78,12 @@ public sealed class ScrollBar : Component
         if (input.TouchCount == 1)
         {
             var touch = input.GetTouch(0);
-            int strip = World.Canvas.ScreenWidth / 3;
-            if (touch.Phase == TouchPhase.Began && touch.Position.X < strip)
+            bool inStrip = InDragStrip(touch.Position);
+            if (touch.Phase == TouchPhase.Began && inStrip)
             {
                 xx = touch.Position.Y;
             }
-            if (touch.Phase == TouchPhase.Moved && touch.Position.X < strip)
+            if (touch.Phase == TouchPhase.Moved && inStrip)
             {
                 xxx = touch.Position.Y - xx;
                 xx = touch.Position.Y;
@@ -205,6 +206,13 @@ public sealed class ScrollBar : Component
             ImageUvel.Owner.Show();
         }
     }
+
+    /// <summary>
+    /// Where a finger drags the list: the left third of the screen; on the landscape canvas, whose list stands on the
+    /// right, the list's view itself.
+    /// </summary>
+    private bool InDragStrip(Vector2 at) =>
+        World.Canvas.Shape == CanvasShape.Landscape ? OverWheelArea(at) : at.X < World.Canvas.ScreenWidth / 3;
 
     private bool OverWheelArea(Vector2? pointer) =>
         WheelArea == null || (pointer is { } at && ScreenRects.Of(WheelArea).Contains(at));

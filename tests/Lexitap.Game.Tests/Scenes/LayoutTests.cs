@@ -8,27 +8,33 @@ namespace Lexitap.Game.Tests.Scenes;
 /// <summary>On every screen each button the player sees stands on its own, on the canvas, and clear of the banner's strip.</summary>
 public sealed class LayoutTests
 {
-    private static readonly Box Canvas = new(-CanvasGeometry.CanvasWidth / 2f, -CanvasGeometry.CanvasHeight / 2f, CanvasGeometry.CanvasWidth / 2f, CanvasGeometry.CanvasHeight / 2f);
+    private static Box CanvasOf(CanvasGeometry canvas) => new(-canvas.Width / 2f, -canvas.Height / 2f, canvas.Width / 2f, canvas.Height / 2f);
 
-    private static readonly Box Banner = new(HouseAds.BannerArea.Left, HouseAds.BannerArea.Bottom, HouseAds.BannerArea.Right, HouseAds.BannerArea.Top);
+    private static Box BannerOf(CanvasGeometry canvas)
+    {
+        var area = HouseAds.BannerAreaOf(canvas.Shape);
+        return new(area.Left, area.Bottom, area.Right, area.Top);
+    }
 
     [Theory]
     [MemberData(nameof(ScreenWalk.All), MemberType = typeof(ScreenWalk))]
+    [MemberData(nameof(ScreenWalk.Landscape), MemberType = typeof(ScreenWalk))]
     public void Every_visible_button_stays_on_the_canvas_clear_of_the_banner_and_of_every_other_button(string screen)
     {
         using var host = ScreenWalk.Open(screen);
         var buttons = VisibleButtons.Of(host.World);
         Assert.NotEmpty(buttons);
+        var (canvas, banner) = (CanvasOf(host.World.Canvas), BannerOf(host.World.Canvas));
 
         var faults = new List<string>();
         for (int i = 0; i < buttons.Count; i++)
         {
             var a = buttons[i];
-            if (!Canvas.Covers(a.Box))
+            if (!canvas.Covers(a.Box))
             {
                 faults.Add($"{a.Path} {a.Box} leaves the canvas");
             }
-            if (a.Box.Overlaps(Banner))
+            if (a.Box.Overlaps(banner))
             {
                 faults.Add($"{a.Path} {a.Box} reaches into the banner's strip");
             }

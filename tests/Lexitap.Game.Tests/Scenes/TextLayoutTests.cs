@@ -11,10 +11,11 @@ namespace Lexitap.Game.Tests.Scenes;
 /// </summary>
 public sealed class TextLayoutTests
 {
-    private static readonly Box Canvas = new(-CanvasGeometry.CanvasWidth / 2f, -CanvasGeometry.CanvasHeight / 2f, CanvasGeometry.CanvasWidth / 2f, CanvasGeometry.CanvasHeight / 2f);
+    private static Box CanvasOf(CanvasGeometry canvas) => new(-canvas.Width / 2f, -canvas.Height / 2f, canvas.Width / 2f, canvas.Height / 2f);
 
     [Theory]
     [MemberData(nameof(ScreenWalk.All), MemberType = typeof(ScreenWalk))]
+    [MemberData(nameof(ScreenWalk.Landscape), MemberType = typeof(ScreenWalk))]
     public void Every_visible_text_has_enough_contrast_with_what_it_is_drawn_on(string screen)
     {
         using var host = ScreenWalk.Open(screen);
@@ -32,6 +33,7 @@ public sealed class TextLayoutTests
 
     [Theory]
     [MemberData(nameof(ScreenWalk.All), MemberType = typeof(ScreenWalk))]
+    [MemberData(nameof(ScreenWalk.Landscape), MemberType = typeof(ScreenWalk))]
     public void Every_visible_text_lies_inside_what_it_belongs_to_and_under_no_other_button(string screen)
     {
         using var host = ScreenWalk.Open(screen);
@@ -41,7 +43,7 @@ public sealed class TextLayoutTests
         foreach (var text in VisibleTexts.Of(world))
         {
             var holder = HolderOf(text.Object);
-            var room = holder == null ? Canvas : VisibleButtons.BoxOf(world, holder);
+            var room = holder == null ? CanvasOf(world.Canvas) : VisibleButtons.BoxOf(world, holder);
             if (!Grown(room, 1f).Covers(text.Ink))
             {
                 faults.Add($"{text.Path} \"{text.Text}\" {text.Ink} leaves {holder?.Name ?? "the canvas"} {room}");

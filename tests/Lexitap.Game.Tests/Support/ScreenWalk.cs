@@ -28,6 +28,16 @@ public static class ScreenWalk
 
     public static TheoryData<string> All => new(Names);
 
+    /// <summary>The suffix of a screen's name that turns its canvas landscape (a 1920 × 1080 window) once it is open.</summary>
+    public const string LandscapeSuffix = " @landscape";
+
+    private static readonly string[] LaidOutWide = ["menu", "level"];
+
+    /// <summary>The screens with a landscape arrangement of their own, by the name that opens them landscape.</summary>
+    public static TheoryData<string> Landscape =>
+        new(new[] { "start" }.Concat(Alphabet.All.SelectMany(language => LaidOutWide.Select(screen => language.Code + "/" + screen)))
+            .Select(screen => screen + LandscapeSuffix));
+
     /// <summary>A host on the named screen; the caller disposes of it.</summary>
     public static HeadlessHost Open(string name) => Open(name, out SceneWatch _);
 
@@ -42,6 +52,14 @@ public static class ScreenWalk
 
     private static HeadlessHost Open(string name, out SceneWatch watch, out LevelScreen? level, Theme? theme = null)
     {
+        if (name.EndsWith(LandscapeSuffix, StringComparison.Ordinal))
+        {
+            var wide = Open(name[..^LandscapeSuffix.Length], out watch, out level, theme);
+            wide.World.Canvas.FollowsWindow = true;
+            wide.World.Canvas.Resize(1920, 1080);
+            wide.Step(2);
+            return wide;
+        }
         level = null;
         watch = new SceneWatch();
         var host = new HeadlessHost(GameScenes.Create(Catalog.Value, watch: watch));

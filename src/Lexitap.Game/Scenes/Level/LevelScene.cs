@@ -79,7 +79,9 @@ public static class LevelScene
         var canvas = UiKit.Canvas(world);
         // Space deals the tiles here, so only Enter presses the focused button
         canvas.GetComponent<KeyFocus>()!.SpacePresses = false;
-        UiKit.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Paper, 0f).CatchesTaps = false;
+        var background = UiKit.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Paper, 0f);
+        background.CatchesTaps = false;
+        Landscape.Cover(background);
 
         var board = world.CreateObject("Puzzles", canvas);
         var (topMenu, gold, rating, sound) = TopMenu(canvas, texts, level.Number);
@@ -118,6 +120,7 @@ public static class LevelScene
             GoldNotice = HintNotices.Place(canvas, language),
         };
 
+        Landscape.Move(parts.GoldNotice.Owner, LevelLandscape.RightX, LevelLandscape.NoticeY - HintNotices.NoticeY);
         var echo = SolveRewards.Place(success.Panel, success.HintReward, success.RatingReward, topMenu, gold, rating);
         var record = world.CreateObject("Play Record");
         record.AddComponent<PlayRecord>().Language = language.Language;
@@ -181,6 +184,8 @@ public static class LevelScene
         place.Covers = selector == null ? [success.Panel] : [success.Panel, selector.Selector];
         HintNotices.Nudging(parts.GoldNotice, video.Button);
         var typeHint = UiKit.Label(canvas, "Type Hint", texts.TypeHint, 0, LevelLayout.TypeHintY, 42f, theme.SoftInk);
+        Landscape.Move(typeHint.Owner, LevelLandscape.RightX, LevelLandscape.TypeHintY);
+        Landscape.Move(video.Button.Owner, LevelLandscape.RightX + 365f, LevelLandscape.HintsY);
         typeHint.Owner.AddComponent<FirstWordHint>();
 
         var keyboard = world.CreateObject("Keyboard").AddComponent<KeyboardPlay>();
@@ -207,7 +212,9 @@ public static class LevelScene
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level)
     {
         var theme = canvas.World.Theme;
-        var menu = UiKit.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, LevelLayout.TopBarHeight, theme.Bar, 0f).Owner;
+        var bar = UiKit.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, LevelLayout.TopBarHeight, theme.Bar, 0f);
+        Landscape.Move(bar, 0f, LevelLandscape.TopBarY, CanvasGeometry.LandscapeWidth, LevelLayout.TopBarHeight);
+        var menu = bar.Owner;
         var back = UiKit.Button(menu, "Back", "", -455f, 0, 120f, 110f, theme.Card, theme.Ink);
         UiKit.Icon(back.Owner, Pictures.Back, 0, 0, 80f);
         // on the canvas, not on the button: Escape goes back while the bar is hidden under a panel too
@@ -283,7 +290,9 @@ public static class LevelScene
         var theme = canvas.World.Theme;
         var scale = canvas.World.Scale;
         var world = canvas.World;
-        var panel = UiKit.Panel(canvas, "Success", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f).Owner;
+        var shade = UiKit.Panel(canvas, "Success", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f);
+        Landscape.Cover(shade);
+        var panel = shade.Owner;
         var modal = panel.AddComponent<ModalPanel>();
         var card = UiKit.Panel(panel, "Card", 0, LevelLayout.CardY, 940f, LevelLayout.CardHeight, theme.Card, 0.08f).Owner;
         UiKit.Label(card, "Title", texts.Solved, 0, 650f, 84f, theme.Green, bold: true);
@@ -348,6 +357,7 @@ public static class LevelScene
         var theme = canvas.World.Theme;
         var scale = canvas.World.Scale;
         var prompt = UiKit.Panel(canvas, "Rate", 0, LevelLayout.RatingPromptY, 1000f, 170f, theme.Ink, 0.3f).Owner;
+        Landscape.Move(prompt, 0f, LevelLandscape.TopBarY);
         var modal = prompt.AddComponent<ModalPanel>();
         // the question wraps in the room left of the two buttons
         UiKit.Label(prompt, "Title", texts.RateTitle, -265f, 0, 44f, theme.White, bold: true).Width = scale.Size(440f);

@@ -29,7 +29,9 @@ public static class NextLevel
         var theme = canvas.World.Theme;
         var scale = canvas.World.Scale;
         var world = canvas.World;
-        var selector = UiKit.Panel(canvas, SelectorName, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f).Owner;
+        var shade = UiKit.Panel(canvas, SelectorName, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f);
+        Landscape.Cover(shade);
+        var selector = shade.Owner;
         var modal = selector.AddComponent<ModalPanel>();
         // the card holds its title, its close button and the strip, whose current item grows to 275 when the next
         // level opens; every item says in a word (and a mark) whether it is finished, current or locked

@@ -65,7 +65,8 @@ public static class MenuScene
         var canvas = UiKit.Canvas(world);
         // Escape leaves the game from a menu with no panel up
         canvas.AddComponent<ExitGame>();
-        UiKit.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Paper, 0f).CatchesTaps = false;
+        var background = UiKit.Panel(canvas, "Background", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Paper, 0f);
+        background.CatchesTaps = false;
         var languageObject = world.CreateObject("Language");
         languageObject.AddComponent<SaveLanguage>().Lan = LanguageFlags.FlagOf(language.Language);
         var record = languageObject.AddComponent<PlayRecord>();
@@ -73,7 +74,8 @@ public static class MenuScene
         world.CreateObject("Banner").AddComponent<PokazNizhnegoBannera>();
 
         // the bar reaches the canvas's top edge
-        var top = UiKit.Panel(canvas, "Top Menu", 0, TopBarY, 1080f, TopBarHeight, theme.Bar, 0f).Owner;
+        var bar = UiKit.Panel(canvas, "Top Menu", 0, TopBarY, 1080f, TopBarHeight, theme.Bar, 0f);
+        var top = bar.Owner;
         Counters.Place(top, -495f, 0);
         var sound = SceneShell.SoundSwitch(top, -35f, 0);
         var video = RewardedVideoButton.Place(top, 200f, 0, sounds.Gold);
@@ -83,8 +85,8 @@ public static class MenuScene
         place.Button = video.Button.Owner;
         place.Covers = [info.Panel];
 
-        UiKit.Label(canvas, "Title", "Lexitap", 0, 685f, 140f, theme.Ink, bold: true);
-        UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 578f, 48f, theme.SoftInk);
+        var title = UiKit.Label(canvas, "Title", "Lexitap", 0, 685f, 140f, theme.Ink, bold: true);
+        var subtitle = UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 578f, 48f, theme.SoftInk);
         var languages = LanguageSwitch(canvas, language);
 
         var notice = UiKit.Label(canvas, "Level Notice", "", 0, NoticeY, 42f, theme.NoticeInk, bold: true);
@@ -99,6 +101,9 @@ public static class MenuScene
         var stats = ProgressPanels.Statistics(canvas, progressTexts, texts.Close, help);
         var packs = PacksPanel.Build(canvas, language, catalog, texts.Close);
         var (progressButton, statsButton, packsButton) = ProgressButtons(canvas, progressTexts, progress, stats, packs, PackTexts.For(language));
+        var view = canvas.Child("Levels")!;
+        MenuLandscape.Arrange(background, bar, title.Owner, subtitle.Owner, progressButton.Owner.Parent!, languages[language.Language].Owner.Parent!,
+            notice, view.GetComponent<Image>()!, view.Child("Anchor")!);
         info.Panel.SetAsLastSibling();
         packs.Panel.SetAsLastSibling();
         progress.Panel.SetAsLastSibling();
@@ -130,6 +135,7 @@ public static class MenuScene
         var statistics = UiKit.Button(row, "Statistics", texts.Statistics, 0, 0, 310f, 84f, theme.Card, theme.Indigo, 36f);
         statistics.Bind(stats.Board.Open);
         var mine = UiKit.Button(row, "My Packs", packTexts.Button, 340f, 0, 310f, 84f, theme.Card, theme.Indigo, 36f);
+        MenuLandscape.ProgressRow(open, statistics, mine);
         mine.Bind(packs.Panel.Show);
         return (open, statistics, mine);
     }
@@ -395,6 +401,7 @@ public static class MenuScene
         var scale = canvas.World.Scale;
         var world = canvas.World;
         var shade = UiKit.Panel(canvas, "Info", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f);
+        Landscape.Cover(shade);
         var modal = shade.Owner.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom
         var card = UiKit.Panel(shade.Owner, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;

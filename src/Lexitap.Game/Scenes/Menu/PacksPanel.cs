@@ -31,7 +31,9 @@ public static class PacksPanel
         var texts = PackTexts.For(language);
         var theme = canvas.World.Theme;
         var scale = canvas.World.Scale;
-        var shade = UiKit.Panel(canvas, "Packs", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f).Owner;
+        var shadeImage = UiKit.Panel(canvas, "Packs", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f);
+        Landscape.Cover(shadeImage);
+        var shade = shadeImage.Owner;
         var modal = shade.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom, as the other panels do
         var card = UiKit.Panel(shade, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;

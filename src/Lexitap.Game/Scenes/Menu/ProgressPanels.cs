@@ -56,7 +56,9 @@ public static class ProgressPanels
         modal.Closes = ModalPanel.Presses(close);
 
         // the question comes over the card and holds the keyboard's focus while it is up
-        var confirm = UiKit.Panel(shade, "Confirm", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f).Owner;
+        var confirmShade = UiKit.Panel(shade, "Confirm", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f);
+        Landscape.Cover(confirmShade);
+        var confirm = confirmShade.Owner;
         var confirmModal = confirm.AddComponent<ModalPanel>();
         var box = UiKit.Panel(confirm, "Card", 0, 0, 900f, 460f, theme.Card, 0.1f).Owner;
         var question = UiKit.Label(box, "Question", "", 0, 80f, 38f, theme.Ink);
@@ -167,7 +169,9 @@ public static class ProgressPanels
     private static (SceneObject Shade, SceneObject Card, ModalPanel Modal) Card(SceneObject canvas, string name, string title)
     {
         var theme = canvas.World.Theme;
-        var shade = UiKit.Panel(canvas, name, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f).Owner;
+        var shadeImage = UiKit.Panel(canvas, name, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f);
+        Landscape.Cover(shadeImage);
+        var shade = shadeImage.Owner;
         var modal = shade.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom
         var card = UiKit.Panel(shade, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;

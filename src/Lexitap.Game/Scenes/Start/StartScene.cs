@@ -24,13 +24,19 @@ public static class StartScene
         SceneShell.Place(world);
         var ads = AdService.Place(world);
         var canvas = UiKit.Canvas(world);
-        UiKit.Panel(canvas, "Background", 0, 0, 1080, 1920, theme.Paper, 0f).CatchesTaps = false;
+        var background = UiKit.Panel(canvas, "Background", 0, 0, 1080, 1920, theme.Paper, 0f);
+        background.CatchesTaps = false;
+        Landscape.Cover(background);
 
-        UiKit.Label(canvas, "Title", Title, 0, 560, 160, theme.Ink, bold: true);
-        UiKit.Label(canvas, "Subtitle", "Угадай слово · Guess the word · Kelimeyi bul", 0, 420, 44, theme.SoftInk);
+        // on the landscape canvas the same column, drawn closer together to fit its height
+        var title = UiKit.Label(canvas, "Title", Title, 0, 560, 160, theme.Ink, bold: true);
+        Landscape.Move(title.Owner, 0, 380);
+        var subtitle = UiKit.Label(canvas, "Subtitle", "Угадай слово · Guess the word · Kelimeyi bul", 0, 420, 44, theme.SoftInk);
+        Landscape.Move(subtitle.Owner, 0, 255);
 
         var choice = world.CreateObject("Languages", canvas);
         choice.LocalPosition = new Vector3(0, scale.Size(-80), 0);
+        Landscape.Move(choice, 0, -70);
         var choose = choice.AddComponent<VyborJazyka>();
         var russian = UiKit.Button(choice, "Русский", "Русский", 0, 220, 640, 160, theme.Rose, theme.White, 64);
         russian.Bind(choose.RUS);
@@ -38,6 +44,8 @@ public static class StartScene
         english.Bind(choose.ENG);
         var turkish = UiKit.Button(choice, "Türkçe", "Türkçe", 0, -220, 640, 160, theme.Orange, theme.Ink, 64);
         turkish.Bind(choose.TUR);
+        Landscape.Move(russian.Owner, 0, 200);
+        Landscape.Move(turkish.Owner, 0, -200);
         var numbers = choice.AddComponent<NumberKeys>();
         numbers.Buttons = [russian, english, turkish];
 

@@ -1,0 +1,61 @@
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Scenes.Shared;
+
+namespace Lexitap.Game.Scenes.Level;
+
+/// <summary>
+/// A level on the 1920 × 1080 landscape canvas: the picture's card and the clue on the left, the slots, the tiles and
+/// the hint bar on the right, the top bar across the top and the banner's strip along the bottom. Sizes are the
+/// portrait ones (a design unit is a pixel on a 1080-line window), so text reads as large as on a 1920-line portrait.
+/// </summary>
+public static class LevelLandscape
+{
+    public const float LeftX = -500f;
+    public const float RightX = 380f;
+
+    public const float TopBarY = 540f - LevelLayout.TopBarHeight / 2f;
+
+    /// <summary>The picture's card with a clue under it, and without one.</summary>
+    public const float CluedCardSize = 560f;
+    public const float CluedCardY = 100f;
+    public const float CardSize = 700f;
+    public const float CardY = 15f;
+
+    public const float ClueY = -275f;
+    public const float ClueWidth = 880f;
+    public const float ClueHeight = 150f;
+
+    public const float SlotsY = 260f;
+
+    /// <summary>How far up the tiles' rows go from their portrait places.</summary>
+    public const float TilesRise = 400f;
+
+    public const float HintsY = -225f;
+    public const float TypeHintY = -335f;
+
+    /// <summary>The refusal's line, over the line about typing: above the hint bar it would cover a full puzzle's tiles.</summary>
+    public const float NoticeY = TypeHintY;
+
+    /// <summary>The place of one puzzle's parts.</summary>
+    public static void Puzzle(Image shadow, Image card, SceneObject display, Image picture, TextLabel? clue,
+        SceneObject input, SceneObject slots, SceneObject tiles, SceneObject hints)
+    {
+        bool clued = clue != null;
+        float size = clued ? CluedCardSize : CardSize;
+        float y = clued ? CluedCardY : CardY;
+        Landscape.Move(shadow, LeftX, y - LevelLayout.ShadowDrop, size + 8f, size + 8f);
+        Landscape.Move(card, LeftX, y, size, size);
+        Landscape.Move(display, LeftX, y);
+        float pictureSize = size - 2f * LevelLayout.PicturePadding;
+        Landscape.Move(picture, 0f, 0f, pictureSize, pictureSize);
+        if (clue != null)
+        {
+            Landscape.Move(clue, LeftX, ClueY, ClueWidth, ClueHeight);
+        }
+        Landscape.Move(input, RightX, SlotsY);
+        Landscape.Move(slots, RightX, SlotsY);
+        Landscape.Move(tiles, RightX, TilesRise);
+        Landscape.Move(hints, RightX, HintsY);
+    }
+}

@@ -1,0 +1,226 @@
+using Lexitap.Engine.Geometry;
+using Lexitap.Engine.Hosting;
+using Lexitap.Engine.Input;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Engine.Ui.Focus;
+using Lexitap.Game.Core;
+using Lexitap.Game.Levels;
+using Lexitap.Game.Scenes.Level;
+using Lexitap.Game.Tests.Support;
+
+namespace Lexitap.Game.Tests.Scenes;
+
+/// <summary>
+/// A window turned wide and back in the middle of play moves and sizes what is on screen and nothing else: every
+/// object stays the same object, and the play goes on as if the window had never changed.
+/// </summary>
+public sealed class ShapeChangeTests
+{
+    /// <summary>Where in a word the window turns: after a typed letter, after a bought one, in the middle of the shake.</summary>
+    public static TheoryData<string> Moments => new() { "typed", "bought", "shake" };
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void A_turn_in_the_middle_of_a_word_keeps_the_word_the_tiles_and_the_gold_as_a_game_never_turned(string moment)
+    {
+        using var turned = Play(moment, turn: true);
+        using var still = Play(moment, turn: false);
+
+        Assert.Equal(StateOf(still), StateOf(turned));
+        // back in portrait everything stands exactly where it stood
+        var a = Rects(still.World);
+        var b = Rects(turned.World);
+        Assert.Equal(a, b);
+    }
+
+    [Fact]
+    public void In_landscape_the_tiles_take_taps_where_they_are_drawn_and_the_picture_sits_left_of_the_slots()
+    {
+        using var level = new LevelFixture(["CATS"]);
+        level.Host.Step(30);
+        Turn(level.Host, 1920, 1080);
+        var parts = level.Screen.Puzzle(1);
+        Assert.True(level.Host.ScreenRectOf(parts.Card.Owner).Centre.X < level.Host.ScreenRectOf(parts.Slots).Centre.X - 500f);
+        level.TapLetters(1, "CA");
+        level.Host.Step();
+        Assert.Equal("CA", level.Input(1));
+    }
+
+    [Fact]
+    public void A_turn_with_the_solved_word_panel_up_and_the_focus_ring_on_a_button_keeps_both()
+    {
+        using var level = new LevelFixture(["CAT", "DOG"], before: s => s.Write(SaveKeys.Otzyv, 1));
+        level.Host.Step(30);
+        level.TapLetters(1, "CAT");
+        level.Host.RunFor(3f);
+        Assert.True(level.Success.ActiveInHierarchy);
+        level.Host.PressKey(Key.Tab);
+        level.Host.Step();
+        var focus = KeyFocus.In(level.World)!;
+        var ringed = focus.Ringed;
+        Assert.NotNull(ringed);
+        var objects = ObjectsOf(level.World);
+
+        Turn(level.Host, 1920, 1080);
+        Assert.True(level.Success.ActiveInHierarchy);
+        Assert.Same(ringed, focus.Ringed);
+        Turn(level.Host, 1080, 1920);
+        Assert.True(level.Success.ActiveInHierarchy);
+        Assert.Same(ringed, focus.Ringed);
+        Assert.Equal(objects, ObjectsOf(level.World));
+
+        level.Host.PressKey(Key.Enter);
+        level.Host.RunFor(2f);
+        Assert.Equal(2, level.ActiveNumber);
+    }
+
+    [Fact]
+    public void A_turn_keeps_the_level_lists_scroll_and_in_landscape_the_wheel_and_a_drag_on_the_list_still_move_it()
+    {
+        using var host = ScreenWalk.Open("en/menu");
+        var view = host.Find("Canvas/Levels");
+        var carousel = view.GetComponent<ScrollBar>()!;
+        var list = carousel.Scroll!;
+        host.Wheel(-1f, host.ScreenCentreOf(view));
+        host.Step(30);
+        float scrolled = list.LocalPosition.Y;
+        var objects = ObjectsOf(host.World);
+
+        Turn(host, 1920, 1080);
+        Assert.Equal(scrolled, list.LocalPosition.Y);
+        Assert.Equal(objects, ObjectsOf(host.World));
+        host.Wheel(-1f, host.ScreenCentreOf(view));
+        host.Step(30);
+        Assert.Equal(scrolled + ScrollBar.WheelStep, list.LocalPosition.Y, 2);
+        var at = host.ScreenCentreOf(view);
+        float beforeDrag = list.LocalPosition.Y;
+        host.Press(at);
+        host.Step();
+        for (int i = 1; i <= 5; i++)
+        {
+            host.Move(at + new System.Numerics.Vector2(0, 10f * i));
+            host.Step();
+        }
+        // a finger on the list drags it, 7 units a frame for 10 pixels, as in portrait
+        Assert.Equal(beforeDrag + 35f, list.LocalPosition.Y, 1);
+        host.Release();
+        host.Step(90);
+        float dragged = list.LocalPosition.Y;
+
+        Turn(host, 1080, 1920);
+        Assert.Equal(dragged, list.LocalPosition.Y);
+        Assert.Equal(objects, ObjectsOf(host.World));
+    }
+
+    [Fact]
+    public void A_turn_with_the_info_panel_up_keeps_it_up_and_its_close_button_where_a_tap_finds_it()
+    {
+        using var host = ScreenWalk.Open("en/info panel");
+        var close = host.Find("Canvas/Info/Card/Close");
+        Assert.True(close.ActiveInHierarchy);
+        Turn(host, 1920, 1080);
+        Assert.True(close.ActiveInHierarchy);
+        Turn(host, 1080, 1920);
+        Assert.True(close.ActiveInHierarchy);
+        host.Tap(close);
+        host.Step(30);
+        Assert.False(close.ActiveInHierarchy);
+    }
+
+    /// <summary>The landscape layout draws no text smaller on a 1080-line window than the portrait one does on a 1920-line window.</summary>
+    [Theory]
+    [InlineData("en/level")]
+    [InlineData("ru/menu")]
+    [InlineData("tr/level")]
+    public void The_smallest_text_on_a_1080_line_landscape_window_is_as_large_as_on_a_1920_line_portrait_one(string screen)
+    {
+        using var host = ScreenWalk.Open(screen);
+        host.World.Canvas.Resize(1080, 1920);
+        float portrait = SmallestTextPixels(host.World);
+        Turn(host, 1920, 1080);
+        float landscape = SmallestTextPixels(host.World);
+        Assert.True(landscape >= portrait, $"{landscape} px on landscape, {portrait} px on portrait");
+    }
+
+    private static float SmallestTextPixels(World world) =>
+        VisibleTexts.Of(world).Where(t => t.Text.Trim().Length > 0).Min(t => t.Size) * world.Canvas.Scale;
+
+    private static LevelFixture Play(string moment, bool turn)
+    {
+        var level = new LevelFixture(["CATS"], before: s => s.Write(SaveKeys.Golda, 9));
+        level.Host.Step(30);
+        var parts = level.Screen.Puzzle(1);
+        switch (moment)
+        {
+            case "typed":
+                level.TapLetters(1, "TA");
+                break;
+            case "bought":
+                level.Host.Tap(parts.Letter.Owner);
+                level.Host.RunFor(1f);
+                break;
+            case "shake":
+                level.TapLetters(1, "TACS");
+                level.Host.Step(3);
+                Assert.True(parts.Check.Shaking);
+                break;
+        }
+        level.Host.Step();
+        var objects = ObjectsOf(level.World);
+        if (turn)
+        {
+            Turn(level.Host, 1600, 900);
+            Assert.Equal(CanvasShape.Landscape, level.World.Canvas.Shape);
+            Assert.Equal(objects, ObjectsOf(level.World));
+            Turn(level.Host, 1080, 1920);
+            Assert.Equal(CanvasShape.Portrait, level.World.Canvas.Shape);
+        }
+        else
+        {
+            level.Host.Step(2);
+        }
+        Assert.Equal(objects, ObjectsOf(level.World));
+        // the play goes on: the shake runs out and the next letter reaches the word
+        level.Host.RunFor(2f);
+        level.TapLetters(1, "S");
+        level.Host.Step();
+        return level;
+    }
+
+    /// <summary>The window resized as the desktop does, a frame after it.</summary>
+    private static void Turn(HeadlessHost host, int width, int height)
+    {
+        host.World.Canvas.FollowsWindow = true;
+        host.World.Canvas.Resize(width, height);
+        host.Step();
+    }
+
+    private static string StateOf(LevelFixture level)
+    {
+        var parts = level.Screen.Puzzle(1);
+        var tiles = level.Tiles(1).Select(t => $"{LevelFixture.LetterOf(t).Text}:{LevelFixture.Usable(t)}:{t.ActiveSelf}");
+        return $"{level.Input(1)}|{parts.Check.Shaking}|{level.Store.Read(SaveKeys.Golda)}|{string.Join(",", tiles)}|{parts.Board.LocalPosition}";
+    }
+
+    private static List<string> Rects(World world) =>
+        ObjectsOf(world).Where(o => o.ActiveInHierarchy).Select(o => o.Path + " " + ScreenRects.Of(o)).ToList();
+
+    private static List<SceneObject> ObjectsOf(World world)
+    {
+        var all = new List<SceneObject>();
+        void Visit(SceneObject o)
+        {
+            all.Add(o);
+            foreach (var child in o.Children)
+            {
+                Visit(child);
+            }
+        }
+        foreach (var root in world.Roots)
+        {
+            Visit(root);
+        }
+        return all;
+    }
+}

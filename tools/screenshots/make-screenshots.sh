@@ -5,7 +5,8 @@
 #   tools/screenshots/out/<width>x<height>/<screen>-<language>.png   (start and notice once per size)
 # The screens are listed in shoot.py, which walks to each on a fresh data folder seeded with saved-state keys.
 # Needs xvfb-run, xdotool and python3. usage: tools/screenshots/make-screenshots.sh [GAME] [SCREEN...]
-# (GAME: a built lexitap executable; default: a Release build of src/Lexitap.Desktop, made here; SCREENs: only these.)
+# (GAME: a built lexitap executable; default: a Release build of src/Lexitap.Desktop, made here; SCREENs: only these;
+# SIZES: the window sizes, GAME_ARGS: more options for the game, e.g. GAME_ARGS=--wide-layout.)
 set -euo pipefail
 
 root=$(cd "$(dirname "$0")/../.." && pwd)

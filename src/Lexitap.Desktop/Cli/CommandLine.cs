@@ -32,6 +32,8 @@ internal static class CommandLine
           --seed N               seed the game's chance with N (an integer)
           --no-ads               never show or request an advert
           --draw-every-frame     draw 60 frames a second even while nothing changes
+          --wide-layout          lay the first screen, the menus and the levels out across a
+                                 wide window (the tall panels are not yet arranged for it)
           --list-backups         list the backups of the progress and exit
           --restore-backup NAME  put backup NAME in place of the progress and exit
           --export-progress FILE write the progress to FILE and exit
@@ -97,13 +99,18 @@ internal static class CommandLine
                 continue;
             }
 
-            if (name is "--no-ads" or "--draw-every-frame")
+            if (name is "--no-ads" or "--draw-every-frame" or "--wide-layout")
             {
                 if (inline != null)
                 {
                     return CommandLineResult.Fail($"{name} takes no value.");
                 }
-                options = name == "--no-ads" ? options with { NoAds = true } : options with { DrawEveryFrame = true };
+                options = name switch
+                {
+                    "--no-ads" => options with { NoAds = true },
+                    "--draw-every-frame" => options with { DrawEveryFrame = true },
+                    _ => options with { WideLayout = true },
+                };
                 continue;
             }
 

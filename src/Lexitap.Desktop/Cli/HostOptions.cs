@@ -28,4 +28,11 @@ public sealed record HostOptions
 
     /// <summary>Every frame is drawn, even one that shows what the window already shows (to measure drawing).</summary>
     public bool DrawEveryFrame { get; init; }
+
+    /// <summary>
+    /// A wide window gets the landscape canvas (the first screen, the menu and the level laid out across it);
+    /// off by default while the tall panels are not yet arranged for it, so that a wide window letterboxes the
+    /// portrait canvas as before.
+    /// </summary>
+    public bool WideLayout { get; init; }
 }

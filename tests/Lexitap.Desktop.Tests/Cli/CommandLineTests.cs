@@ -14,6 +14,7 @@ public class CommandLineTests
         { ["--exit-after", "0"], new HostOptions { ExitAfterSeconds = 0f } },
         { ["--seed", "-7"], new HostOptions { Seed = -7 } },
         { ["--draw-every-frame", "--no-ads"], new HostOptions { DrawEveryFrame = true, NoAds = true } },
+        { ["--wide-layout"], new HostOptions { WideLayout = true } },
         {
             ["--screenshot", "shot.png", "--ui-dump", "ui.json", "--exit-after", "1.5", "--data-dir", "d"],
             new HostOptions { ScreenshotPath = "shot.png", UiDumpPath = "ui.json", ExitAfterSeconds = 1.5f, DataDir = "d" }
@@ -85,6 +86,7 @@ public class CommandLineTests
     [InlineData("--seed 99999999999", "not '99999999999'")]
     [InlineData("--help=yes", "--help takes no value")]
     [InlineData("--draw-every-frame=1", "--draw-every-frame takes no value")]
+    [InlineData("--wide-layout=yes", "--wide-layout takes no value")]
     [InlineData("--version=2", "--version takes no value")]
     [InlineData("--list-backups=all", "--list-backups takes no value")]
     [InlineData("--import-progress", "--import-progress needs a value")]
@@ -105,7 +107,7 @@ public class CommandLineTests
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--no-ads", "--draw-every-frame", "--list-backups", "--restore-backup", "--export-progress", "--import-progress", "--version", "--help" })
+        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--no-ads", "--draw-every-frame", "--wide-layout", "--list-backups", "--restore-backup", "--export-progress", "--import-progress", "--version", "--help" })
         {
             Assert.Contains(option, CommandLine.Usage);
         }

@@ -70,6 +70,8 @@ def solve(ui, answer):
 
 def main():
     game, content, data, out, screen, lang, width, height = sys.argv[1:9]
+    # what follows is handed to the game as it is (--theme high-contrast)
+    extra = sys.argv[9:]
     flag, part = FLAGS[lang], PARTS[lang]
     os.makedirs(data, exist_ok=True)
     placement = {'window': {'width': int(width), 'height': int(height), 'x': 0, 'y': 0, 'full-screen': False}}
@@ -122,7 +124,7 @@ def main():
     # the notice of the settings file fades after eight seconds: that picture is taken before
     # so does the line a click brings up, after three seconds: those pictures are taken soon after the click
     seconds = {'notice': 4.0, 'level-click': 4.0, 'gold-notice': 5.5}.get(screen, EXIT_AFTER)
-    run = subprocess.Popen([game, '--data-dir', data, '--seed', '2', '--exit-after', str(seconds),
+    run = subprocess.Popen([game, *extra, '--data-dir', data, '--seed', '2', '--exit-after', str(seconds),
                             '--ui-dump', ui, '--screenshot', out], stderr=subprocess.DEVNULL)
     started = time.monotonic()
 

@@ -29,12 +29,12 @@ public sealed record Theme
         Green = new(0, 90, 0, 255),
         Rose = new(160, 0, 0, 255),
         Shade = new(0, 0, 0, 200),
-        LevelClosed = new(255, 255, 255, 255),
+        LevelClosed = new(228, 228, 228, 255),
         OrangeInk = new(120, 45, 0, 255),
         IndigoLight = new(255, 255, 255, 255),
         Highlight = new(255, 236, 160, 255),
         MutedInk = new(40, 40, 40, 255),
-        LevelSoon = new(255, 255, 255, 255),
+        LevelSoon = new(240, 240, 240, 255),
         Shadow = new(0, 0, 0, 0),
         VideoRed = new(160, 0, 0, 255),
         BoughtWash = new(255, 200, 0, 110),
@@ -54,6 +54,13 @@ public sealed record Theme
         AlreadyRunningHint = new(230, 230, 230, 255),
         LevelFinished = new(60, 60, 60, 255),
         FirstLevelFinished = new(60, 60, 60, 160),
+    };
+
+    /// <summary>The themes a player can choose, by the names the command line and the settings give them.</summary>
+    public static readonly IReadOnlyDictionary<string, Theme> ByName = new Dictionary<string, Theme>(StringComparer.Ordinal)
+    {
+        ["standard"] = Standard,
+        ["high-contrast"] = HighContrast,
     };
 
     public Color32 Paper { get; init; } = new(250, 243, 230, 255);

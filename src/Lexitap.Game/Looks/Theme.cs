@@ -32,7 +32,7 @@ public sealed record Theme
         LevelClosed = new(228, 228, 228, 255),
         OrangeInk = new(120, 45, 0, 255),
         IndigoLight = new(255, 255, 255, 255),
-        Highlight = new(255, 236, 160, 255),
+        Highlight = new(0, 0, 0, 255),
         MutedInk = new(40, 40, 40, 255),
         LevelSoon = new(240, 240, 240, 255),
         Shadow = new(0, 0, 0, 0),

@@ -143,8 +143,8 @@ internal static class DesktopHost
             var (savedState, took) = store.GetAwaiter().GetResult();
             startup.Alongside("store", took);
             startup.Mark("waiting for both");
-            // the faces are drawn once, in the theme every game world starts with
-            textureSources.AddSource("letter", new LetterTileFaces(fontSet, Theme.Standard).Make);
+            // the faces are drawn once, in the theme the game world starts with
+            textureSources.AddSource("letter", new LetterTileFaces(fontSet, options.Theme ?? settings.GetAwaiter().GetResult().Settings.ChosenTheme).Make);
             var levels = catalog.GetAwaiter().GetResult();
             foreach (var missing in levels.MissingPictures)
             {
@@ -189,7 +189,7 @@ internal static class DesktopHost
             var random = new SeededRandom(run.Options.Seed ?? Environment.TickCount);
             var platform = new GamePlatform(
                 run.Store, random, new SystemUrlOpener(run.Log, text => run.Notices.Post(text)), run.Quit, audio, run.Notices, run.Fonts, run.Calendar, run.Copies);
-            var game = LexitapGame.Create(run.Catalog, run.Settings, platform, run.Options.NoAds, run.Options.ExitAfterSeconds);
+            var game = LexitapGame.Create(run.Catalog, run.Settings, platform, run.Options.NoAds, run.Options.ExitAfterSeconds, run.Options.Theme);
             game.World.Canvas.FollowsWindow = run.Options.WideLayout;
             game.World.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
             // the first scene's pictures decode while its components start and its first frame is put together (the

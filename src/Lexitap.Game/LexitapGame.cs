@@ -5,6 +5,7 @@ using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes;
 using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Shell;
@@ -35,7 +36,8 @@ public sealed class LexitapGame
     /// <param name="platform">The host's services.</param>
     /// <param name="noAds">Adverts are off whatever the settings say (<c>--no-ads</c>).</param>
     /// <param name="quitAfterSeconds">Game time after which the game quits by itself, or null.</param>
-    public static LexitapGame Create(LevelCatalog catalog, SettingsResult settings, GamePlatform platform, bool noAds = false, float? quitAfterSeconds = null)
+    /// <param name="theme">The colours the game is drawn in from its first screen on (<c>--theme</c>); null for the ones the settings name.</param>
+    public static LexitapGame Create(LevelCatalog catalog, SettingsResult settings, GamePlatform platform, bool noAds = false, float? quitAfterSeconds = null, Theme? theme = null)
     {
         if (settings.Problem != null)
         {
@@ -57,6 +59,7 @@ public sealed class LexitapGame
             Copies = platform.Copies ?? new NoProgressCopies(),
         };
         var world = new World(services, GameScenes.Create(catalog, settings.Settings, text => platform.Notices.Post(text)), TapDispatcher.For);
+        world.Looks.Theme = theme ?? settings.Settings.ChosenTheme;
         world.LoadSceneNow(SceneNumbers.Start);
         if (quitAfterSeconds is float seconds)
         {

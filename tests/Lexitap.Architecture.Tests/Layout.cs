@@ -29,7 +29,7 @@ public static class Layout
 
         // src/Lexitap.Desktop
         "Desktop uses raylib Engine/* Game/* Desktop/*",
-        "Desktop/Cli uses Game/Core",
+        "Desktop/Cli uses Game/Core Game/Looks",
         "Desktop/Logging uses nothing",
         "Desktop/Progress uses Desktop/Cli Desktop/Logging Desktop/Platform Engine/Platform Engine/Storage Game/Content Game/Progress",
         "Desktop/Packs uses raylib Desktop/Cli Desktop/Logging Desktop/Platform Engine/Platform Game/Content",

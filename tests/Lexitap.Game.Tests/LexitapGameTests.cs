@@ -3,6 +3,7 @@ using Lexitap.Engine.Platform;
 using Lexitap.Engine.Storage;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Shell;
 using Lexitap.Game.Tests.Support;
 
@@ -10,14 +11,14 @@ namespace Lexitap.Game.Tests;
 
 public sealed class LexitapGameTests
 {
-    private static (LexitapGame Game, NoticeBoard Notices, HeadlessHost Platform) Start(SettingsResult settings, bool noAds = false, float? quitAfter = null)
+    private static (LexitapGame Game, NoticeBoard Notices, HeadlessHost Platform) Start(SettingsResult settings, bool noAds = false, float? quitAfter = null, Theme? theme = null)
     {
         var platform = new HeadlessHost();
         var notices = new NoticeBoard();
         var game = LexitapGame.Create(
             LevelCatalog.Load(RepoPaths.Content), settings,
             new GamePlatform(new MemorySavedState(), new SeededRandom(3), platform, platform, platform, notices),
-            noAds, quitAfter);
+            noAds, quitAfter, theme);
         return (game, notices, platform);
     }
 
@@ -34,6 +35,24 @@ public sealed class LexitapGameTests
             Assert.Equal(adverts, game.Adverts != null);
             Assert.Same(game.Adverts, game.World.Services.Adverts);
             Assert.Empty(notices.Current);
+        }
+    }
+
+    [Theory]
+    [InlineData(null, null, "standard")]
+    [InlineData("high-contrast", null, "high-contrast")]
+    [InlineData(null, "high-contrast", "high-contrast")]
+    // the command line's choice stands over the file's
+    [InlineData("high-contrast", "standard", "standard")]
+    public void The_first_screen_is_drawn_in_the_theme_the_option_or_else_the_settings_name(string? setting, string? option, string drawn)
+    {
+        var (game, _, platform) = Start(
+            new SettingsResult(GameSettings.Default with { Theme = setting }, null), theme: option == null ? null : Theme.ByName[option]);
+        using (platform)
+        {
+            Assert.Same(Theme.ByName[drawn], game.World.Theme);
+            var camera = game.World.Roots.SelectMany(r => r.GetComponentsInChildren<Engine.Ui.Camera>()).First();
+            Assert.Equal(Theme.ByName[drawn].Paper, camera.Background);
         }
     }
 

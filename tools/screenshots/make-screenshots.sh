@@ -7,6 +7,7 @@
 # Needs xvfb-run, xdotool and python3. usage: tools/screenshots/make-screenshots.sh [GAME] [SCREEN...]
 # (GAME: a built lexitap executable; default: a Release build of src/Lexitap.Desktop, made here; SCREENs: only these;
 # SIZES: the window sizes, GAME_ARGS: more options for the game, e.g. GAME_ARGS=--wide-layout.)
+# THEME=high-contrast in the environment draws them in that theme, into tools/screenshots/out/high-contrast/<size>/.
 set -euo pipefail
 
 root=$(cd "$(dirname "$0")/../.." && pwd)
@@ -31,6 +32,7 @@ for size in ${SIZES:-540x960 900x500 1600x900 1920x1080}; do
     width=${size%x*}
     height=${size#*x}
     out=$root/tools/screenshots/out/$size
+    [ "${THEME:-standard}" = standard ] || out=$root/tools/screenshots/out/$THEME/$size
     mkdir -p "$out"
     for screen in "${screens[@]}"; do
         case $screen in
@@ -42,10 +44,10 @@ for size in ${SIZES:-540x960 900x500 1600x900 1920x1080}; do
             [ "$screen" = start ] || [ "$screen" = notice ] && name=$screen
             data=$work/$size-$name
             if xvfb-run -a -s "-screen 0 1920x1080x24" python3 "$root/tools/screenshots/shoot.py" \
-                "$game" "$content" "$data" "$out/$name.png" "$screen" "$language" "$width" "$height"; then
-                echo "tools/screenshots/out/$size/$name.png"
+                "$game" "$content" "$data" "$out/$name.png" "$screen" "$language" "$width" "$height" --theme "${THEME:-standard}"; then
+                echo "${out#"$root"/}/$name.png"
             else
-                echo "tools/screenshots/out/$size/$name.png: not made" >&2
+                echo "${out#"$root"/}/$name.png: not made" >&2
             fi
         done
     done

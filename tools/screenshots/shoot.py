@@ -73,6 +73,8 @@ def solve(ui, answer):
 
 def main():
     game, content, data, out, screen, lang, width, height = sys.argv[1:9]
+    # what follows is handed to the game as it is (--theme high-contrast)
+    extra = sys.argv[9:]
     flag, part = FLAGS[lang], PARTS[lang]
     os.makedirs(data, exist_ok=True)
     placement = {'window': {'width': int(width), 'height': int(height), 'x': 0, 'y': 0, 'full-screen': False}}
@@ -130,7 +132,7 @@ def main():
     # so does the line a click brings up, after three seconds: those pictures are taken soon after the click
     seconds = {'notice': 4.0, 'level-click': 4.0, 'gold-notice': 5.5}.get(screen, EXIT_AFTER)
     # GAME_ARGS: more options for the game, e.g. --wide-layout
-    run = subprocess.Popen([game, '--data-dir', data, '--seed', '2', '--exit-after', str(seconds),
+    run = subprocess.Popen([game, *extra, '--data-dir', data, '--seed', '2', '--exit-after', str(seconds),
                             '--ui-dump', ui, '--screenshot', out, *os.environ.get('GAME_ARGS', '').split()],
                            stderr=subprocess.DEVNULL)
     started = time.monotonic()

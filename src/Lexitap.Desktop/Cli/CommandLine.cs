@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Desktop.Cli;
 
@@ -34,6 +35,7 @@ internal static class CommandLine
           --draw-every-frame     draw 60 frames a second even while nothing changes
           --wide-layout          lay the first screen, the menus and the levels out across a
                                  wide window (the tall panels are not yet arranged for it)
+          --theme NAME           the colours: standard (the default) or high-contrast
           --list-backups         list the backups of the progress and exit
           --restore-backup NAME  put backup NAME in place of the progress and exit
           --export-progress FILE write the progress to FILE and exit
@@ -114,7 +116,7 @@ internal static class CommandLine
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--exit-after" or "--screenshot" or "--ui-dump" or "--seed" or "--restore-backup" or "--export-progress" or "--import-progress"
+            if (name is not ("--data-dir" or "--exit-after" or "--screenshot" or "--ui-dump" or "--seed" or "--theme" or "--restore-backup" or "--export-progress" or "--import-progress"
                 or "--check-pack" or "--install-pack" or "--remove-pack"))
             {
                 return CommandLineResult.Fail($"unknown option '{arg}'.");
@@ -178,6 +180,13 @@ internal static class CommandLine
                         return CommandLineResult.Fail($"--exit-after needs a number of seconds, not '{value}'.");
                     }
                     options = options with { ExitAfterSeconds = seconds };
+                    break;
+                case "--theme":
+                    if (!Theme.ByName.TryGetValue(value, out var theme))
+                    {
+                        return CommandLineResult.Fail($"--theme needs one of {string.Join(", ", Theme.ByName.Keys)}, not '{value}'.");
+                    }
+                    options = options with { Theme = theme };
                     break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))

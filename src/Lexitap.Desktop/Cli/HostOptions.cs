@@ -1,3 +1,5 @@
+using Lexitap.Game.Looks;
+
 namespace Lexitap.Desktop.Cli;
 
 /// <summary>What the player (or a test) asked for on the command line; null means not given.</summary>
@@ -25,6 +27,9 @@ public sealed record HostOptions
 
     /// <summary>A request about a player's pack, run instead of the game; null to play.</summary>
     public PackCommand? Pack { get; init; }
+
+    /// <summary>The colours the game is drawn in (<c>--theme</c>); null: the ones lexitap.json names.</summary>
+    public Theme? Theme { get; init; }
 
     /// <summary>Every frame is drawn, even one that shows what the window already shows (to measure drawing).</summary>
     public bool DrawEveryFrame { get; init; }

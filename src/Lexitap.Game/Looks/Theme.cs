@@ -12,6 +12,57 @@ public sealed record Theme
     /// <summary>The game's own look; its rule colours are the values the game's rules fix.</summary>
     public static readonly Theme Standard = new();
 
+    /// <summary>
+    /// High contrast: white paper and black ink, and accents dark enough that white text on them and they on paper
+    /// read at 7 : 1 or better; edges and marks at 3 : 1 or better against what they stand on.
+    /// </summary>
+    public static readonly Theme HighContrast = new()
+    {
+        Paper = new(255, 255, 255, 255),
+        Card = new(255, 255, 255, 255),
+        Ink = new(0, 0, 0, 255),
+        SoftInk = new(20, 20, 20, 255),
+        Slot = new(185, 185, 185, 255),
+        Bar = new(255, 255, 255, 255),
+        Orange = new(255, 200, 0, 255),
+        Indigo = new(20, 30, 140, 255),
+        Green = new(0, 90, 0, 255),
+        Rose = new(160, 0, 0, 255),
+        Shade = new(0, 0, 0, 200),
+        LevelClosed = new(228, 228, 228, 255),
+        OrangeInk = new(120, 45, 0, 255),
+        IndigoLight = new(255, 255, 255, 255),
+        Highlight = new(0, 0, 0, 255),
+        MutedInk = new(40, 40, 40, 255),
+        LevelSoon = new(240, 240, 240, 255),
+        Shadow = new(0, 0, 0, 0),
+        VideoRed = new(160, 0, 0, 255),
+        BoughtWash = new(255, 200, 0, 110),
+        RefusedFlash = new(160, 0, 0, 200),
+        AnswerTileWaiting = new(255, 255, 255, 255),
+        Success = new(0, 90, 0, 255),
+        CounterPill = new(255, 255, 255, 255),
+        NoticeInk = new(160, 0, 0, 255),
+        AdBackdrop = new(0, 0, 0, 255),
+        AdBodyText = new(255, 255, 255, 255),
+        NoticeStrip = new(0, 0, 0, 255),
+        TileEdge = new(0, 0, 0, 255),
+        TileRim = new(0, 0, 0, 255),
+        TileFace = new(255, 255, 255, 255),
+        AlreadyRunningBackdrop = new(0, 0, 0, 255),
+        AlreadyRunningText = new(255, 255, 255, 255),
+        AlreadyRunningHint = new(230, 230, 230, 255),
+        LevelFinished = new(60, 60, 60, 255),
+        FirstLevelFinished = new(60, 60, 60, 160),
+    };
+
+    /// <summary>The themes a player can choose, by the names the command line and the settings give them.</summary>
+    public static readonly IReadOnlyDictionary<string, Theme> ByName = new Dictionary<string, Theme>(StringComparer.Ordinal)
+    {
+        ["standard"] = Standard,
+        ["high-contrast"] = HighContrast,
+    };
+
     public Color32 Paper { get; init; } = new(250, 243, 230, 255);
     public Color32 Card { get; init; } = new(255, 252, 246, 255);
     public Color32 Ink { get; init; } = new(33, 37, 56, 255);

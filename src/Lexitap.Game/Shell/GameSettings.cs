@@ -28,6 +28,15 @@ public sealed record GameSettings
     [JsonPropertyName("no-ads")]
     public bool NoAds { get; init; }
 
+    /// <summary>The colours the game is drawn in, by name ("standard" or "high-contrast"); absent: the standard ones.</summary>
+    [JsonPropertyName("theme")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? Theme { get; init; }
+
+    /// <summary>The theme the file names, or the standard one when it names none.</summary>
+    [JsonIgnore]
+    public Looks.Theme ChosenTheme => Theme is { } name && Looks.Theme.ByName.TryGetValue(name, out var theme) ? theme : Looks.Theme.Standard;
+
     /// <summary>Where the window was when the game last quit; written by the game itself, absent before the first quit.</summary>
     [JsonPropertyName("window")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]

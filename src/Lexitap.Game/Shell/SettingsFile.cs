@@ -163,11 +163,14 @@ public static class SettingsFile
             DeveloperPage = WebOrDefault("developer-page", read.DeveloperPage, GameSettings.Default.DeveloperPage, text, refused),
             PaidEditionPage = WebOrDefault("paid-edition-page", read.PaidEditionPage, GameSettings.Default.PaidEditionPage, text, refused),
         };
-        if (refused.Count == 0)
+        string? problem = refused.Count == 0 ? null : SettingsProblem.RefusedAddresses(path, refused);
+        if (settings.Theme is { } theme && !Looks.Theme.ByName.ContainsKey(theme))
         {
-            return new SettingsResult(settings, null);
+            string unknown = SettingsProblem.UnknownTheme(path, theme, SettingsProblem.WhereValueOf(text, "theme"), Looks.Theme.ByName.Keys);
+            problem = problem == null ? unknown : problem + " " + unknown;
+            settings = settings with { Theme = null };
         }
-        return new SettingsResult(settings, SettingsProblem.RefusedAddresses(path, refused));
+        return new SettingsResult(settings, problem);
     }
 
     private static string WebOrDefault(string name, string address, string fallback, string text, List<(string, string, string)> refused)

@@ -60,6 +60,10 @@ internal static class SettingsProblem
         $"The settings file {path} gives {string.Join(" and ", refused.Select(r => $"{r.Name} \"{OutsideText.Quote(r.Address)}\"{r.Where} ({WebAddress.Problem(r.Address)})"))}, "
         + "which the game does not open, so it uses its default address there and leaves the file as it is.";
 
+    public static string UnknownTheme(string path, string theme, string where, IEnumerable<string> known) =>
+        $"The settings file {path} gives theme \"{OutsideText.Quote(theme)}\"{where}, which is none of {string.Join(", ", known)}, "
+        + "so the game uses the standard colours and leaves the file as it is.";
+
     public static string NotUtf8(string path, int line, int column) =>
         $"The settings file {path} is not UTF-8 text at line {line}, column {column}, {Outcome}";
 

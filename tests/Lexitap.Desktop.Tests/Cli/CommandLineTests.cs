@@ -1,4 +1,5 @@
 using Lexitap.Desktop.Cli;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Desktop.Tests.Cli;
 
@@ -15,6 +16,8 @@ public class CommandLineTests
         { ["--seed", "-7"], new HostOptions { Seed = -7 } },
         { ["--draw-every-frame", "--no-ads"], new HostOptions { DrawEveryFrame = true, NoAds = true } },
         { ["--wide-layout"], new HostOptions { WideLayout = true } },
+        { ["--theme", "high-contrast"], new HostOptions { Theme = Theme.HighContrast } },
+        { ["--theme=standard"], new HostOptions { Theme = Theme.Standard } },
         {
             ["--screenshot", "shot.png", "--ui-dump", "ui.json", "--exit-after", "1.5", "--data-dir", "d"],
             new HostOptions { ScreenshotPath = "shot.png", UiDumpPath = "ui.json", ExitAfterSeconds = 1.5f, DataDir = "d" }
@@ -84,6 +87,8 @@ public class CommandLineTests
     [InlineData("--exit-after 3,5", "not '3,5'")]
     [InlineData("--seed 1.5", "--seed needs a whole number, not '1.5'")]
     [InlineData("--seed 99999999999", "not '99999999999'")]
+    [InlineData("--theme dark", "--theme needs one of standard, high-contrast, not 'dark'")]
+    [InlineData("--theme", "--theme needs a value")]
     [InlineData("--help=yes", "--help takes no value")]
     [InlineData("--draw-every-frame=1", "--draw-every-frame takes no value")]
     [InlineData("--wide-layout=yes", "--wide-layout takes no value")]
@@ -107,7 +112,7 @@ public class CommandLineTests
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--no-ads", "--draw-every-frame", "--wide-layout", "--list-backups", "--restore-backup", "--export-progress", "--import-progress", "--version", "--help" })
+        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--no-ads", "--draw-every-frame", "--wide-layout", "--theme", "--list-backups", "--restore-backup", "--export-progress", "--import-progress", "--version", "--help" })
         {
             Assert.Contains(option, CommandLine.Usage);
         }

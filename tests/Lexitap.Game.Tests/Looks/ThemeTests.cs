@@ -36,6 +36,27 @@ public sealed class ThemeTests
     }
 
     [Fact]
+    public void In_high_contrast_the_focus_ring_tile_edges_and_marks_stand_out_at_three_to_one()
+    {
+        var t = Theme.HighContrast;
+        var pairs = new (string Name, Color32 Mark, Color32 Behind)[]
+        {
+            ("focus ring on paper", t.Indigo, t.Paper),
+            ("focus ring on a card", t.Indigo, t.Card),
+            ("focus ring on a button", t.Indigo, t.Orange),
+            ("tile rim on paper", t.TileRim, t.Paper),
+            ("tile rim on its face", t.TileRim, t.TileFace),
+            ("tile edge on paper", t.TileEdge, t.Paper),
+            ("a wrong word's flash on a slot", Contrast.Over(t.RefusedFlash, t.Slot), t.Slot),
+            ("a finished level on paper", t.LevelFinished, t.Paper),
+            ("the sound icon's ink on its button", t.Ink, t.Card),
+        };
+        var faults = pairs.Where(p => Contrast.Ratio(p.Mark, p.Behind) < Contrast.Graphic)
+            .Select(p => $"{p.Name}: {Contrast.Ratio(p.Mark, p.Behind):0.00} : 1").ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
     public void The_standard_theme_keeps_the_colours_the_rules_fix()
     {
         var theme = Theme.Standard;

@@ -1,6 +1,7 @@
 using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Scenes;
@@ -16,17 +17,25 @@ public sealed class TextLayoutTests
     [Theory]
     [MemberData(nameof(ScreenWalk.All), MemberType = typeof(ScreenWalk))]
     [MemberData(nameof(ScreenWalk.Landscape), MemberType = typeof(ScreenWalk))]
-    public void Every_visible_text_has_enough_contrast_with_what_it_is_drawn_on(string screen)
+    public void Every_visible_text_has_enough_contrast_with_what_it_is_drawn_on(string screen) =>
+        AssertContrast(screen, Theme.Standard, Contrast.Needed);
+
+    [Theory]
+    [MemberData(nameof(ScreenWalk.All), MemberType = typeof(ScreenWalk))]
+    public void In_high_contrast_every_visible_text_reads_at_seven_to_one(string screen) =>
+        AssertContrast(screen, Theme.HighContrast, _ => Contrast.Enhanced);
+
+    private static void AssertContrast(string screen, Theme theme, Func<float, float> needed)
     {
-        using var host = ScreenWalk.Open(screen);
+        using var host = ScreenWalk.Open(screen, theme);
         var texts = VisibleTexts.Of(host.World);
         Assert.NotEmpty(texts);
         var faults = texts
             // a picture's colours are unknown here, and a control that cannot be used now may be faint
             .Where(t => !t.OnPicture && !OnDisabledButton(t.Object))
             .Select(t => (Text: t, Ratio: Contrast.Ratio(t.Drawn, t.Backdrop)))
-            .Where(x => x.Ratio < Contrast.Needed(x.Text.Size))
-            .Select(x => $"{x.Text.Path} \"{x.Text.Text}\" {x.Text.Colour} on {x.Text.Backdrop}: {x.Ratio:0.00} : 1, needs {Contrast.Needed(x.Text.Size)}")
+            .Where(x => x.Ratio < needed(x.Text.Size))
+            .Select(x => $"{x.Text.Path} \"{x.Text.Text}\" {x.Text.Colour} on {x.Text.Backdrop}: {x.Ratio:0.00} : 1, needs {needed(x.Text.Size)}")
             .ToList();
         Assert.True(faults.Count == 0, screen + ":\n" + string.Join("\n", faults));
     }

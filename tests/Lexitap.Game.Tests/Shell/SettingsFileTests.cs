@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Tests.Shell;
@@ -119,6 +120,35 @@ public sealed class SettingsFileTests : IDisposable
 
         Assert.Null(result.Problem);
         Assert.Equal(GameSettings.Default with { DeveloperPage = "http://example.org/dev?id=me", NoAds = true }, result.Settings);
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+    }
+
+    [Theory]
+    [InlineData("high-contrast")]
+    [InlineData("standard")]
+    public void A_theme_the_game_has_is_chosen_and_the_file_stays_as_it_is(string name)
+    {
+        var before = Write($$"""{ "theme": "{{name}}" }""");
+
+        var result = SettingsFile.Load(folder);
+
+        Assert.Null(result.Problem);
+        Assert.Same(Theme.ByName[name], result.Settings.ChosenTheme);
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+    }
+
+    [Fact]
+    public void A_theme_the_game_does_not_have_is_named_where_it_stands_and_the_standard_colours_are_used()
+    {
+        var before = Write("{\n  \"no-ads\": true,\n  \"theme\": \"dark\"\n}");
+
+        var result = SettingsFile.Load(folder);
+
+        Assert.Equal(GameSettings.Default with { NoAds = true }, result.Settings);
+        Assert.Same(Theme.Standard, result.Settings.ChosenTheme);
+        Assert.NotNull(result.Problem);
+        Assert.Contains("theme \"dark\" at line 3, column 12", result.Problem);
+        Assert.Contains("standard, high-contrast", result.Problem);
         Assert.Equal(before, File.ReadAllBytes(FilePath));
     }
 

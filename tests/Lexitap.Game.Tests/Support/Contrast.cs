@@ -10,6 +10,12 @@ public static class Contrast
 
     public static float Needed(float size) => size >= LargeText ? 3f : 4.5f;
 
+    /// <summary>What the high-contrast theme gives every text, whatever its size.</summary>
+    public const float Enhanced = 7f;
+
+    /// <summary>What an edge, an icon or the focus ring needs against what it stands on.</summary>
+    public const float Graphic = 3f;
+
     /// <summary><paramref name="top"/> blended by its alpha over an opaque <paramref name="below"/>.</summary>
     public static Color32 Over(Color32 top, Color32 below)
     {

@@ -71,6 +71,18 @@ def solve(ui, answer):
         time.sleep(0.45)
 
 
+# the buttons a menu screen's panel is opened by, in order
+PANEL_CLICKS = {
+    'info': ['Top Menu/Info'],
+    'progress': ['Progress Buttons/Progress'],
+    'progress-ask': ['Progress Buttons/Progress', 'Backup 1/Restore'],
+    'statistics': ['Progress Buttons/Statistics'],
+    'help': ['Progress Buttons/Statistics', 'Statistics/Card/Help'],
+    'packs': ['Progress Buttons/My Packs'],
+    'pack-level': ['Progress Buttons/My Packs', 'Pack 1/Level 1'],
+}
+
+
 def main():
     game, content, data, out, screen, lang, width, height = sys.argv[1:9]
     # what follows is handed to the game as it is (--theme high-contrast)
@@ -148,26 +160,8 @@ def main():
         wait_scene(ui, 0)
     else:
         wait_for(ui, 'Item 1')
-    if screen == 'info':
-        click(ui, 'Top Menu/Info')
-        time.sleep(1.5)
-    if screen in ('progress', 'progress-ask'):
-        click(ui, 'Progress Buttons/Progress')
-        time.sleep(1.5)
-    if screen == 'progress-ask':
-        click(ui, 'Backup 1/Restore')
-        time.sleep(1.5)
-    if screen in ('statistics', 'help'):
-        click(ui, 'Progress Buttons/Statistics')
-        time.sleep(1.5)
-    if screen == 'help':
-        click(ui, 'Statistics/Card/Help')
-        time.sleep(1.5)
-    if screen in ('packs', 'pack-level'):
-        click(ui, 'Progress Buttons/My Packs')
-        time.sleep(1.5)
-    if screen == 'pack-level':
-        click(ui, 'Pack 1/Level 1')
+    for button in PANEL_CLICKS.get(screen, ()):
+        click(ui, button)
         time.sleep(1.5)
     if screen == 'level-click':
         at(seconds - 2.0)

@@ -59,12 +59,12 @@ exec_path=$(sed -n 's/^Exec="\(.*\)"$/\1/p' "$installed")
 
 # while the game runs, uninstall.sh removes nothing and says why, nor does install.sh replace it: the installed
 # game (seen running from its folder), and the unpacked one on the player's data folder (seen by its lock)
-log=$home/.local/share/lexitap/lexitap.log
+log=$home/.local/state/lexitap/lexitap.log
 refused_while() {
     local program=$1 why=$2 before refused playing
     before=$(grep -c "first frame" "$log" || true)
     (
-        unset XDG_DATA_HOME LEXITAP_DATA_DIR
+        unset XDG_DATA_HOME XDG_CONFIG_HOME XDG_STATE_HOME LEXITAP_DATA_DIR
         cd "$home"
         HOME=$home xvfb-run -a -s "-screen 0 1280x1024x24" "$program" --exit-after 5 --no-ads >/dev/null 2>&1
     ) &

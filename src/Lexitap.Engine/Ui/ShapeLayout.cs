@@ -49,6 +49,18 @@ public sealed class ShapeLayout : Component
         });
     }
 
+    /// <summary>In landscape the slider reaches <paramref name="landscapeMax"/> (a scrolled text shown in a shorter window); its value is kept within the range.</summary>
+    public ShapeLayout Range(Slider slider, float landscapeMax)
+    {
+        var o = slider.Owner;
+        return Add(new Entry(o, o.Parent, o.LocalPosition, o.LocalPosition)
+        {
+            Slider = slider,
+            PortraitMax = slider.MaxValue,
+            LandscapeMax = landscapeMax,
+        });
+    }
+
     protected override void OnEnable()
     {
         World.Canvas.ShapeChanged += Arrange;
@@ -86,6 +98,9 @@ public sealed class ShapeLayout : Component
         public TextLabel? Label { get; init; }
         public Vector2 PortraitSize { get; init; }
         public Vector2 LandscapeSize { get; init; }
+        public Slider? Slider { get; init; }
+        public float PortraitMax { get; init; }
+        public float LandscapeMax { get; init; }
 
         public void Apply(CanvasShape shape)
         {
@@ -105,6 +120,11 @@ public sealed class ShapeLayout : Component
             {
                 Label.Width = size.X;
                 Label.Height = size.Y;
+            }
+            if (Slider != null)
+            {
+                Slider.MaxValue = wide ? LandscapeMax : PortraitMax;
+                Slider.Value = Slider.Value;
             }
         }
     }

@@ -56,7 +56,7 @@ public sealed class LevelEndSummary : Component
             int at = Layout.Entries.FindIndex(e => e.Item == Holder);
             if (at >= 0)
             {
-                Layout.Entries[at] = new ColumnEntry(Holder, PictureSize + AnswerRowRoom, PictureSize / 2f);
+                Layout.Entries[at] = Layout.Entries[at] with { Height = PictureSize + AnswerRowRoom, FromTop = PictureSize / 2f };
             }
         }
     }

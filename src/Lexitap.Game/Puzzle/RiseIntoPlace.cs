@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 
 namespace Lexitap.Game.Puzzle;
@@ -16,21 +17,36 @@ public sealed class RiseIntoPlace : Component
     private float restY;
     private double startedAt;
     private bool rising;
+    private CanvasShape shape;
 
     /// <summary>The card is still on its way up.</summary>
     public bool Rising => rising;
 
-    protected override void Awake() => restY = Owner.LocalPosition.Y;
-
+    // the place the card rises to is where it stands as it comes up: the canvas's shape has put it there
     protected override void OnEnable()
     {
+        restY = Owner.LocalPosition.Y;
+        shape = World.Canvas.Shape;
         startedAt = World.Time.Elapsed;
         rising = true;
         Place(0f);
     }
 
+    protected override void OnDisable()
+    {
+        if (rising)
+        {
+            Place(1f);
+        }
+    }
+
     protected override void Update()
     {
+        // a turn of the canvas on the way up has put the card in its new place already
+        if (rising && World.Canvas.Shape != shape)
+        {
+            rising = false;
+        }
         if (rising)
         {
             Place((float)(World.Time.Elapsed - startedAt) / Lasts);

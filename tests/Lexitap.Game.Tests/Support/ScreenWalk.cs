@@ -11,7 +11,8 @@ namespace Lexitap.Game.Tests.Support;
 
 /// <summary>
 /// Every screen and panel a player can bring up, in each language, reached through the player's own taps on
-/// the shipped content: the start scene; the menu, and the menu with its info panel open; a level; a level
+/// the shipped content: the start scene; the menu, and the menu with its info panel, its progress panel (with two
+/// backups, and the question before a restore), its statistics, the words that needed help and My packs open; a level; a level
 /// with the success panel; the last word of the language's last shipped level (the more-levels note and the
 /// rating prompt); the last word of a level with a next one (the next-level offer and the rating prompt), then
 /// with the level selector open; and the end of the game. <see cref="Open"/> hands back a host standing on the named screen, for checks of what it shows.
@@ -20,7 +21,8 @@ public static class ScreenWalk
 {
     private static readonly Lazy<LevelCatalog> Catalog = new(() => LevelCatalog.Load(RepoPaths.Content));
 
-    private static readonly string[] PerLanguage = ["menu", "info panel", "level", "success panel", "last shipped word", "next level offer", "level selector", "end of game"];
+    private static readonly string[] PerLanguage = ["menu", "info panel", "progress panel", "restore question", "statistics panel", "help panel",
+        "packs panel", "level", "success panel", "last shipped word", "next level offer", "level selector", "end of game"];
 
     /// <summary>The names of the screens: "start", then "en/menu", "en/info panel" and so on for ru, en and tr.</summary>
     public static IEnumerable<string> Names =>
@@ -31,12 +33,8 @@ public static class ScreenWalk
     /// <summary>The suffix of a screen's name that turns its canvas landscape (a 1920 × 1080 window) once it is open.</summary>
     public const string LandscapeSuffix = " @landscape";
 
-    private static readonly string[] LaidOutWide = ["menu", "level"];
-
-    /// <summary>The screens with a landscape arrangement of their own, by the name that opens them landscape.</summary>
-    public static TheoryData<string> Landscape =>
-        new(new[] { "start" }.Concat(Alphabet.All.SelectMany(language => LaidOutWide.Select(screen => language.Code + "/" + screen)))
-            .Select(screen => screen + LandscapeSuffix));
+    /// <summary>Every screen again, turned landscape once it is open.</summary>
+    public static TheoryData<string> Landscape => new(Names.Select(screen => screen + LandscapeSuffix));
 
     /// <summary>A host on the named screen; the caller disposes of it.</summary>
     public static HeadlessHost Open(string name) => Open(name, out SceneWatch _);
@@ -99,6 +97,9 @@ public static class ScreenWalk
                 host.Tap(watch.Menu!.Info.Owner);
                 Settle(host);
                 break;
+            case "progress panel" or "restore question" or "statistics panel" or "help panel" or "packs panel":
+                Panel(host, watch, language, screen);
+                break;
             case "level":
                 host.Load(SceneNumbers.Level(language.Language, 1));
                 host.Step(2);
@@ -139,6 +140,45 @@ public static class ScreenWalk
                 throw new ArgumentException($"No screen '{screen}'.", nameof(screen));
         }
         return watch.Level;
+    }
+
+    /// <summary>A menu panel opened by the player's taps, with something in it to show: backups, figures, words that needed help.</summary>
+    private static void Panel(HeadlessHost host, SceneWatch watch, Alphabet language, string screen)
+    {
+        var part = LanguageFlags.PartOf(language.Language);
+        for (int word = 1; word <= 40; word++)
+        {
+            host.Store.Write(SaveKeys.SolvedFlag(1, part, word), 1);
+        }
+        foreach (int word in new[] { 1, 2, 4, 7, 8, 11, 15 })
+        {
+            host.Store.Write(StatKeys.Help(language.Language, 1, word), 1);
+        }
+        if (screen is "progress panel" or "restore question")
+        {
+            host.MemoryCopies!.BackUpNow();
+            host.MemoryCopies.BackUpNow();
+        }
+        host.Load(SceneNumbers.Menu(language.Language));
+        host.Step(2);
+        var menu = watch.Menu!;
+        host.Tap(screen switch
+        {
+            "progress panel" or "restore question" => menu.Progress.Owner,
+            "packs panel" => menu.Packs.Owner,
+            _ => menu.Statistics.Owner,
+        });
+        Settle(host);
+        if (screen == "help panel")
+        {
+            host.Tap(menu.StatisticsPanel.Help.Owner);
+            Settle(host);
+        }
+        if (screen == "restore question")
+        {
+            host.Tap(menu.ProgressPanel.Rows[0].Restore.Owner);
+            Settle(host);
+        }
     }
 
     private static void LastWord(HeadlessHost host, SceneWatch watch, PackLevel level, int scene)

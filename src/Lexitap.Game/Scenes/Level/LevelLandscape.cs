@@ -37,6 +37,23 @@ public static class LevelLandscape
     /// <summary>The refusal's line, over the line about typing: above the hint bar it would cover a full puzzle's tiles.</summary>
     public const float NoticeY = TypeHintY;
 
+    /// <summary>The success card's columns: the solved word and its picture, and what it earned with the way on.</summary>
+    public const float WordColumn = 900f;
+    public const float EarnedColumn = 840f;
+
+    /// <summary>
+    /// How tall a column of the success card grows before what follows goes on to the next one: the card of a word
+    /// (its title over its picture) stands clear of the banner's strip, and at a level's end (the picture small)
+    /// the card stays under the rating prompt.
+    /// </summary>
+    public const float SuccessColumnHeight = 800f;
+
+    public const float SuccessCardY = 24f;
+
+    /// <summary>The rating prompt along the top edge, over the top bar, a little lower than a bar.</summary>
+    public const float RatingPromptY = 470f;
+    public const float RatingPromptHeight = 140f;
+
     /// <summary>The place of one puzzle's parts.</summary>
     public static void Puzzle(Image shadow, Image card, SceneObject display, Image picture, TextLabel? clue,
         SceneObject input, SceneObject slots, SceneObject tiles, SceneObject hints)

@@ -238,6 +238,8 @@ public static class LevelScene
         layout.Card = success.Card.GetComponent<Image>();
         layout.Padding = scale.Size(45f);
         layout.Gap = scale.Size(18f);
+        // on the landscape canvas the word and what it earned stand on the left, as far as they fit, the level's
+        // summary and the way on on the right
         var entries = new List<ColumnEntry>
         {
             new(success.Card.Child("Title")!),
@@ -248,22 +250,27 @@ public static class LevelScene
         entries.AddRange(success.Praise.Children.Select(message => new ColumnEntry(message, PraiseRoom)));
         entries.Add(new(success.HintReward.Owner));
         entries.Add(new(success.RatingReward.Owner));
+        var right = new List<ColumnEntry>();
         // the level's summary after its last word, under the card's own lines
-        entries.AddRange(LevelEnd.Entries(end));
+        right.AddRange(LevelEnd.Entries(end));
         foreach (var note in new[] { success.End, success.More })
         {
             if (note != null)
             {
-                entries.Add(new(note.Child("Title")!));
-                entries.Add(new(note.Child("Body")!));
+                right.Add(new(note.Child("Title")!));
+                right.Add(new(note.Child("Body")!));
             }
         }
         if (selector != null)
         {
-            entries.Add(new(selector.Next.Owner));
+            right.Add(new(selector.Next.Owner));
         }
-        entries.Add(new(success.Continue.Owner));
+        right.Add(new(success.Continue.Owner));
+        entries.AddRange(right.Select(entry => entry with { WideColumn = 1 }));
         layout.Entries = entries;
+        layout.WideColumns = [scale.Size(LevelLandscape.WordColumn), scale.Size(LevelLandscape.EarnedColumn)];
+        layout.WideHeight = scale.Size(LevelLandscape.SuccessColumnHeight);
+        Landscape.Move(success.Card, 0f, LevelLandscape.SuccessCardY);
         return layout;
     }
 
@@ -357,7 +364,7 @@ public static class LevelScene
         var theme = canvas.World.Theme;
         var scale = canvas.World.Scale;
         var prompt = UiKit.Panel(canvas, "Rate", 0, LevelLayout.RatingPromptY, 1000f, 170f, theme.Ink, 0.3f).Owner;
-        Landscape.Move(prompt, 0f, LevelLandscape.TopBarY);
+        Landscape.Move(prompt.GetComponent<Image>()!, 0f, LevelLandscape.RatingPromptY, 1000f, LevelLandscape.RatingPromptHeight);
         var modal = prompt.AddComponent<ModalPanel>();
         // the question wraps in the room left of the two buttons
         UiKit.Label(prompt, "Title", texts.RateTitle, -265f, 0, 44f, theme.White, bold: true).Width = scale.Size(440f);

@@ -420,9 +420,11 @@ public static class MenuScene
             line.Width = scale.Size(900f);
             fade.Lines.Add(line);
         }
+        // the window shows the text but for this much of its height
+        const float textRoom = 80f;
         var slider = card.AddComponent<Slider>();
         slider.MinValue = 0f;
-        slider.MaxValue = Math.Max(0f, texts.Info.Length * lineHeight - 1180f);
+        slider.MaxValue = Math.Max(0f, texts.Info.Length * lineHeight - (1260f - textRoom));
         var drag = card.AddComponent<ScrollInf>();
         drag._slider = slider;
         drag.Enabled = false;
@@ -433,6 +435,7 @@ public static class MenuScene
         var (moreGames, proEdition, licence) = Links(card, texts, settings, creditsPage);
         var close = UiKit.Button(card, "Close", texts.Close, 0, -765f, 420f, 100f, theme.Indigo, theme.White, 50f);
         modal.Closes = ModalPanel.Presses(close);
+        PanelLandscape.Info(card, window, fade.Lines, lineHeight, slider, textRoom, card.Child("Links")!, [moreGames, proEdition, licence], close);
         shade.Owner.Hide();
         return new InfoPanelParts(shade.Owner, drag, close, moreGames, proEdition, licence);
     }

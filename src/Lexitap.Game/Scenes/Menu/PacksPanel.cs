@@ -55,6 +55,7 @@ public static class PacksPanel
         var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, theme.Indigo, theme.White, 50f);
         close.Bind(shade.Hide);
         modal.Closes = ModalPanel.Presses(close);
+        PanelLandscape.Packs(card, card.Children.Where(c => c.Name.StartsWith("Pack ", StringComparison.Ordinal)).ToList(), none, close);
         shade.Hide();
         return new PacksPanelParts(shade, packs, none, close);
     }

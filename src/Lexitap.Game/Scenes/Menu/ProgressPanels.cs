@@ -25,17 +25,18 @@ public static class ProgressPanels
         var theme = canvas.World.Theme;
         var scale = canvas.World.Scale;
         var (shade, card, modal) = Card(canvas, "Progress", texts.Progress);
-        UiKit.Label(card, "Heading", texts.Backups, 0, 670f, 40f, theme.SoftInk, bold: true);
+        var heading = UiKit.Label(card, "Heading", texts.Backups, 0, 670f, 40f, theme.SoftInk, bold: true);
         var board = shade.AddComponent<ProgressBoard>();
         var rows = new List<BackupRow>();
         for (int i = 0; i < BackupRows; i++)
         {
-            var row = UiKit.Panel(card, "Backup " + (i + 1), 0, FirstRowY - i * RowStep, 920f, 100f, theme.Paper, 0.3f).Owner;
+            var row = UiKit.Panel(card, "Backup " + (i + 1), 0, FirstRowY - i * RowStep, 920f, 104f, theme.Paper, 0.3f).Owner;
             // the date and the figures read from the row's left edge, the button at its right
             var when = UiKit.Label(row, "When", "", -105f, 22f, 38f, theme.Ink, bold: true);
             when.Width = scale.Size(680f);
             when.Align = TextAlign.Left;
-            var figures = UiKit.Label(row, "Figures", "", -105f, -24f, 30f, theme.SoftInk);
+            // the figures' descenders (Russian "р", "у") stay on the row
+            var figures = UiKit.Label(row, "Figures", "", -105f, -21f, 30f, theme.SoftInk);
             figures.Width = scale.Size(680f);
             figures.Align = TextAlign.Left;
             var restore = UiKit.Button(row, "Restore", texts.Restore, 345f, 0, 200f, 80f, theme.Indigo, theme.White, 30f);
@@ -54,6 +55,7 @@ public static class ProgressPanels
         var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, theme.Indigo, theme.White, 50f);
         close.Bind(board.Close);
         modal.Closes = ModalPanel.Presses(close);
+        PanelLandscape.Progress(card, heading, rows.Select(r => r.Row).ToList(), empty, status, export, import, close);
 
         // the question comes over the card and holds the keyboard's focus while it is up
         var confirmShade = UiKit.Panel(shade, "Confirm", 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f);
@@ -91,17 +93,21 @@ public static class ProgressPanels
         var board = shade.AddComponent<StatsBoard>();
         string[] languages = ["Русский", "English", "Türkçe"];
         float[] columns = [80f, 250f, 410f];
+        var headers = new List<TextLabel>();
         for (int l = 0; l < languages.Length; l++)
         {
-            UiKit.Label(card, "Language " + l, languages[l], columns[l], 600f, 34f, theme.SoftInk, bold: true);
+            headers.Add(UiKit.Label(card, "Language " + l, languages[l], columns[l], 600f, 34f, theme.SoftInk, bold: true));
         }
         var figures = new List<List<TextLabel>> { new(), new(), new() };
+        var lines = new List<(Image, TextLabel)>();
         for (int i = 0; i < texts.StatNames.Length; i++)
         {
             float y = 480f - i * 130f;
-            UiKit.Panel(card, "Line " + i, 0, y, 940f, 110f, i % 2 == 0 ? theme.Paper : theme.Card, 0.3f).CatchesTaps = false;
+            var line = UiKit.Panel(card, "Line " + i, 0, y, 940f, 110f, i % 2 == 0 ? theme.Paper : theme.Card, 0.3f);
+            line.CatchesTaps = false;
             var name = UiKit.Label(card, "Name " + i, texts.StatNames[i], -270f, y, 36f, theme.Ink);
             name.Width = scale.Size(360f);
+            lines.Add((line, name));
             for (int l = 0; l < languages.Length; l++)
             {
                 figures[l].Add(UiKit.Label(card, $"Figure {l} {i}", "", columns[l], y, 38f, theme.Ink, bold: true));
@@ -112,6 +118,7 @@ public static class ProgressPanels
         var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, theme.Indigo, theme.White, 50f);
         close.Bind(board.Close);
         modal.Closes = ModalPanel.Presses(close);
+        PanelLandscape.Statistics(card, headers, lines, figures, helpButton, close);
         board.Texts = texts;
         board.Panel = shade;
         board.Figures = figures;
@@ -129,7 +136,7 @@ public static class ProgressPanels
         var scale = canvas.World.Scale;
         var (shade, card, modal) = Card(canvas, "Help Words", texts.Help);
         var board = shade.AddComponent<HelpBoard>();
-        UiKit.Label(card, "Hint", texts.PlayAgain, 0, 670f, 38f, theme.SoftInk);
+        var hint = UiKit.Label(card, "Hint", texts.PlayAgain, 0, 670f, 38f, theme.SoftInk);
         var cells = new List<HelpCell>();
         for (int i = 0; i < HelpColumns * HelpRows; i++)
         {
@@ -154,6 +161,7 @@ public static class ProgressPanels
         var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, theme.Indigo, theme.White, 50f);
         close.Bind(board.Close);
         modal.Closes = ModalPanel.Presses(close);
+        PanelLandscape.Help(card, hint, cells.Select(c => c.Button).ToList(), empty, previous, page, next, close);
         board.Language = language.Language;
         board.Levels = catalog.Levels(language).Select(pack => pack.Level).ToList();
         board.Panel = shade;

@@ -27,6 +27,17 @@ public static class Landscape
         ShapeLayout.Of(label.Owner.Root).Place(label, At(label.World, x, y), scale.Size(width), scale.Size(height));
     }
 
+    /// <summary>A label keeps its place and takes a box of the given width in landscape (its height as it is).</summary>
+    public static void Widen(TextLabel label, float width)
+    {
+        var scale = label.World.Scale;
+        var at = label.Owner.LocalPosition;
+        ShapeLayout.Of(label.Owner.Root).Place(label, new Vector2(at.X, at.Y), scale.Size(width), label.Height);
+    }
+
+    /// <summary>A button keeps its size and stands at the given place in landscape.</summary>
+    public static void Move(Button button, float x, float y) => Move(button.Owner, x, y);
+
     /// <summary>A full-canvas image (a background, a shade) covers the landscape canvas too.</summary>
     public static void Cover(Image image) => Move(image, 0f, 0f, CanvasGeometry.LandscapeWidth, CanvasGeometry.LandscapeHeight);
 

@@ -6,7 +6,7 @@
 # The screens are listed in shoot.py, which walks to each on a fresh data folder seeded with saved-state keys.
 # Needs xvfb-run, xdotool and python3. usage: tools/screenshots/make-screenshots.sh [GAME] [SCREEN...]
 # (GAME: a built lexitap executable; default: a Release build of src/Lexitap.Desktop, made here; SCREENs: only these;
-# SIZES: the window sizes, GAME_ARGS: more options for the game, e.g. GAME_ARGS=--wide-layout.)
+# SIZES: the window sizes, GAME_ARGS: more options for the game, e.g. GAME_ARGS=--portrait.)
 # THEME=high-contrast in the environment draws them in that theme, into tools/screenshots/out/high-contrast/<size>/.
 set -euo pipefail
 

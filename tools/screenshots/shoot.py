@@ -143,7 +143,7 @@ def main():
     # the notice of the settings file fades after eight seconds: that picture is taken before
     # so does the line a click brings up, after three seconds: those pictures are taken soon after the click
     seconds = {'notice': 4.0, 'level-click': 4.0, 'gold-notice': 5.5}.get(screen, EXIT_AFTER)
-    # GAME_ARGS: more options for the game, e.g. --wide-layout
+    # GAME_ARGS: more options for the game, e.g. --portrait
     run = subprocess.Popen([game, *extra, '--data-dir', data, '--seed', '2', '--exit-after', str(seconds),
                             '--ui-dump', ui, '--screenshot', out, *os.environ.get('GAME_ARGS', '').split()],
                            stderr=subprocess.DEVNULL)

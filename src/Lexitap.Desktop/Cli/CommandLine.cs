@@ -33,8 +33,10 @@ internal static class CommandLine
           --seed N               seed the game's chance with N (an integer)
           --no-ads               never show or request an advert
           --draw-every-frame     draw 60 frames a second even while nothing changes
-          --wide-layout          lay the first screen, the menus and the levels out across a
-                                 wide window (the tall panels are not yet arranged for it)
+          --portrait             keep the tall portrait layout in any window, letterboxed in a
+                                 wide one (by default a wide window gets the landscape layout)
+          --wide-layout          the landscape layout in a wide window: the default now, still
+                                 taken so that older scripts run
           --theme NAME           the colours: standard (the default) or high-contrast
           --list-backups         list the backups of the progress and exit
           --restore-backup NAME  put backup NAME in place of the progress and exit
@@ -101,7 +103,7 @@ internal static class CommandLine
                 continue;
             }
 
-            if (name is "--no-ads" or "--draw-every-frame" or "--wide-layout")
+            if (name is "--no-ads" or "--draw-every-frame" or "--portrait" or "--wide-layout")
             {
                 if (inline != null)
                 {
@@ -111,7 +113,8 @@ internal static class CommandLine
                 {
                     "--no-ads" => options with { NoAds = true },
                     "--draw-every-frame" => options with { DrawEveryFrame = true },
-                    _ => options with { WideLayout = true },
+                    "--portrait" => options with { Portrait = true },
+                    _ => options,
                 };
                 continue;
             }

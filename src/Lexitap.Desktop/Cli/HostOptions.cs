@@ -35,9 +35,8 @@ public sealed record HostOptions
     public bool DrawEveryFrame { get; init; }
 
     /// <summary>
-    /// A wide window gets the landscape canvas (the first screen, the menu and the level laid out across it);
-    /// off by default while the tall panels are not yet arranged for it, so that a wide window letterboxes the
-    /// portrait canvas as before.
+    /// The portrait canvas in any window (<c>--portrait</c>), letterboxed in a wide one; off, a clearly wide window
+    /// gets the landscape canvas and every screen laid out across it.
     /// </summary>
-    public bool WideLayout { get; init; }
+    public bool Portrait { get; init; }
 }

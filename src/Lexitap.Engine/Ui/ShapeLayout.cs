@@ -8,8 +8,8 @@ namespace Lexitap.Engine.Ui;
 /// A screen's arrangement for the landscape canvas: for each object a builder places, where it stands and how big it
 /// is there. The builders lay everything out for the portrait canvas; what is placed here remembers that, and a change
 /// of the canvas's shape moves and sizes the objects between the two, creating and destroying nothing, so whatever
-/// the screen is doing goes on. An object that has since moved to another parent (a solved word's picture on the
-/// success card) is left where its new place put it.
+/// the screen is doing goes on. An object that has since moved to another parent, or lies within one that has (a solved
+/// word's display and its picture on the success card), is left where its new place put it.
 /// </summary>
 public sealed class ShapeLayout : Component
 {
@@ -23,13 +23,13 @@ public sealed class ShapeLayout : Component
     public static ShapeLayout Of(SceneObject root) => root.GetComponent<ShapeLayout>() ?? root.AddComponent<ShapeLayout>();
 
     /// <summary>In landscape <paramref name="o"/> stands at <paramref name="landscape"/> (in its parent, laid-out units).</summary>
-    public ShapeLayout Place(SceneObject o, Vector2 landscape) => Add(new Entry(o, o.Parent, o.LocalPosition, new Vector3(landscape, o.LocalPosition.Z)));
+    public ShapeLayout Place(SceneObject o, Vector2 landscape) => Add(new Entry(o, Ancestors(o), o.LocalPosition, new Vector3(landscape, o.LocalPosition.Z)));
 
     /// <summary>In landscape the image stands at <paramref name="landscape"/> and has the given size.</summary>
     public ShapeLayout Place(Image image, Vector2 landscape, float width, float height)
     {
         var o = image.Owner;
-        return Add(new Entry(o, o.Parent, o.LocalPosition, new Vector3(landscape, o.LocalPosition.Z))
+        return Add(new Entry(o, Ancestors(o), o.LocalPosition, new Vector3(landscape, o.LocalPosition.Z))
         {
             Image = image,
             PortraitSize = new Vector2(image.Width, image.Height),
@@ -41,7 +41,7 @@ public sealed class ShapeLayout : Component
     public ShapeLayout Place(TextLabel label, Vector2 landscape, float width, float height)
     {
         var o = label.Owner;
-        return Add(new Entry(o, o.Parent, o.LocalPosition, new Vector3(landscape, o.LocalPosition.Z))
+        return Add(new Entry(o, Ancestors(o), o.LocalPosition, new Vector3(landscape, o.LocalPosition.Z))
         {
             Label = label,
             PortraitSize = new Vector2(label.Width, label.Height),
@@ -53,7 +53,7 @@ public sealed class ShapeLayout : Component
     public ShapeLayout Range(Slider slider, float landscapeMax)
     {
         var o = slider.Owner;
-        return Add(new Entry(o, o.Parent, o.LocalPosition, o.LocalPosition)
+        return Add(new Entry(o, Ancestors(o), o.LocalPosition, o.LocalPosition)
         {
             Slider = slider,
             PortraitMax = slider.MaxValue,
@@ -68,6 +68,16 @@ public sealed class ShapeLayout : Component
     }
 
     protected override void OnDisable() => World.Canvas.ShapeChanged -= Arrange;
+
+    private static List<SceneObject> Ancestors(SceneObject o)
+    {
+        var chain = new List<SceneObject>();
+        for (var at = o.Parent; at != null; at = at.Parent)
+        {
+            chain.Add(at);
+        }
+        return chain;
+    }
 
     private ShapeLayout Add(Entry entry)
     {
@@ -92,7 +102,7 @@ public sealed class ShapeLayout : Component
         }
     }
 
-    private sealed record Entry(SceneObject Object, SceneObject? Parent, Vector3 Portrait, Vector3 Landscape)
+    private sealed record Entry(SceneObject Object, List<SceneObject> Ancestors, Vector3 Portrait, Vector3 Landscape)
     {
         public Image? Image { get; init; }
         public TextLabel? Label { get; init; }
@@ -102,9 +112,23 @@ public sealed class ShapeLayout : Component
         public float PortraitMax { get; init; }
         public float LandscapeMax { get; init; }
 
+        private bool InPlace()
+        {
+            var at = Object.Parent;
+            foreach (var ancestor in Ancestors)
+            {
+                if (at != ancestor)
+                {
+                    return false;
+                }
+                at = at.Parent;
+            }
+            return at == null;
+        }
+
         public void Apply(CanvasShape shape)
         {
-            if (Object.IsDestroyed || Object.Parent != Parent)
+            if (Object.IsDestroyed || !InPlace())
             {
                 return;
             }

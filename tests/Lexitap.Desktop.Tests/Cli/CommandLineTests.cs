@@ -15,7 +15,9 @@ public class CommandLineTests
         { ["--exit-after", "0"], new HostOptions { ExitAfterSeconds = 0f } },
         { ["--seed", "-7"], new HostOptions { Seed = -7 } },
         { ["--draw-every-frame", "--no-ads"], new HostOptions { DrawEveryFrame = true, NoAds = true } },
-        { ["--wide-layout"], new HostOptions { WideLayout = true } },
+        { ["--portrait"], new HostOptions { Portrait = true } },
+        // the landscape layout is the default now; the old switch for it is still taken
+        { ["--wide-layout"], new HostOptions() },
         { ["--theme", "high-contrast"], new HostOptions { Theme = Theme.HighContrast } },
         { ["--theme=standard"], new HostOptions { Theme = Theme.Standard } },
         {
@@ -92,6 +94,7 @@ public class CommandLineTests
     [InlineData("--help=yes", "--help takes no value")]
     [InlineData("--draw-every-frame=1", "--draw-every-frame takes no value")]
     [InlineData("--wide-layout=yes", "--wide-layout takes no value")]
+    [InlineData("--portrait=yes", "--portrait takes no value")]
     [InlineData("--version=2", "--version takes no value")]
     [InlineData("--list-backups=all", "--list-backups takes no value")]
     [InlineData("--import-progress", "--import-progress needs a value")]
@@ -112,7 +115,7 @@ public class CommandLineTests
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--no-ads", "--draw-every-frame", "--wide-layout", "--theme", "--list-backups", "--restore-backup", "--export-progress", "--import-progress", "--version", "--help" })
+        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--no-ads", "--draw-every-frame", "--portrait", "--wide-layout", "--theme", "--list-backups", "--restore-backup", "--export-progress", "--import-progress", "--version", "--help" })
         {
             Assert.Contains(option, CommandLine.Usage);
         }

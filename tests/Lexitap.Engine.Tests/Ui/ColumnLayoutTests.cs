@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
@@ -16,7 +17,7 @@ public sealed class ColumnLayoutTests
 
     private sealed record Card(HeadlessHost Host, Image Face, SceneObject Top, TextLabel Note, SceneObject Button);
 
-    /// <summary>A card centred at y 100: a 200-high picture, a note that wraps at 50 in lines 10 high, a button 60 high.</summary>
+    /// <summary>A card 400 wide centred at y 100: a 200-high picture, a note that wraps at 50 in lines 10 high, a button 60 high.</summary>
     private static Card Build(string note)
     {
         var host = new HeadlessHost(options: new HeadlessOptions { Text = new SquareLetters() });
@@ -26,6 +27,7 @@ public sealed class ColumnLayoutTests
             var o = world.CreateObject("Card");
             o.LocalPosition = new Vector3(0, 100, 0);
             var face = o.AddComponent<Image>();
+            face.Width = 400f;
             var top = world.CreateObject("Picture", o);
             top.AddComponent<Image>().SetSize(200, 200);
             var group = world.CreateObject("Note Group", o);
@@ -35,6 +37,7 @@ public sealed class ColumnLayoutTests
             text.FontSize = 10f;
             text.Width = 50f;
             var button = world.CreateObject("Button", o);
+            button.LocalPosition = new Vector3(7f, 0, 0);
             var layout = o.AddComponent<ColumnLayout>();
             layout.Card = face;
             layout.Padding = 20f;
@@ -83,5 +86,37 @@ public sealed class ColumnLayoutTests
         card.Note.Text = "abc def gh ijk lmn";
         host.Step();
         Assert.Equal(340f + 20f, card.Face.Height);
+    }
+
+    [Fact]
+    public void On_the_landscape_canvas_the_entries_stand_in_columns_flowing_on_when_one_is_full_and_portrait_stacks_them_again()
+    {
+        var card = Build("abc def gh");
+        using var host = card.Host;
+        var layout = card.Face.Owner.GetComponent<ColumnLayout>()!;
+        // the button asks for the second column; the note would fit under the picture but for the height
+        layout.Entries[2] = layout.Entries[2] with { WideColumn = 1 };
+        layout.WideColumns = [300f, 100f];
+        layout.WideHeight = 250f;
+        host.World.Canvas.SetShape(CanvasShape.Landscape);
+        host.Step();
+
+        // the picture alone (20 + 200 + 20) is the tallest column; the note and the button share the second
+        Assert.Equal(240f, card.Face.Height);
+        Assert.Equal(20f + 300f + 5f + 100f + 20f, card.Face.Width);
+        Assert.Equal(-445f / 2f + 20f + 150f, card.Top.LocalPosition.X);
+        float second = -445f / 2f + 20f + 300f + 5f + 50f;
+        Assert.Equal(second, card.Note.Owner.LocalPosition.X + card.Note.Owner.Parent!.LocalPosition.X);
+        Assert.Equal(second, card.Button.LocalPosition.X);
+        // the second column (20 + 30 + 5 + 60 + 20) is centred on the card's height
+        Assert.Equal(135f / 2f - 20f - 15f, card.Note.Owner.LocalPosition.Y + card.Note.Owner.Parent!.LocalPosition.Y);
+
+        host.World.Canvas.SetShape(CanvasShape.Portrait);
+        host.Step();
+        Assert.Equal(340f, card.Face.Height);
+        Assert.Equal(400f, card.Face.Width);
+        Assert.Equal(0f, card.Top.LocalPosition.X);
+        Assert.Equal(7f, card.Button.LocalPosition.X);
+        Assert.Equal(-170f + 20f + 30f, card.Button.LocalPosition.Y);
     }
 }

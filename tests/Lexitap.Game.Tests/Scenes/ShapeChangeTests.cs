@@ -29,8 +29,8 @@ public sealed class ShapeChangeTests
 
         Assert.Equal(StateOf(still), StateOf(turned));
         // back in portrait everything stands exactly where it stood
-        var a = Rects(still.World);
-        var b = Rects(turned.World);
+        var a = Turning.Rects(still.World);
+        var b = Turning.Rects(turned.World);
         Assert.Equal(a, b);
     }
 
@@ -39,7 +39,7 @@ public sealed class ShapeChangeTests
     {
         using var level = new LevelFixture(["CATS"]);
         level.Host.Step(30);
-        Turn(level.Host, 1920, 1080);
+        Turning.Turn(level.Host, 1920, 1080);
         var parts = level.Screen.Puzzle(1);
         Assert.True(level.Host.ScreenRectOf(parts.Card.Owner).Centre.X < level.Host.ScreenRectOf(parts.Slots).Centre.X - 500f);
         level.TapLetters(1, "CA");
@@ -60,15 +60,15 @@ public sealed class ShapeChangeTests
         var focus = KeyFocus.In(level.World)!;
         var ringed = focus.Ringed;
         Assert.NotNull(ringed);
-        var objects = ObjectsOf(level.World);
+        var objects = Turning.ObjectsOf(level.World);
 
-        Turn(level.Host, 1920, 1080);
+        Turning.Turn(level.Host, 1920, 1080);
         Assert.True(level.Success.ActiveInHierarchy);
         Assert.Same(ringed, focus.Ringed);
-        Turn(level.Host, 1080, 1920);
+        Turning.Turn(level.Host, 1080, 1920);
         Assert.True(level.Success.ActiveInHierarchy);
         Assert.Same(ringed, focus.Ringed);
-        Assert.Equal(objects, ObjectsOf(level.World));
+        Assert.Equal(objects, Turning.ObjectsOf(level.World));
 
         level.Host.PressKey(Key.Enter);
         level.Host.RunFor(2f);
@@ -85,11 +85,11 @@ public sealed class ShapeChangeTests
         host.Wheel(-1f, host.ScreenCentreOf(view));
         host.Step(30);
         float scrolled = list.LocalPosition.Y;
-        var objects = ObjectsOf(host.World);
+        var objects = Turning.ObjectsOf(host.World);
 
-        Turn(host, 1920, 1080);
+        Turning.Turn(host, 1920, 1080);
         Assert.Equal(scrolled, list.LocalPosition.Y);
-        Assert.Equal(objects, ObjectsOf(host.World));
+        Assert.Equal(objects, Turning.ObjectsOf(host.World));
         host.Wheel(-1f, host.ScreenCentreOf(view));
         host.Step(30);
         Assert.Equal(scrolled + ScrollBar.WheelStep, list.LocalPosition.Y, 2);
@@ -108,9 +108,9 @@ public sealed class ShapeChangeTests
         host.Step(90);
         float dragged = list.LocalPosition.Y;
 
-        Turn(host, 1080, 1920);
+        Turning.Turn(host, 1080, 1920);
         Assert.Equal(dragged, list.LocalPosition.Y);
-        Assert.Equal(objects, ObjectsOf(host.World));
+        Assert.Equal(objects, Turning.ObjectsOf(host.World));
     }
 
     [Fact]
@@ -119,9 +119,9 @@ public sealed class ShapeChangeTests
         using var host = ScreenWalk.Open("en/info panel");
         var close = host.Find("Canvas/Info/Card/Close");
         Assert.True(close.ActiveInHierarchy);
-        Turn(host, 1920, 1080);
+        Turning.Turn(host, 1920, 1080);
         Assert.True(close.ActiveInHierarchy);
-        Turn(host, 1080, 1920);
+        Turning.Turn(host, 1080, 1920);
         Assert.True(close.ActiveInHierarchy);
         host.Tap(close);
         host.Step(30);
@@ -138,7 +138,7 @@ public sealed class ShapeChangeTests
         using var host = ScreenWalk.Open(screen);
         host.World.Canvas.Resize(1080, 1920);
         float portrait = SmallestTextPixels(host.World);
-        Turn(host, 1920, 1080);
+        Turning.Turn(host, 1920, 1080);
         float landscape = SmallestTextPixels(host.World);
         Assert.True(landscape >= portrait, $"{landscape} px on landscape, {portrait} px on portrait");
     }
@@ -167,20 +167,20 @@ public sealed class ShapeChangeTests
                 break;
         }
         level.Host.Step();
-        var objects = ObjectsOf(level.World);
+        var objects = Turning.ObjectsOf(level.World);
         if (turn)
         {
-            Turn(level.Host, 1600, 900);
+            Turning.Turn(level.Host, 1600, 900);
             Assert.Equal(CanvasShape.Landscape, level.World.Canvas.Shape);
-            Assert.Equal(objects, ObjectsOf(level.World));
-            Turn(level.Host, 1080, 1920);
+            Assert.Equal(objects, Turning.ObjectsOf(level.World));
+            Turning.Turn(level.Host, 1080, 1920);
             Assert.Equal(CanvasShape.Portrait, level.World.Canvas.Shape);
         }
         else
         {
             level.Host.Step(2);
         }
-        Assert.Equal(objects, ObjectsOf(level.World));
+        Assert.Equal(objects, Turning.ObjectsOf(level.World));
         // the play goes on: the shake runs out and the next letter reaches the word
         level.Host.RunFor(2f);
         level.TapLetters(1, "S");
@@ -188,39 +188,10 @@ public sealed class ShapeChangeTests
         return level;
     }
 
-    /// <summary>The window resized as the desktop does, a frame after it.</summary>
-    private static void Turn(HeadlessHost host, int width, int height)
-    {
-        host.World.Canvas.FollowsWindow = true;
-        host.World.Canvas.Resize(width, height);
-        host.Step();
-    }
-
     private static string StateOf(LevelFixture level)
     {
         var parts = level.Screen.Puzzle(1);
         var tiles = level.Tiles(1).Select(t => $"{LevelFixture.LetterOf(t).Text}:{LevelFixture.Usable(t)}:{t.ActiveSelf}");
         return $"{level.Input(1)}|{parts.Check.Shaking}|{level.Store.Read(SaveKeys.Golda)}|{string.Join(",", tiles)}|{parts.Board.LocalPosition}";
-    }
-
-    private static List<string> Rects(World world) =>
-        ObjectsOf(world).Where(o => o.ActiveInHierarchy).Select(o => o.Path + " " + ScreenRects.Of(o)).ToList();
-
-    private static List<SceneObject> ObjectsOf(World world)
-    {
-        var all = new List<SceneObject>();
-        void Visit(SceneObject o)
-        {
-            all.Add(o);
-            foreach (var child in o.Children)
-            {
-                Visit(child);
-            }
-        }
-        foreach (var root in world.Roots)
-        {
-            Visit(root);
-        }
-        return all;
     }
 }

@@ -280,6 +280,42 @@ public class GameWindowTests
     }
 
     [Fact]
+    public void A_wide_window_is_filled_by_the_landscape_layout_and_a_click_on_a_level_in_its_list_opens_the_level()
+    {
+        using var folder = new TempFolder();
+        string repo = DesktopProcess.RepositoryRoot() ?? throw new DirectoryNotFoundException("The window test runs inside the repository.");
+        string driver = Path.Combine(repo, "tests", "Lexitap.WindowTests", "Drive", "landscape_level.py");
+        string? release = Environment.GetEnvironmentVariable(ReleaseVariable);
+        var game = string.IsNullOrEmpty(release) ? DesktopProcess.Game().Prepend(DesktopProcess.DotnetHost()) : [release];
+        string shotPath = folder["shot.png"];
+        var arguments = new[] { driver, folder["data"], shotPath, "1600", "900" }.Concat(game);
+        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        // a screen larger than the window, so that the window opens at the size kept for it
+        var outcome = hasDisplay
+            ? DesktopProcess.Run(arguments, program: "python3")
+            : DesktopProcess.Run(new[] { "-a", "-s", "-screen 0 1920x1080x24", "python3" }.Concat(arguments), program: "xvfb-run");
+
+        Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.StandardError}");
+        using var dump = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder["data"], "ui.json")));
+        var objects = dump.RootElement.GetProperty("objects").EnumerateArray().ToArray();
+        Assert.Contains(objects, o => o.GetProperty("path").GetString()!.StartsWith("Canvas/Puzzles/1/Board/Tiles/", StringComparison.Ordinal));
+        var shot = ImageResult.FromMemory(File.ReadAllBytes(shotPath), ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((1600, 900), (shot.Width, shot.Height));
+
+        // the level's paper reaches across the window: a letterboxed portrait canvas would leave two thirds of the
+        // columns without it
+        var paper = objects.Single(o => o.GetProperty("path").GetString() == "Canvas/Background")
+            .GetProperty("image").GetProperty("color").EnumerateArray().Select(c => c.GetInt32()).ToArray();
+        int columns = 0, papered = 0;
+        for (int x = 0; x < shot.Width; x += 8)
+        {
+            columns++;
+            papered += CountNear(shot, paper, x, 0, 1, shot.Height) > 0 ? 1 : 0;
+        }
+        Assert.True(papered >= columns * 0.95, $"only {papered} of {columns} pixel columns show the level's paper");
+    }
+
+    [Fact]
     public void Broken_packs_in_the_data_folder_are_left_out_with_their_reasons_and_the_shipped_levels_play_beside_a_good_one()
     {
         using var folder = new TempFolder();

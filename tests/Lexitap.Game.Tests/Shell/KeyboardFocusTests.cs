@@ -261,6 +261,7 @@ public sealed class KeyboardFocusTests
 
     [Theory]
     [MemberData(nameof(ScreenWalk.All), MemberType = typeof(ScreenWalk))]
+    [MemberData(nameof(ScreenWalk.Landscape), MemberType = typeof(ScreenWalk))]
     public void On_every_screen_Tab_goes_round_the_visible_buttons_that_take_a_click_and_nothing_else(string screen)
     {
         using var host = ScreenWalk.Open(screen);

@@ -57,16 +57,16 @@ public static class PanelLandscape
         Landscape.Move(close, RightX - 150f, BottomY);
     }
 
-    /// <summary>The progress panel: the ten backups in two columns of five, the status over the line of buttons.</summary>
+    /// <summary>The progress panel: the ten backups two to a line, the status over the line of buttons.</summary>
     public static void Progress(SceneObject card, TextLabel heading, IReadOnlyList<SceneObject> rows, TextLabel empty, TextLabel status,
         Button export, Button import, Button close)
     {
         Card(card);
         Landscape.Move(heading.Owner, 0f, 300f);
+        // two to a line, newest first, so that the keyboard's reading order is the list's
         for (int i = 0; i < rows.Count; i++)
         {
-            int half = (rows.Count + 1) / 2;
-            Landscape.Move(rows[i], i < half ? -465f : 465f, 215f - i % half * 110f);
+            Landscape.Move(rows[i], i % 2 == 0 ? -465f : 465f, 215f - i / 2 * 110f);
         }
         Landscape.Move(empty, 0f, 215f, 1700f, DesignHeight(empty));
         Landscape.Move(status, 0f, -318f, 1700f, DesignHeight(status));

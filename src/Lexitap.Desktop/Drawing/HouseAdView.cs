@@ -61,9 +61,10 @@ internal sealed class HouseAdView
         bool video = screen.Kind == AdKind.RewardedVideo;
 
         // something that moves: three coins circling the picture in a video, a gentle bob otherwise
+        var places = AdScreenPlaces.For(geometry.Shape);
         float t = screen.Seconds;
-        var centre = new Vector2(0f, 260f + (video ? 0f : 18f * MathF.Sin(t * 2.4f)));
-        Box(geometry, centre, 620f, 620f, theme.Card, 0.2f);
+        var centre = places.Card + new Vector2(0f, video ? 0f : AdScreenPlaces.Bob * MathF.Sin(t * 2.4f));
+        Box(geometry, centre, AdScreenPlaces.CardSize, AdScreenPlaces.CardSize, theme.Card, 0.2f);
         if (screen.Creative.Picture is { } picture)
         {
             float size = video ? 420f + 30f * MathF.Sin(t * 3f) : 440f;
@@ -74,22 +75,22 @@ internal sealed class HouseAdView
             for (int i = 0; i < 3; i++)
             {
                 float a = t * 2f + i * MathF.Tau / 3f;
-                Box(geometry, centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 360f, 70f, 70f, theme.Orange, 1f);
+                Box(geometry, centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * AdScreenPlaces.CoinOrbit, 70f, 70f, theme.Orange, 1f);
             }
         }
 
-        painter.Text(screen.Creative.Title, new Vector2(0f, -160f), 76f, true, theme.White, TextAlign.Centre, 960f);
-        painter.Text(screen.Creative.Body, new Vector2(0f, -300f), 46f, false, theme.AdBodyText, TextAlign.Centre, 900f);
-        var cta = new Vector2(0f, -500f);
-        painter.Text(screen.Creative.CallToAction, cta, 54f, true, theme.Orange, TextAlign.Centre, 900f);
+        painter.Text(screen.Creative.Title, places.Title, 76f, true, theme.White, TextAlign.Centre, places.TitleWidth);
+        painter.Text(screen.Creative.Body, places.Body, 46f, false, theme.AdBodyText, TextAlign.Centre, places.BodyWidth);
+        painter.Text(screen.Creative.CallToAction, places.CallToAction, 54f, true, theme.Orange, TextAlign.Centre, places.BodyWidth);
 
         // the progress bar: the video playing, or the wait before the close button works
-        var bar = new Vector2(0f, -760f);
-        Box(geometry, bar, 900f, 24f, theme.FaintLight, 1f);
+        var bar = places.Bar;
+        float half = AdScreenPlaces.BarWidth / 2f;
+        Box(geometry, bar, AdScreenPlaces.BarWidth, 24f, theme.FaintLight, 1f);
         float done = Math.Clamp(screen.Progress, 0f, 1f);
         if (done > 0f)
         {
-            Box(geometry, bar with { X = -450f + 450f * done }, 900f * done, 24f, theme.Orange, 1f);
+            Box(geometry, bar with { X = bar.X - half + half * done }, AdScreenPlaces.BarWidth * done, 24f, theme.Orange, 1f);
         }
 
         var close = screen.CloseButton;

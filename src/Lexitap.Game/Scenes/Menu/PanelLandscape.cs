@@ -120,7 +120,7 @@ public static class PanelLandscape
         Landscape.Move(close, RightX, BottomY);
     }
 
-    /// <summary>My packs: the packs two to a line, lower, their level buttons closer; close in the last place.</summary>
+    /// <summary>My packs: the packs two to a line, lower, their level buttons closer; close at the bottom right, where a sixth pack would be.</summary>
     public static void Packs(SceneObject card, IReadOnlyList<SceneObject> rows, TextLabel? none, Button close)
     {
         Card(card);
@@ -140,7 +140,7 @@ public static class PanelLandscape
         {
             Landscape.Move(none, 0f, 215f, 1700f, DesignHeight(none));
         }
-        Landscape.Move(close, 465f, 215f - 2 * 255f);
+        Landscape.Move(close, RightX, BottomY);
     }
 
     private static float DesignHeight(TextLabel label) => label.World.Scale.DesignSize(label.Height);

@@ -22,6 +22,7 @@ public sealed class TextLayoutTests
 
     [Theory]
     [MemberData(nameof(ScreenWalk.All), MemberType = typeof(ScreenWalk))]
+    [MemberData(nameof(ScreenWalk.Landscape), MemberType = typeof(ScreenWalk))]
     public void In_high_contrast_every_visible_text_reads_at_seven_to_one(string screen) =>
         AssertContrast(screen, Theme.HighContrast, _ => Contrast.Enhanced);
 

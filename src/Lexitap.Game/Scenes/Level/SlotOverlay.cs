@@ -9,7 +9,7 @@ namespace Lexitap.Game.Scenes.Level;
 
 /// <summary>What the slots' overlay builder hands back; the overlay is drawn over the slots and their copies and shakes with the board.</summary>
 /// <param name="Washes">Per slot, the wash over its copy: gold on a bought letter, red while a refused word shakes.</param>
-/// <param name="Marks">Per slot, the coin shown on a bought letter.</param>
+/// <param name="Marks">Per slot, the coin on its disc shown on a bought letter.</param>
 public sealed record SlotOverlayParts(IReadOnlyList<Image> Washes, IReadOnlyList<SceneObject> Marks)
 {
     /// <summary>Per slot, the cross on a round badge shown with the red wash of a refused word, so that it is not told by colour alone.</summary>
@@ -47,12 +47,15 @@ public static class SlotOverlay
             wash.CatchesTaps = false;
             wash.Owner.Hide();
             washes.Add(wash);
-            var mark = UiKit.Icon(row, Pictures.Coin, scale.DesignSize(slots[i].LocalPosition.X) + slotSize / 2f - coin * 0.35f,
-                scale.DesignSize(slots[i].LocalPosition.Y) + slotSize / 2f - coin * 0.35f, coin, "Bought " + i);
+            // the coin lies on a disc of ink, so that it stands out of the gold wash by its lightness, not by its colour
+            var mark = UiKit.Panel(row, "Bought " + i, scale.DesignSize(slots[i].LocalPosition.X) + slotSize / 2f - coin * 0.35f,
+                scale.DesignSize(slots[i].LocalPosition.Y) + slotSize / 2f - coin * 0.35f, coin * 1.3f, coin * 1.3f, theme.Ink, 1f);
+            mark.CatchesTaps = false;
+            UiKit.Icon(mark.Owner, Pictures.Coin, 0, 0, coin, "Coin").CatchesTaps = false;
             mark.Owner.Hide();
             marks.Add(mark.Owner);
-            // the refusal's cross stands at the top corner opposite the coin's, on a disc dark enough for white
-            var cross = UiKit.Panel(row, "Refused " + i, scale.DesignSize(slots[i].LocalPosition.X) + slotSize / 2f - badge * 0.5f,
+            // the refusal's cross stands in the top corner across from the coin's, on a disc dark enough for white
+            var cross = UiKit.Panel(row, "Refused " + i, scale.DesignSize(slots[i].LocalPosition.X) - slotSize / 2f + badge * 0.5f,
                 scale.DesignSize(slots[i].LocalPosition.Y) + slotSize / 2f - badge * 0.5f, badge, badge, theme.Rose, 1f);
             cross.CatchesTaps = false;
             UiKit.Label(cross.Owner, "Cross", "×", 0, 0, badge * 0.9f, theme.White, bold: true);

@@ -58,7 +58,7 @@ public static class SlotOverlay
             var cross = UiKit.Panel(row, "Refused " + i, scale.DesignSize(slots[i].LocalPosition.X) - slotSize / 2f + badge * 0.5f,
                 scale.DesignSize(slots[i].LocalPosition.Y) + slotSize / 2f - badge * 0.5f, badge, badge, theme.Rose, 1f);
             cross.CatchesTaps = false;
-            UiKit.Label(cross.Owner, "Cross", "×", 0, 0, badge * 0.9f, theme.White, bold: true);
+            UiKit.Label(cross.Owner, "Cross", "×", 0, 0, badge * 1.3f, theme.White, bold: true);
             cross.Owner.Hide();
             crosses.Add(cross.Owner);
         }

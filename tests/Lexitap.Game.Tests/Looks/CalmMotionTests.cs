@@ -1,8 +1,10 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
+using Lexitap.Game.Levels;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Puzzle;
+using Lexitap.Game.Shell;
 using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Looks;
@@ -168,5 +170,27 @@ public sealed class CalmMotionTests
             level.Host.Step();
         }
         Assert.True(level.Screen.Parts.GoldNotice.Message!.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_levels_end_with_calm_motion_keeps_its_stars_in_place_and_the_opened_level_at_its_size_at_once()
+    {
+        using var level = new LevelFixture(["GO"], sceneIndex: SceneNumbers.Level(Language.English, 1), selectorLevels: 3, before: s => s.Write(SaveKeys.ENG, 1));
+        level.World.Looks.Motion = MotionChoice.Off;
+        level.TapLetters(1, "GO");
+        level.Host.Step(2);
+        var burst = level.Screen.End.Title.Owner.GetComponent<StarBurst>()!;
+        Assert.True(burst.Running);
+        var places = burst.Stars.Select(s => s.Owner.LocalPosition).ToArray();
+        level.Host.Step(10);
+        Assert.Equal(places, burst.Stars.Select(s => s.Owner.LocalPosition));
+        // the end's echo has nothing to fly either: the card's counters show the solve at once
+        Assert.False(level.Screen.End.Echo.Coin!.ActiveInHierarchy);
+
+        level.Host.RunFor(ModalPanel.ReadyAfter);
+        level.Host.Tap(level.Screen.Selector!.Next.Owner);
+        var two = level.Screen.Selector!.Open[1];
+        level.Host.Step();
+        Assert.Equal(200f, two.GetComponent<Image>()!.Width);
     }
 }

@@ -17,9 +17,11 @@ namespace Lexitap.Desktop.Tests.Drawing;
 
 /// <summary>
 /// No state is told by colour alone: each pair of states a player must tell apart (a word placed and the same word
-/// refused, a letter placed and one bought, a level finished, current and locked, a button with and without the focus
-/// ring) is drawn as the window draws it, headless, in both themes, and the two drawings of the element must still
-/// differ in greyscale and to eyes with protanopia, deuteranopia and tritanopia.
+/// refused, with motion and with calm motion; a letter placed and one bought; a word refused and one right; a level
+/// finished, current and locked; a button with and without the focus ring) is drawn as the window draws it, headless,
+/// in both themes, and the two drawings of the element must still differ in greyscale and to eyes with protanopia,
+/// deuteranopia and tritanopia. Pictures are painted from their own pixels; a line of text as a block of its ink,
+/// which is where its strokes are, and the letter tiles' faces, made from the fonts, as white squares.
 /// </summary>
 public sealed class StateCueVisionTests
 {
@@ -32,7 +34,7 @@ public sealed class StateCueVisionTests
     // 3 : 1 asked of a control against its background (about ΔL* 33 to 38), since the two looks are not read one on
     // the other but side by side, or one after the other on the same place. A hue the simulated eye cannot tell
     // apart gives no such pixel: a red and a green of one lightness differ by a few units only. Enough is 2 % of the
-    // element's area, at least 60 pixels: a mark a tenth of the element's side across, so that a stray edge pixel or
+    // element's area, at least 60 pixels: a mark about a seventh of the element's side across, so that a stray edge pixel or
     // two never passes for a cue.
     private const float LeastLightness = 20f;
     private const float LeastShare = 0.02f;

@@ -187,8 +187,10 @@ internal static class DesktopHost
         {
             using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), run.Log);
             var random = new SeededRandom(run.Options.Seed ?? Environment.TickCount);
+            using var speech = DesktopSpeech.ForThisMachine(run.Log);
             var platform = new GamePlatform(
-                run.Store, random, new SystemUrlOpener(run.Log, text => run.Notices.Post(text)), run.Quit, audio, run.Notices, run.Fonts, run.Calendar, run.Copies);
+                run.Store, random, new SystemUrlOpener(run.Log, text => run.Notices.Post(text)), run.Quit, audio, run.Notices, run.Fonts, run.Calendar, run.Copies,
+                speech);
             var game = LexitapGame.Create(run.Catalog, run.Settings, platform, run.Options.NoAds, run.Options.ExitAfterSeconds, run.Options.Theme);
             game.World.Canvas.FollowsWindow = run.Options.WideLayout;
             game.World.Canvas.Resize(GetScreenWidth(), GetScreenHeight());

@@ -10,7 +10,14 @@ public sealed class TypedLetters : Component
 
     public int Count => placed.Count;
 
-    public void Placed(BukvaVSlovo tile) => placed.Add(tile);
+    /// <summary>Raised after a tile's letter has gone into the input line, with the line as it now reads.</summary>
+    public event Action<BukvaVSlovo, string>? LetterPlaced;
+
+    public void Placed(BukvaVSlovo tile)
+    {
+        placed.Add(tile);
+        LetterPlaced?.Invoke(tile, tile.Slovo?.Text ?? "");
+    }
 
     public void Clear() => placed.Clear();
 

@@ -30,7 +30,7 @@ public static class SpokenPlay
 
     /// <summary>
     /// What a button is called aloud: the texts it shows (a hint button's name and price), else the name of its icon in
-    /// the language; a tile is its letter.
+    /// the language; a tile is its letter, a slot its letter or its number while it is empty.
     /// </summary>
     public static string NameOf(Button button, SpokenTexts texts)
     {
@@ -38,11 +38,20 @@ public static class SpokenPlay
             .Where(label => label.IsActiveAndEnabled && !string.IsNullOrWhiteSpace(label.Text))
             .Select(label => label.Text.Trim());
         string text = string.Join(", ", shown);
+        string name = button.Owner.Name;
+        if (name.StartsWith("Tile ", StringComparison.Ordinal) && SceneLinks.FirstLabel(button.Owner) is { } letter)
+        {
+            // a tile shows its letter as a picture; its label, not drawn, still holds the letter
+            return letter.Text;
+        }
+        if (name.StartsWith("Slot ", StringComparison.Ordinal) && int.TryParse(name[5..], out int slot))
+        {
+            return text.Length > 0 ? texts.SlotFilled(slot + 1, text) : texts.EmptySlot(slot + 1);
+        }
         if (text.Length > 0)
         {
             return text;
         }
-        string name = button.Owner.Name;
         return name switch
         {
             "Back" => texts.Back,

@@ -29,6 +29,9 @@ public sealed class SpokenPuzzle : Component
     private WorldLooks? looks;
     private bool announced;
 
+    // dealt while a panel was up (the success panel over the word just solved): said once the panel has gone
+    private bool waiting;
+
     private SpokenTexts Texts => SpokenTexts.For(Language);
 
     private string Answer => check?.PravilnyOtvet.TrimEnd('!') ?? "";
@@ -80,10 +83,24 @@ public sealed class SpokenPuzzle : Component
         }
     }
 
+    protected override void Update()
+    {
+        if (waiting && !ModalPanel.AnyUp(World))
+        {
+            waiting = false;
+            Dealt();
+        }
+    }
+
     private void Dealt()
     {
         if (deal == null || check is { Solved: true } || !Owner.ActiveInHierarchy || !World.Looks.SpokenPlay)
         {
+            return;
+        }
+        if (ModalPanel.AnyUp(World))
+        {
+            waiting = true;
             return;
         }
         var tiles = deal.LettersAsRead().ToList();

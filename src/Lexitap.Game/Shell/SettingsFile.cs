@@ -170,6 +170,11 @@ public static class SettingsFile
             problem = problem == null ? unknown : problem + " " + unknown;
             settings = settings with { Theme = null };
         }
+        if (SettingsKeys.Check(path, text, settings.Keys) is { Problem: { } badKeys })
+        {
+            problem = problem == null ? badKeys : problem + " " + badKeys;
+            settings = settings with { Keys = null };
+        }
         return new SettingsResult(settings, problem);
     }
 

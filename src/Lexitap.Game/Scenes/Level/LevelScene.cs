@@ -200,6 +200,7 @@ public static class LevelScene
         keyboard.Puzzles = board;
         keyboard.SuccessPanel = success.Panel;
         keyboard.Continue = success.Continue.Owner.GetComponent<Button>();
+        keyboard.Hints = puzzles.ToDictionary(p => p.Check, p => (p.Letter, p.Word));
 
         var end = LevelEnd.Place(success.Card, board, success.Continue, puzzles, video.Button.Owner.GetComponent<Reklama>(), echo,
             language, level.Number, parts.NamePrefs, opensNext: selector != null);

@@ -155,7 +155,8 @@ internal static class DesktopHost
                 var calendar = new SystemWallClock();
                 using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, calendar, log);
                 return RunWindow(new WindowRun(
-                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, icon, probe, quit, log, startup, installed));
+                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, icon, probe, quit, log, startup, installed)
+                    { SettingsFolder = folders.Config });
             }
         }
         catch (Exception e)
@@ -193,6 +194,15 @@ internal static class DesktopHost
                 speech);
             var game = LexitapGame.Create(run.Catalog, run.Settings, platform, run.Options.NoAds, run.Options.ExitAfterSeconds, run.Options.Theme);
             game.World.Canvas.FollowsWindow = run.Options.WideLayout;
+            // the keys the player chooses in the game are kept at once (the window's place only as the game ends)
+            var keys = game.World.KeyBindings;
+            keys.Changed += () =>
+            {
+                if (SettingsFile.SaveKeys(run.SettingsFolder, keys.All) is { } notKept)
+                {
+                    run.Log.Write(notKept);
+                }
+            };
             game.World.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
             // the first scene's pictures decode while its components start and its first frame is put together (the
             // renderer looks once more on that frame, for pictures the components chose as they started)

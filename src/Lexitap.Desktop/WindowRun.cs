@@ -44,4 +44,8 @@ internal sealed record WindowRun(
     QuitSignal Quit,
     HostLog Log,
     StartupTimer Startup,
-    InstalledPacks Packs);
+    InstalledPacks Packs)
+{
+    /// <summary>Where lexitap.json is, into which the keys the player chooses are written.</summary>
+    public string SettingsFolder { get; init; } = "";
+}

@@ -60,10 +60,13 @@ public sealed class KeyBindings
 
     public IReadOnlyDictionary<GameAction, Key?> All => keys;
 
+    /// <summary>Set while the keys panel waits for a new key: no action's key acts then, so the key pressed does nothing else.</summary>
+    public bool Listening { get; set; }
+
     public Key? KeyOf(GameAction action) => keys[action];
 
     /// <summary>The action's key went down in this frame.</summary>
-    public bool Pressed(FrameInput input, GameAction action) => keys[action] is Key key && input.KeyDown(key);
+    public bool Pressed(FrameInput input, GameAction action) => !Listening && keys[action] is Key key && input.KeyDown(key);
 
     /// <summary>The action the key stands for, if any.</summary>
     public GameAction? ActionOf(Key key) => keys.FirstOrDefault(pair => pair.Value == key) is { Value: not null } found ? found.Key : null;

@@ -54,8 +54,9 @@ public sealed class KeyboardPlay : Component
             }
             return;
         }
+        // another panel over the level (the keys panel) takes the keys: the word beneath keeps its letters
         var puzzle = ActivePuzzle();
-        if (puzzle == null)
+        if (puzzle == null || Shell.ModalPanel.AnyUp(World))
         {
             return;
         }

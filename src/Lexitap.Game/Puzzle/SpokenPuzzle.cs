@@ -1,9 +1,9 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Core;
 using Lexitap.Game.Looks;
-using Lexitap.Game.Puzzle;
+using Lexitap.Game.Shell;
 
-namespace Lexitap.Game.Shell;
+namespace Lexitap.Game.Puzzle;
 
 /// <summary>
 /// Spoken puzzle: the voice of one word puzzle while spoken play is on. As the puzzle comes into play it is said as

@@ -36,6 +36,7 @@ public sealed class KeyCapture : Component
         listening = action;
         listeningFrom = World.Time.Frame;
         World.KeyBindings.Listening = true;
+        ShowKeys();
         Say(KeysTexts.Format(Texts.Press, Texts.Actions[action]));
     }
 
@@ -100,9 +101,17 @@ public sealed class KeyCapture : Component
 
     private void StopListening()
     {
+        bool was = listening != null;
         listening = null;
         World.KeyBindings.Listening = false;
+        if (was)
+        {
+            ShowKeys();
+        }
     }
+
+    /// <summary>What the waiting action's button shows in place of its key, so that the row waiting is plain without colour.</summary>
+    public const string Waiting = "…";
 
     private void ShowKeys()
     {
@@ -111,7 +120,7 @@ public sealed class KeyCapture : Component
         {
             if (button.Owner.GetComponentInChildren<TextLabel>() is { } caption)
             {
-                caption.Text = Texts.KeyName(keys.KeyOf(action));
+                caption.Text = action == listening ? Waiting : Texts.KeyName(keys.KeyOf(action));
             }
         }
     }

@@ -35,6 +35,7 @@ public sealed class KeysPanelTests
 
             level.Host.Tap(panel.Rows[GameAction.Clear].Owner);
             Assert.Equal("Press a key for Clear; Escape cancels", panel.Status.Text);
+            Assert.Equal(KeyCapture.Waiting, Caption(panel, GameAction.Clear));
             level.Host.PressKey(Key.F3);
             Assert.Equal(Key.F3, level.World.KeyBindings.KeyOf(GameAction.Clear));
             Assert.Equal("F3", Caption(panel, GameAction.Clear));
@@ -92,6 +93,7 @@ public sealed class KeysPanelTests
 
             level.Host.PressKey(Key.Escape);
             Assert.Equal("Nothing changed", panel.Status.Text);
+            Assert.Equal("none", Caption(panel, GameAction.Word));
             Assert.True(panel.Panel.ActiveSelf);
             Assert.Equal(KeyBindings.Defaults, level.World.KeyBindings.All);
             level.Host.PressKey(Key.Escape);

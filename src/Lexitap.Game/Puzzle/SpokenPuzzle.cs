@@ -8,7 +8,7 @@ namespace Lexitap.Game.Puzzle;
 /// <summary>
 /// Spoken puzzle: the voice of one word puzzle while spoken play is on. As the puzzle comes into play it is said as
 /// an anagram (its clue, its length, its tiles as dealt), and each later deal says the tiles again; then each letter
-/// placed or bought with its slot, a wrong word, and the solve, with the answer only then and the level's end after
+/// placed, taken back or bought with its slot, the word cleared, a wrong word, and the solve, with the answer only then and the level's end after
 /// its last word. It never says the answer or the picture's name before the word is solved.
 /// </summary>
 public sealed class SpokenPuzzle : Component
@@ -53,6 +53,11 @@ public sealed class SpokenPuzzle : Component
         if (Owner.GetComponent<TypedLetters>() is { } typed)
         {
             typed.LetterPlaced += (tile, line) => Say(Texts.SlotFilled(line.Length, tile.Bukva?.Text ?? ""), first: false);
+            typed.LetterTakenBack += (tile, line) => Say(Texts.TakenBack(line.Length + 1, tile.Bukva?.Text ?? ""), first: false);
+        }
+        if (Owner.GetComponent<Sbros>() is { } reset)
+        {
+            reset.WordCleared += () => Say(Texts.Cleared, first: true);
         }
         if (Owner.GetComponent<OtkrytBukvu>() is { } hints)
         {

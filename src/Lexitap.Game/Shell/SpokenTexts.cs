@@ -23,22 +23,27 @@ public sealed record SpokenTexts(
     string Video,
     string Word,
     string Empty,
-    string StartTitle)
+    string StartTitle,
+    string TakeBack,
+    string Cleared)
 {
     public static SpokenTexts For(Language language) => language switch
     {
         Language.Russian => new SpokenTexts("ru",
             "Подсказка: {0}.", "Только картинка, без подсказки.", "Букв: {0}.", "Плитки: {0}.",
             "Клетка {0}: {1}.", "Куплено: клетка {0}: {1}.", "Неверно, попробуйте ещё раз.", "Верно: {0}!",
-            "Уровень {0} пройден.", "Назад", "Звук", "Видео, +3 золота", "Слово {0}", "Клетка {0}, пусто", "Lexitap. Выберите язык."),
+            "Уровень {0} пройден.", "Назад", "Звук", "Видео, +3 золота", "Слово {0}", "Клетка {0}, пусто", "Lexitap. Выберите язык.",
+            "Убрано: клетка {0}: {1}.", "Слово очищено."),
         Language.Turkish => new SpokenTexts("tr",
             "İpucu: {0}.", "Yalnızca resim, ipucu yok.", "{0} harf.", "Taşlar: {0}.",
             "Kutu {0}: {1}.", "Satın alındı: kutu {0}: {1}.", "Yanlış kelime, tekrar deneyin.", "Doğru: {0}!",
-            "{0}. seviye bitti.", "Geri", "Ses", "Video, +3 altın", "Kelime {0}", "Kutu {0}, boş", "Lexitap. Bir dil seçin."),
+            "{0}. seviye bitti.", "Geri", "Ses", "Video, +3 altın", "Kelime {0}", "Kutu {0}, boş", "Lexitap. Bir dil seçin.",
+            "Geri alındı: kutu {0}: {1}.", "Kelime silindi."),
         _ => new SpokenTexts("en",
             "Clue: {0}.", "A picture only, no clue text.", "{0} letters.", "Tiles: {0}.",
             "Slot {0}: {1}.", "Bought: slot {0}: {1}.", "Wrong word, try again.", "Right: {0}!",
-            "Level {0} finished.", "Back", "Sound", "Video, +3 gold", "Word {0}", "Slot {0}, empty", "Lexitap. Choose a language."),
+            "Level {0} finished.", "Back", "Sound", "Video, +3 gold", "Word {0}", "Slot {0}, empty", "Lexitap. Choose a language.",
+            "Taken back: slot {0}: {1}.", "Word cleared."),
     };
 
     /// <summary>The puzzle as an anagram: its clue (or that it has none), its length and its tiles as dealt.</summary>
@@ -60,6 +65,8 @@ public sealed record SpokenTexts(
     public string Numbered(int number) => Format(Word, number);
 
     public string EmptySlot(int slot) => Format(Empty, slot);
+
+    public string TakenBack(int slot, string letter) => Format(TakeBack, slot, letter);
 
     private static string Format(string text, params object[] values) => string.Format(CultureInfo.InvariantCulture, text, values);
 }

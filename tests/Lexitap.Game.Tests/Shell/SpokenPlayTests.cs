@@ -73,8 +73,12 @@ public sealed class SpokenPlayTests
         mark = level.Voice.Mark;
         level.Host.PressKey(Key.Backspace);
         level.Host.PressKey(Key.Space);
-        Assert.Equal(["Tiles: " + string.Join(", ", puzzle.Tiles.Children.OrderByDescending(t => t.LocalPosition.Y).ThenBy(t => t.LocalPosition.X)
+        Assert.Equal(["Taken back: slot 2: A.", "Tiles: " + string.Join(", ", puzzle.Tiles.Children.OrderByDescending(t => t.LocalPosition.Y).ThenBy(t => t.LocalPosition.X)
             .Select(t => LevelFixture.LetterOf(t).Text)) + "."], level.Voice.Since(mark));
+
+        mark = level.Voice.Mark;
+        level.Host.PressKey(Key.Delete);
+        Assert.Equal(["Word cleared."], level.Voice.Since(mark));
     }
 
     [Fact]

@@ -159,31 +159,35 @@ public sealed class SpokenPlayTests
         Assert.Equal("The settings file could not be read", voice.Texts[^1]);
     }
 
-    public static TheoryData<string, int> ShippedLevels()
+    public static TheoryData<string, int, bool> ShippedLevels()
     {
-        var data = new TheoryData<string, int>();
+        var data = new TheoryData<string, int, bool>();
         foreach (var code in new[] { "ru", "en", "tr" })
         {
-            foreach (int level in new[] { 1, 4, 8, 12, 16, 21 })
+            for (int level = 1; level <= 21; level++)
             {
-                data.Add(code, level);
+                data.Add(code, level, false);
             }
+            // a player's pack may name each picture after its answer, as the shipped content does not
+            data.Add(code, 3, true);
         }
         return data;
     }
 
     /// <summary>
     /// Every word of a shipped level played as a player who cannot see might: the focus walked over the whole screen,
-    /// a wrong word, a deal again and a refused hint; until the word is solved nothing said holds its answer (as a
-    /// word, and within a word once it is four letters or more) or its picture's name, and the anagram lists its tiles.
+    /// a wrong word, a deal again and a hint; until the word is solved nothing said holds its answer or its picture's
+    /// name (as a word, and within a word once it is four letters or more: "at" is in many a Turkish word), and the
+    /// anagram lists its tiles. Every tenth word of every level, and a pack whose pictures are named after their answers.
     /// </summary>
     [Theory]
     [MemberData(nameof(ShippedLevels))]
-    public void No_utterance_before_the_solve_gives_the_answer_or_the_pictures_name_away(string code, int number)
+    public void No_utterance_before_the_solve_gives_the_answer_or_the_pictures_name_away(string code, int number, bool picturesNamedAsAnswers)
     {
         var alphabet = Alphabet.ForCode(code)!;
         var shipped = Catalog.Value.Levels(alphabet)[number - 1].Level!;
-        var sample = shipped.Puzzles.Where((_, i) => i % 10 == 0).ToList();
+        var sample = shipped.Puzzles.Where((_, i) => i % 10 == 0)
+            .Select(p => picturesNamedAsAnswers ? p with { Picture = p.Answer.ToLowerInvariant() } : p).ToList();
         using var level = new Level(shipped with { Puzzles = sample }, words: Catalog.Value.Words(alphabet));
         var culture = CultureInfo.GetCultureInfo(code);
         for (int k = 1; k <= sample.Count; k++)
@@ -216,7 +220,7 @@ public sealed class SpokenPlayTests
                 Assert.False(GivesAway(said, answer, culture), $"\"{said}\" gives {answer} away");
                 if (sample[k - 1].Picture is { } picture)
                 {
-                    Assert.DoesNotContain(picture, said, StringComparison.OrdinalIgnoreCase);
+                    Assert.False(GivesAway(said, picture, culture), $"\"{said}\" names the picture {picture}");
                 }
             }
             mark = level.Voice.Mark;

@@ -1,7 +1,9 @@
+using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Ui.Focus;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
+using Lexitap.Game.Scenes;
 using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Shell;
 using Lexitap.Game.Tests.Support;
@@ -11,6 +13,8 @@ namespace Lexitap.Game.Tests.Shell;
 /// <summary>The keys panel over a level, played as a player would: a click or Enter on an action, then its new key.</summary>
 public sealed class KeysPanelTests
 {
+    private static readonly Lazy<LevelCatalog> Catalog = new(() => LevelCatalog.Load(RepoPaths.Content));
+
     private static (LevelFixture Level, KeysPanelParts Panel) Opened(Alphabet? language = null)
     {
         var level = new LevelFixture(["TIGER", "LION"], language: language);
@@ -129,6 +133,31 @@ public sealed class KeysPanelTests
             }
             Assert.Equal("", level.Input(1));
         }
+    }
+
+    [Fact]
+    public void On_the_first_screen_Escape_closes_the_panel_before_it_leaves_the_game_and_the_panel_opens_again_as_it_was()
+    {
+        using var host = new HeadlessHost(GameScenes.Create(Catalog.Value));
+        host.Load(SceneNumbers.Start);
+        host.Step(2);
+        var panel = KeysPanel.Open(host.World);
+        host.RunFor(ModalPanel.ReadyAfter + 0.05f);
+        Assert.Equal("Keys", LevelFixture.LetterOf(panel.Panel).Text);
+
+        host.Tap(panel.Rows[GameAction.FullScreen].Owner);
+        host.PressKey(Key.F12);
+        host.PressKey(Key.Escape);
+        Assert.False(panel.Panel.ActiveSelf);
+        Assert.Equal(0, host.QuitRequests);
+
+        var again = KeysPanel.Open(host.World);
+        Assert.Same(panel.Panel, again.Panel);
+        Assert.Equal("F12", Caption(again, GameAction.FullScreen));
+        host.RunFor(ModalPanel.ReadyAfter + 0.05f);
+        host.PressKey(Key.Escape);
+        host.PressKey(Key.Escape);
+        Assert.Equal(1, host.QuitRequests);
     }
 
     [Fact]

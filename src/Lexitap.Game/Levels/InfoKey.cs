@@ -1,4 +1,3 @@
-using Lexitap.Engine.Input;
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Core;
 

@@ -1,4 +1,3 @@
-using Lexitap.Engine.Input;
 using Lexitap.Engine.Scene;
 
 namespace Lexitap.Game.Shell;

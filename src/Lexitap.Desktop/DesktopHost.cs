@@ -160,6 +160,7 @@ internal static class DesktopHost
                     options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, icon, probe, quit, log, startup, installed)
                 {
                     DesktopAnimations = animations,
+                    SettingsFolder = folders.Config,
                 });
             }
         }
@@ -192,11 +193,22 @@ internal static class DesktopHost
         {
             using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), run.Log);
             var random = new SeededRandom(run.Options.Seed ?? Environment.TickCount);
+            using var speech = DesktopSpeech.ForThisMachine(run.Log);
             var platform = new GamePlatform(
-                run.Store, random, new SystemUrlOpener(run.Log, text => run.Notices.Post(text)), run.Quit, audio, run.Notices, run.Fonts, run.Calendar, run.Copies);
+                run.Store, random, new SystemUrlOpener(run.Log, text => run.Notices.Post(text)), run.Quit, audio, run.Notices, run.Fonts, run.Calendar, run.Copies,
+                speech);
             var game = LexitapGame.Create(run.Catalog, run.Settings, platform, run.Options.NoAds, run.Options.ExitAfterSeconds, run.Options.Theme);
             game.World.Looks.DesktopAnimations = run.DesktopAnimations.GetAwaiter().GetResult();
             game.World.Canvas.FollowsWindow = run.Options.WideLayout;
+            // the keys the player chooses in the game are kept at once (the window's place only as the game ends)
+            var keys = game.World.KeyBindings;
+            keys.Changed += () =>
+            {
+                if (SettingsFile.SaveKeys(run.SettingsFolder, keys.All) is { } notKept)
+                {
+                    run.Log.Write(notKept);
+                }
+            };
             game.World.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
             // the first scene's pictures decode while its components start and its first frame is put together (the
             // renderer looks once more on that frame, for pictures the components chose as they started)

@@ -6,6 +6,7 @@ using Lexitap.Desktop.Packs;
 using Lexitap.Desktop.Platform;
 using Lexitap.Engine.Input;
 using Lexitap.Game;
+using Lexitap.Game.Core;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -94,7 +95,7 @@ internal sealed class FrameLoop : IDisposable
         clock = now;
         var frameInput = input.Read();
         dropped.Poll();
-        if (frameInput.KeyDown(Key.F11))
+        if (world.KeyBindings.Pressed(frameInput, GameAction.FullScreen))
         {
             run.Window.ToggleFullScreen();
         }

@@ -48,4 +48,7 @@ internal sealed record WindowRun(
 {
     /// <summary>Whether the desktop plays animations, being read while the window opens; the world's looks take it at the start.</summary>
     public Task<bool> DesktopAnimations { get; init; } = Task.FromResult(true);
+
+    /// <summary>Where lexitap.json is, into which the keys the player chooses are written.</summary>
+    public string SettingsFolder { get; init; } = "";
 }

@@ -61,6 +61,7 @@ public sealed class LexitapGame
         };
         var world = new World(services, GameScenes.Create(catalog, settings.Settings, text => platform.Notices.Post(text)), TapDispatcher.For);
         world.Looks.Theme = theme ?? settings.Settings.ChosenTheme;
+        world.KeyBindings.Use(SettingsKeys.Parse(settings.Settings.Keys));
         world.LoadSceneNow(SceneNumbers.Start);
         if (quitAfterSeconds is float seconds)
         {

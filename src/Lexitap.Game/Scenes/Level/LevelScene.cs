@@ -76,6 +76,7 @@ public static class LevelScene
         var language = level.Language;
         var texts = LevelTexts.For(language);
         var sounds = SceneShell.Place(world);
+        var voice = SceneShell.Voice(world, texts.Level + " " + level.Number.ToString(CultureInfo.InvariantCulture), language.Language);
         var canvas = UiKit.Canvas(world);
         // Space deals the tiles here, so only Enter presses the focused button
         canvas.GetComponent<KeyFocus>()!.SpacePresses = false;
@@ -120,6 +121,7 @@ public static class LevelScene
             GoldNotice = HintNotices.Place(canvas, language),
         };
 
+        parts.GoldNotice.HintRefused += voice.Speak;
         Landscape.Move(parts.GoldNotice.Owner, LevelLandscape.RightX, LevelLandscape.NoticeY - HintNotices.NoticeY);
         var echo = SolveRewards.Place(success.Panel, success.HintReward, success.RatingReward, topMenu, gold, rating);
         var record = world.CreateObject("Play Record");
@@ -152,6 +154,11 @@ public static class LevelScene
                 puzzle.Check.WordSolved += echo.Celebrate;
             }
             puzzles[^1].Check.WordSolved += success.Holder.GetComponent<CardPicture>()!.Fit;
+            var spoken = puzzle.Root.AddComponent<SpokenPuzzle>();
+            spoken.Language = language.Language;
+            spoken.Clue = level.Puzzles[k].Clue;
+            spoken.Level = level.Number;
+            spoken.LastWord = !replay && word == level.Puzzles.Count;
             sounds.Gold.Hear(puzzles[^1].Hints);
         }
         for (int k = 0; k + 1 < puzzles.Count; k++)
@@ -193,6 +200,7 @@ public static class LevelScene
         keyboard.Puzzles = board;
         keyboard.SuccessPanel = success.Panel;
         keyboard.Continue = success.Continue.Owner.GetComponent<Button>();
+        keyboard.Hints = puzzles.ToDictionary(p => p.Check, p => (p.Letter, p.Word));
 
         var end = LevelEnd.Place(success.Card, board, success.Continue, puzzles, video.Button.Owner.GetComponent<Reklama>(), echo,
             language, level.Number, parts.NamePrefs, opensNext: selector != null);

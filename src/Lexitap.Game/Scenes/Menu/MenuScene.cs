@@ -62,6 +62,7 @@ public static class MenuScene
         var scale = world.Scale;
         var texts = MenuTexts.For(language);
         var sounds = SceneShell.Place(world);
+        SceneShell.Voice(world, "Lexitap. " + texts.Subtitle, language.Language);
         var canvas = UiKit.Canvas(world);
         // Escape leaves the game from a menu with no panel up
         canvas.AddComponent<ExitGame>();

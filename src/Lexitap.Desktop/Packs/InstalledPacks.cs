@@ -135,11 +135,15 @@ internal sealed class InstalledPacks
             }
             else
             {
-                packs.Add((report.Manifest, ContentSource.Pack(name, report.Manifest.Language, dir, report.Manifest.Title)));
+                packs.Add((report.Manifest, Source(report.Manifest, dir)));
             }
         }
         return packs;
     }
+
+    /// <summary>The content source of an installed pack, as its pack.json describes it.</summary>
+    public static ContentSource Source(PackManifest manifest, string folder) =>
+        ContentSource.Pack(manifest.Id, manifest.Language, folder, manifest.Title, manifest.Author, manifest.Version);
 
     private PackInstall MoveIn(PackReport report)
     {

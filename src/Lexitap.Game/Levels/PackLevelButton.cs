@@ -41,6 +41,12 @@ public sealed class PackLevelButton : Component
 
     protected override void OnEnable()
     {
+        Refresh();
+    }
+
+    /// <summary>Shows the figures as they stand and opens or shuts the button: as the panel opens, and when its page is filled.</summary>
+    public void Refresh()
+    {
         if (Button != null)
         {
             Button.Interactable = Open;

@@ -155,7 +155,7 @@ internal static class DesktopHost
                 var calendar = new SystemWallClock();
                 using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, calendar, log);
                 return RunWindow(new WindowRun(
-                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, icon, probe, quit, log, startup, installed));
+                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, textureSources, icon, probe, quit, log, startup, installed));
             }
         }
         catch (Exception e)
@@ -188,8 +188,10 @@ internal static class DesktopHost
             using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), run.Log);
             var random = new SeededRandom(run.Options.Seed ?? Environment.TickCount);
             var platform = new GamePlatform(
-                run.Store, random, new SystemUrlOpener(run.Log, text => run.Notices.Post(text)), run.Quit, audio, run.Notices, run.Fonts, run.Calendar, run.Copies);
+                run.Store, random, new SystemUrlOpener(run.Log, text => run.Notices.Post(text)), run.Quit, audio, run.Notices, run.Fonts, run.Calendar, run.Copies, run.Packs);
             var game = LexitapGame.Create(run.Catalog, run.Settings, platform, run.Options.NoAds, run.Options.ExitAfterSeconds, run.Options.Theme);
+            // a pack installed while the game runs brings its pictures' folder
+            game.Packs.Added += levels => run.Textures.AddContent([levels.Source]);
             game.World.Canvas.FollowsWindow = run.Options.WideLayout;
             game.World.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
             // the first scene's pictures decode while its components start and its first frame is put together (the

@@ -6,7 +6,8 @@ namespace Lexitap.Game.Levels;
 
 /// <summary>
 /// A level of a player's pack in the menu's "My packs" panel: as the panel opens it shows the words solved out of
-/// the level's words, and it opens only once the pack's level before it is finished, as the shipped levels do.
+/// the level's words, and it opens only once the pack's level before it is finished, and not once it is finished
+/// itself, as the shipped levels do.
 /// </summary>
 public sealed class PackLevelButton : Component
 {
@@ -29,7 +30,8 @@ public sealed class PackLevelButton : Component
     /// <summary>Whether the level loaded; a refused one stays shut.</summary>
     public bool Playable;
 
-    public bool Open => Playable && Solved(PreviousKeys) == PreviousKeys.Count;
+    /// <summary>Open once the level before is finished, and shut again once this one is, as a shipped level is.</summary>
+    public bool Open => Playable && Solved(PreviousKeys) == PreviousKeys.Count && Solved(Keys) < Keys.Count;
 
     public void Act()
     {

@@ -161,9 +161,23 @@ public static class LevelScene
             puzzles[^1].Check.WordSolved += success.Holder.GetComponent<CardPicture>()!.Fit;
             sounds.Gold.Hear(puzzles[^1].Hints);
         }
-        for (int k = 0; k + 1 < puzzles.Count; k++)
+        // a player's pack's level may have words solved after a gap (mended or added by an update): the words run
+        // from the first not solved through the others not solved, and the last of them ends the level
+        var keys = !replay && source is { IsShipped: false } player
+            ? level.Puzzles.Select(p => player.SolvedFlag(level.Number, language, p.Answer)!).ToList()
+            : null;
+        var toPlay = Enumerable.Range(0, puzzles.Count).Where(k => keys == null || world.Services.Store.Read(keys[k]) != 1).ToList();
+        for (int k = 0; k < puzzles.Count; k++)
         {
-            puzzles[k].Check.SledUr = puzzles[k + 1].Root;
+            int next = keys == null ? k + 1 : toPlay.FirstOrDefault(j => j > k, puzzles.Count);
+            if (next < puzzles.Count)
+            {
+                puzzles[k].Check.SledUr = puzzles[next].Root;
+            }
+        }
+        if (keys != null && toPlay.Count > 0)
+        {
+            stats.LastWord = toPlay[^1] + 1;
         }
         if (puzzles.Count > 0)
         {
@@ -175,10 +189,7 @@ public static class LevelScene
         var first = board.AddComponent<VklUrovnja>();
         first.Slova = puzzles.Select(p => p.Root).ToList();
         first.NamePrefs = parts.NamePrefs;
-        if (!replay && source is { IsShipped: false } player)
-        {
-            first.Keys = level.Puzzles.Select(p => player.SolvedFlag(level.Number, language, p.Answer)!).ToList();
-        }
+        first.Keys = keys;
         world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = LanguageFlags.FlagOf(language.Language);
         NextLevelParts? selector = null;
         if (selectorLevels > level.Number)

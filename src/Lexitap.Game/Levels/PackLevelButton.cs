@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Levels;
 
@@ -12,6 +13,9 @@ namespace Lexitap.Game.Levels;
 public sealed class PackLevelButton : Component
 {
     public Button? Button;
+
+    /// <summary>The button's face, coloured as a shipped level's item: open, finished or still locked.</summary>
+    public Image? Face;
 
     public TextLabel? Caption;
 
@@ -53,8 +57,15 @@ public sealed class PackLevelButton : Component
         {
             Button.Interactable = Open;
         }
+        bool finished = Playable && Keys.Count > 0 && Solved(Keys) == Keys.Count;
+        var theme = World.Theme;
+        if (Face != null)
+        {
+            Face.Color = Open ? theme.Orange : finished ? theme.LevelFinished : theme.LevelClosed;
+        }
         if (Caption != null)
         {
+            Caption.Color = Open ? theme.Ink : finished ? theme.White : theme.MutedInk;
             Caption.Text = Playable
                 ? $"{Name}  {Solved(Keys).ToString(CultureInfo.InvariantCulture)}/{Keys.Count.ToString(CultureInfo.InvariantCulture)}"
                 : Name + "  —";

@@ -78,10 +78,10 @@ public static class PacksPanel
 
         var pager = canvas.World.CreateObject("Pager", card);
         pager.LocalPosition = new System.Numerics.Vector3(0, scale.Size(PagerY), 0);
-        var previous = UiKit.Button(pager, "Previous", "‹", -300f, 0, 160f, 90f, theme.Bar, theme.Ink, 64f);
+        var previous = UiKit.Button(pager, "Previous", "←", -300f, 0, 160f, 90f, theme.Bar, theme.Ink, 64f);
         previous.Bind(() => pages.Turn(-1));
         pages.PageLabel = UiKit.Label(pager, "Page", "", 0, 0, 40f, theme.SoftInk, bold: true);
-        var following = UiKit.Button(pager, "Next", "›", 300f, 0, 160f, 90f, theme.Bar, theme.Ink, 64f);
+        var following = UiKit.Button(pager, "Next", "→", 300f, 0, 160f, 90f, theme.Bar, theme.Ink, 64f);
         following.Bind(() => pages.Turn(1));
         pages.Pager = pager;
         pages.Previous = previous;
@@ -133,6 +133,7 @@ public static class PacksPanel
             var button = UiKit.Button(row, "Level " + (k + 1).ToString(CultureInfo.InvariantCulture), " ", x, 0, 285f, 96f, theme.Orange, theme.Ink, 34f);
             var look = button.Owner.AddComponent<PackLevelButton>();
             look.Button = button;
+            look.Face = button.Owner.GetComponent<Image>();
             look.Caption = SceneLinks.FirstLabel(button.Owner);
             button.Bind(look.Act);
             levels.Add(look);

@@ -3,6 +3,7 @@ using Lexitap.Engine.Storage;
 using Lexitap.Game.Content;
 using Lexitap.Game.Content.Packs;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes;
 using Lexitap.Game.Shell;
 using Lexitap.Game.Tests.Support;
@@ -129,6 +130,7 @@ public sealed class PackProgressTests
         var finished = Assert.Single(Assert.Single(watch.Menu.PacksPanel.Packs));
         Assert.Equal("Level 1  12/12", finished.Caption!.Text);
         Assert.False(finished.Button!.Interactable);
+        Assert.Equal(host.World.Theme.LevelFinished, finished.Face!.Color);
     }
 
     [Fact]

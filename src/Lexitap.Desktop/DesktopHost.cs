@@ -190,8 +190,9 @@ internal static class DesktopHost
             var platform = new GamePlatform(
                 run.Store, random, new SystemUrlOpener(run.Log, text => run.Notices.Post(text)), run.Quit, audio, run.Notices, run.Fonts, run.Calendar, run.Copies, run.Packs);
             var game = LexitapGame.Create(run.Catalog, run.Settings, platform, run.Options.NoAds, run.Options.ExitAfterSeconds, run.Options.Theme);
-            // a pack installed while the game runs brings its pictures' folder
+            // a pack installed while the game runs brings its pictures' folder; one replaced or removed lets its pictures go
             game.Packs.Added += levels => run.Textures.AddContent([levels.Source]);
+            game.Packs.Taken += levels => run.Pictures.Forget(levels.Source.PicturePrefix + "/");
             game.World.Canvas.FollowsWindow = run.Options.WideLayout;
             game.World.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
             // the first scene's pictures decode while its components start and its first frame is put together (the

@@ -185,6 +185,24 @@ public sealed class LivePacksTests : IDisposable
     }
 
     [Fact]
+    public void A_pack_copied_in_by_hand_while_the_game_runs_comes_in_and_a_level_added_to_it_is_read()
+    {
+        CopyFolder(Farm, Path.Combine(packs.Folder, "sample-farm"));
+        Settle();
+        Assert.Equal(["Pack 'On the farm' (sample-farm, version 1) was installed. It is in My packs now."], posted.Select(p => p.Text));
+        Assert.Equal(["Level 1  0/12"], Panel());
+
+        string words = string.Concat(new[] { "LAMB", "CALF", "FOAL", "KID", "CHICK", "PUPPY", "KITTEN", "PIGLET", "GOSLING", "BUNNY" }.Select(w => $"{w}\tcat\n"));
+        File.WriteAllText(Path.Combine(packs.Folder, "sample-farm", "level-02.tsv"), words);
+        Settle();
+
+        Assert.Equal("Pack 'On the farm' (sample-farm) changed in its folder and was read again.", posted[^1].Text);
+        Assert.Equal(["Level 1  0/12", "Level 2  0/10"], Panel());
+        Settle();
+        Assert.Equal(2, posted.Count);
+    }
+
+    [Fact]
     public void The_games_Remove_does_not_wait_behind_another_install_and_says_so()
     {
         Assert.True(packs.Install(Farm).Done);

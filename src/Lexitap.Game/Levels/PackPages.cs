@@ -194,13 +194,16 @@ public sealed class PackPages : Component
         {
             PageLabel.Text = string.Format(CultureInfo.InvariantCulture, PageFormat, Page + 1, Pages);
         }
+        // an arrow that leads nowhere is shut and not shown
         if (Previous != null)
         {
             Previous.Interactable = Page > 0;
+            Previous.Owner.SetActive(Page > 0);
         }
         if (Following != null)
         {
             Following.Interactable = Page < Pages - 1;
+            Following.Owner.SetActive(Page < Pages - 1);
         }
     }
 

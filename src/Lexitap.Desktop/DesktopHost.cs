@@ -157,7 +157,7 @@ internal static class DesktopHost
                 var calendar = new SystemWallClock();
                 using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, calendar, log);
                 return RunWindow(new WindowRun(
-                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, icon, probe, quit, log, startup, installed)
+                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, textureSources, icon, probe, quit, log, startup, installed)
                 {
                     DesktopAnimations = animations,
                     SettingsFolder = folders.Config,
@@ -196,9 +196,12 @@ internal static class DesktopHost
             using var speech = DesktopSpeech.ForThisMachine(run.Log);
             var platform = new GamePlatform(
                 run.Store, random, new SystemUrlOpener(run.Log, text => run.Notices.Post(text)), run.Quit, audio, run.Notices, run.Fonts, run.Calendar, run.Copies,
-                speech);
+                speech, run.Packs);
             var game = LexitapGame.Create(run.Catalog, run.Settings, platform, run.Options.NoAds, run.Options.ExitAfterSeconds, run.Options.Theme);
             game.World.Looks.DesktopAnimations = run.DesktopAnimations.GetAwaiter().GetResult();
+            // a pack installed while the game runs brings its pictures' folder; one replaced or removed lets its pictures go
+            game.Packs.Added += levels => run.Textures.AddContent([levels.Source]);
+            game.Packs.Taken += levels => run.Pictures.Forget(levels.Source.PicturePrefix + "/");
             game.World.Canvas.FollowsWindow = run.Options.WideLayout;
             // the keys the player chooses in the game are kept at once (the window's place only as the game ends)
             var keys = game.World.KeyBindings;

@@ -15,6 +15,10 @@ to OUT with --screenshot when its --exit-after time is up. SCREEN is one of
   level       level 1 at its first word
   level-two   level 2 at its first word, with its decoy letters
   gold-notice level 1 at its first word with a letter hint pressed without gold: the refusal above the hint bar
+  wrong       level 1 at its first word, its letters clicked in a wrong order: the refused word's red and crosses
+              (the picture is taken as the word shakes: the game is sent SIGTERM, which quits within a frame)
+  bought      level 1 at its first word with its first letter bought: the gold wash and the coin on its disc
+  focus       level 1 at its first word with Tab pressed: the focus ring on the first button
   solved      that word solved: the success panel
   rating      level 1's word 100 solved: the success panel with the rating prompt
   next-level  then its next-level button pressed: the next-level selector
@@ -25,14 +29,18 @@ to OUT with --screenshot when its --exit-after time is up. SCREEN is one of
   progress-ask  the question before restoring the newest of them
   statistics  the menu's statistics panel, with figures in every language
   help        its list of the words that needed help
-  packs       the menu's "My packs" panel, with the sample pack of docs/sample-pack installed (English) and five
-              of its words solved; in Russian and Turkish the line that says how to add a pack
-  pack-level  (English) that pack's level opened from the panel: its sixth word, with the pack's own picture
+  packs       the menu's "My packs" panel, with the sample pack of docs/sample-pack installed and five of its
+              words solved (in Russian and Turkish the pack's pictures with the words in that language)
+  pack-level  that pack's level opened from the panel: its sixth word, with the pack's own picture, and the
+              pack's title in the top bar
+  pack-remove the panel's Remove button pressed: the question that keeps the progress or removes it too
+  pack-end    that pack's last word solved: the success card that says the pack is finished
+  no-packs    the "My packs" panel with no pack: the line that says how to add one
 The game's --ui-dump tells where each object is drawn; under Xvfb raylib misses instant clicks and key taps,
 so each press is held 80 ms."""
-import json, os, shutil, sqlite3, subprocess, sys, time
+import json, os, shutil, signal, sqlite3, subprocess, sys, time
 
-from gamewindow import click, click_at, dump_of, wait_for, wait_scene, window
+from gamewindow import click, click_at, dump_of, key, wait_for, wait_scene, window
 
 EXIT_AFTER = 12.0  # seconds of game time: every walk is done well before the game quits
 FLAGS = {'ru': 'RUS', 'en': 'ENG', 'tr': 'TUR'}
@@ -57,9 +65,9 @@ def levels(content, lang):
     return len([n for n in os.listdir(os.path.join(content, 'packs', lang)) if n.startswith('level-') and n.endswith('.tsv')])
 
 
-def solve(ui, answer):
+def solve(ui, answer, pause=0.45):
     # the tiles are clicked, not typed: xdotool types no Cyrillic or Turkish letter a game window can rely on
-    for letter in answer:
+    for n, letter in enumerate(answer):
         objects = dump_of(ui)['objects']
         usable = {o['path']: o for o in objects if '/Tiles/' in o['path'] and o.get('button', {}).get('enabled')}
         tile = next((usable[o['path'].rsplit('/', 1)[0]] for o in objects
@@ -68,7 +76,7 @@ def solve(ui, answer):
             sys.exit(f'no tile {letter} for {answer}')
         r = tile['rect']
         click_at(r['x'] + r['w'] / 2, r['y'] + r['h'] / 2)
-        time.sleep(0.45)
+        time.sleep(pause if n == len(answer) - 1 else 0.45)
 
 
 # the buttons a menu screen's panel is opened by, in order
@@ -79,8 +87,38 @@ PANEL_CLICKS = {
     'statistics': ['Progress Buttons/Statistics'],
     'help': ['Progress Buttons/Statistics', 'Statistics/Card/Help'],
     'packs': ['Progress Buttons/My Packs'],
-    'pack-level': ['Progress Buttons/My Packs', 'Pack 1/Level 1'],
+    'no-packs': ['Progress Buttons/My Packs'],
+    'pack-level': ['Progress Buttons/My Packs', 'Line 2/Levels/Level 1'],
+    'pack-end': ['Progress Buttons/My Packs', 'Line 2/Levels/Level 1'],
+    'pack-remove': ['Progress Buttons/My Packs', 'Line 1/Heading/Remove'],
 }
+
+# the sample pack's pictures with its words in each language; English is docs/sample-pack/farm itself
+FARM = {
+    'ru': ('На ферме', ['КОТ', 'СОБАКА', 'СВИНЬЯ', 'КОРОВА', 'ПЧЕЛА', 'УТКА', 'КОЗА', 'ЛОШАДЬ', 'ОВЦА', 'КРОЛИК', 'МЫШЬ', 'ЛЯГУШКА']),
+    'tr': ('Çiftlikte', ['KEDİ', 'KÖPEK', 'DOMUZ', 'İNEK', 'ARI', 'ÖRDEK', 'KEÇİ', 'AT', 'KOYUN', 'TAVŞAN', 'FARE', 'KURBAĞA']),
+}
+FARM_PICTURES = ['cat', 'dog', 'pig', 'cow', 'bee', 'duck', 'goat', 'horse', 'sheep', 'rabbit', 'mouse', 'frog']
+
+
+def install_farm(data, lang):
+    """The sample pack in the language, installed by copying it in as a player may; returns its id and its answers."""
+    sample = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', 'docs', 'sample-pack', 'farm')
+    if lang == 'en':
+        shutil.copytree(sample, os.path.join(data, 'packs', 'sample-farm'))
+        with open(os.path.join(sample, 'level-01.tsv'), encoding='utf-8') as f:
+            return 'sample-farm', [line.split('\t')[0] for line in f if line.strip() and not line.startswith('#')]
+    pack_id = f'sample-farm-{lang}'
+    folder = os.path.join(data, 'packs', pack_id)
+    shutil.copytree(os.path.join(sample, 'pictures'), os.path.join(folder, 'pictures'))
+    shutil.copy(os.path.join(sample, 'CREDITS.md'), folder)
+    title, words = FARM[lang]
+    with open(os.path.join(folder, 'pack.json'), 'w', encoding='utf-8') as f:
+        json.dump({'id': pack_id, 'language': lang, 'title': title, 'author': 'Lexitap', 'licence': 'Twemoji, CC BY 4.0',
+                   'version': 1}, f, ensure_ascii=False)
+    with open(os.path.join(folder, 'level-01.tsv'), 'w', encoding='utf-8') as f:
+        f.writelines(f'{w}\t{p}\n' for w, p in zip(words, FARM_PICTURES))
+    return pack_id, words
 
 
 def main():
@@ -112,12 +150,15 @@ def main():
                            f'Stat.{code}.Seconds': words * 41})
     if screen == 'level-two':
         values[f'Level1{part}100'] = 1
+    if screen == 'bought':
+        values.update({answers(content, lang, 1)[0]: 1, 'Golda': 9})
     if screen == 'advert':
         values.update({f'Level1{part}100': 1, 'KolOtvetov': 3})
-    if screen in ('packs', 'pack-level'):
-        sample = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', 'docs', 'sample-pack', 'farm')
-        shutil.copytree(sample, os.path.join(data, 'packs', 'sample-farm'))
-        values.update({f'Pack.sample-farm.Level1.{w}': 1 for w in ('CAT', 'DOG', 'PIG', 'COW', 'BEE')})
+    farm = None
+    if screen in ('packs', 'pack-level', 'pack-remove', 'pack-end'):
+        pack_id, farm = install_farm(data, lang)
+        solved = farm[:-1] if screen == 'pack-end' else farm[:5]
+        values.update({f'Pack.{pack_id}.Level1.{w}': 1 for w in solved})
     if values:
         seed(data, values)
     if screen in ('progress', 'progress-ask'):
@@ -167,13 +208,24 @@ def main():
         at(seconds - 2.0)
         click(ui, 'Item 1/Closed')
         time.sleep(0.5)
-    level = {'level': 1, 'gold-notice': 1, 'level-two': 2, 'solved': 1, 'rating': 1, 'next-level': 1, 'more-levels': last, 'advert': 2}.get(screen)
+    level = {'level': 1, 'gold-notice': 1, 'wrong': 1, 'bought': 1, 'focus': 1, 'level-two': 2, 'solved': 1, 'rating': 1, 'next-level': 1, 'more-levels': last, 'advert': 2}.get(screen)
     if level:
         click(ui, f'Item {level}/Open')
         time.sleep(1.5)
     word = {'solved': 0, 'rating': 99, 'next-level': 99, 'more-levels': 99, 'advert': 0}.get(screen)
     if word is not None:
         solve(ui, answers(content, lang, level)[word])
+        time.sleep(2.5)
+    if screen == 'wrong':
+        answer = answers(content, lang, 1)[0]
+        wrong = answer[::-1] if answer[::-1] != answer else answer[1:] + answer[0]
+        solve(ui, wrong, pause=0.15)
+        run.send_signal(signal.SIGTERM)
+    if screen == 'focus':
+        key('Tab')
+        time.sleep(0.5)
+    if screen == 'pack-end':
+        solve(ui, farm[-1])
         time.sleep(2.5)
     if screen == 'next-level':
         click(ui, 'Success/Card/Next Level')

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Puzzle;
 
 /// <summary>
 /// The success panel's card comes up from a little below its place whenever the panel shows, so the panel
-/// arrives rather than blinks on; it is in place well before the panel's buttons take a press.
+/// arrives rather than blinks on; it is in place well before the panel's buttons take a press. With calm motion it
+/// is in its place from the first frame.
 /// </summary>
 public sealed class RiseIntoPlace : Component
 {
@@ -29,7 +31,7 @@ public sealed class RiseIntoPlace : Component
         shape = World.Canvas.Shape;
         startedAt = World.Time.Elapsed;
         rising = true;
-        Place(0f);
+        Place(World.Looks.CalmMotion ? 1f : 0f);
     }
 
     protected override void OnDisable()
@@ -49,7 +51,7 @@ public sealed class RiseIntoPlace : Component
         }
         if (rising)
         {
-            Place((float)(World.Time.Elapsed - startedAt) / Lasts);
+            Place(World.Looks.CalmMotion ? 1f : (float)(World.Time.Elapsed - startedAt) / Lasts);
         }
     }
 

@@ -120,27 +120,22 @@ public static class PanelLandscape
         Landscape.Move(close, RightX, BottomY);
     }
 
-    /// <summary>My packs: the packs two to a line, lower, their level buttons closer; close at the bottom right, where a sixth pack would be.</summary>
-    public static void Packs(SceneObject card, IReadOnlyList<SceneObject> rows, TextLabel? none, Button close)
+    /// <summary>
+    /// My packs: a page's lines in two columns of five, so that a pack's heading keeps its level rows under it; the
+    /// pager along the bottom, close at the bottom right; the Remove question clear of the banner's strip.
+    /// </summary>
+    public static void Packs(SceneObject card, IReadOnlyList<SceneObject> lines, TextLabel none, SceneObject pager, Button close, SceneObject question)
     {
         Card(card);
-        for (int i = 0; i < rows.Count; i++)
+        int half = (lines.Count + 1) / 2;
+        for (int i = 0; i < lines.Count; i++)
         {
-            var row = rows[i];
-            Landscape.Move(row.GetComponent<Image>()!, i % 2 == 0 ? -465f : 465f, 215f - i / 2 * 255f, 920f, 240f);
-            Landscape.Move(row.Child("Title")!, 0f, 85f);
-            foreach (var level in row.Children.Where(c => c.GetComponent<Button>() != null))
-            {
-                var at = level.LocalPosition;
-                var scale = card.World.Scale;
-                Landscape.Move(level, scale.DesignSize(at.X), scale.DesignSize(at.Y) > 0f ? 15f : -75f);
-            }
+            Landscape.Move(lines[i], i < half ? -465f : 465f, 280f - i % half * 118f);
         }
-        if (none != null)
-        {
-            Landscape.Move(none, 0f, 215f, 1700f, DesignHeight(none));
-        }
+        Landscape.Move(none, 0f, 280f, 1700f, DesignHeight(none));
+        Landscape.Move(pager, 0f, BottomY);
         Landscape.Move(close, RightX, BottomY);
+        Landscape.Move(question, 0f, 15f);
     }
 
     private static float DesignHeight(TextLabel label) => label.World.Scale.DesignSize(label.Height);

@@ -5,14 +5,16 @@ using Lexitap.Engine.Input;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Engine.Ui.Focus;
+using Lexitap.Game.Scenes.Shared;
+using Lexitap.Game.Shell;
 using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Scenes;
 
 /// <summary>
-/// Every card a player brings up turns with the window: on the landscape canvas it stands whole on the canvas and
-/// clear of the banner's strip, the same objects with the same focus ring, its buttons take taps where they are
-/// drawn, and back in portrait everything stands where it stood.
+/// Every card a player brings up turns with the window: on the landscape canvas it and each of its buttons stand
+/// whole on the canvas, apart and clear of the banner's strip, the same objects with the same focus ring, its buttons
+/// take taps where they are drawn, and back in portrait everything stands where it stood.
 /// </summary>
 public sealed class CardTurnTests
 {
@@ -37,12 +39,26 @@ public sealed class CardTurnTests
     public void A_card_turned_landscape_and_back_stands_whole_on_the_canvas_keeps_its_ring_and_takes_taps(string screen, string cardPath, string buttonPath, string gonePath)
     {
         using var host = ScreenWalk.Open(screen);
+        // the celebration's stars, coins and hops settle first
+        host.RunFor(4f);
+        AssertTurns(host, cardPath, buttonPath, gonePath);
+    }
+
+    [Fact]
+    public void The_keys_panel_over_a_level_turns_as_the_menus_panels_do()
+    {
+        using var host = ScreenWalk.Open("ru/level");
+        KeysPanel.Open(host.World);
+        host.RunFor(ModalPanel.ReadyAfter + 0.05f);
+        AssertTurns(host, "Canvas/Keys/Card", "Canvas/Keys/Card/Close", "Canvas/Keys");
+    }
+
+    private static void AssertTurns(HeadlessHost host, string cardPath, string buttonPath, string gonePath)
+    {
         var world = host.World;
         var card = host.Find(cardPath);
         var button = host.Find(buttonPath);
         var gone = host.Find(gonePath);
-        // the celebration's stars, coins and hops settle first
-        host.RunFor(4f);
         host.PressKey(Key.Tab);
         host.Step();
         var focus = KeyFocus.In(world)!;
@@ -54,7 +70,13 @@ public sealed class CardTurnTests
         Turning.Turn(host, 1600, 900);
         Assert.Equal(CanvasShape.Landscape, world.Canvas.Shape);
         AssertWholeAndClearOfTheBanner(world, card);
-        AssertWholeAndClearOfTheBanner(world, button);
+        var buttons = VisibleButtons.Of(world);
+        foreach (var seen in buttons)
+        {
+            AssertWholeAndClearOfTheBanner(world, seen.Object);
+            Assert.DoesNotContain(buttons, other => other != seen && other.Box.Overlaps(seen.Box));
+        }
+        Assert.Contains(buttons, seen => seen.Object == button);
         Assert.Same(ringed, focus.Ringed);
         Assert.Equal(objects, Turning.ObjectsOf(world));
 

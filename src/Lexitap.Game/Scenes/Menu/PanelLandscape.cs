@@ -7,19 +7,13 @@ namespace Lexitap.Game.Scenes.Menu;
 
 /// <summary>
 /// The menu's tall panels (info, progress, statistics, the words that needed help, My packs) on the 1920 × 1080
-/// landscape canvas: one wide card clear of the banner's strip, its title along the top, what the portrait card
-/// stacks in one column set out side by side, at the portrait sizes, so nothing is cut and no text is smaller.
+/// landscape canvas: one <see cref="WideCard"/>, what the portrait card stacks in one column set out side by side, at
+/// the portrait sizes, so nothing is cut and no text is smaller.
 /// </summary>
 public static class PanelLandscape
 {
-    public const float CardWidth = 1880f;
-    public const float CardHeight = 900f;
-    public const float CardY = 85f;
-    public const float TitleY = 380f;
-
-    /// <summary>The line of buttons along the card's bottom edge, and the right-hand column's middle.</summary>
-    public const float BottomY = -385f;
-    public const float RightX = 690f;
+    private const float BottomY = WideCard.BottomY;
+    private const float RightX = WideCard.RightX;
 
     /// <summary>The info text's window on the left of the card, and its first line below the window's top.</summary>
     public const float InfoWindowX = -420f;
@@ -29,8 +23,8 @@ public static class PanelLandscape
 
     public static void Card(SceneObject card)
     {
-        Landscape.Move(card.GetComponent<Image>()!, 0f, CardY, CardWidth, CardHeight);
-        Landscape.Move(card.Child("Title")!, 0f, TitleY);
+        Landscape.Move(card.GetComponent<Image>()!, 0f, WideCard.Y, WideCard.Width, WideCard.Height);
+        Landscape.Move(card.Child("Title")!, 0f, WideCard.TitleY);
     }
 
     /// <summary>

@@ -20,6 +20,7 @@ public static class KeysPanel
     public const string PanelName = "Keys";
     private const float FirstRowY = 470f;
     private const float RowStep = 118f;
+    private const float LandscapeFirstRowY = 270f;
 
     /// <summary>Brings the panel up on the screen now shown, in the screen's language, building it the first time.</summary>
     public static KeysPanelParts Open(World world) => Open(world, ScreenLanguage(world));
@@ -75,6 +76,10 @@ public static class KeysPanel
             var button = UiKit.Button(card, "Key " + name, texts.KeyName(KeyBindings.Defaults[action]), 250f, y, 380f, 100f, theme.Bar, theme.Ink, 44f);
             button.Bind(() => capture.Listen(action));
             rows[action] = button;
+            // on the landscape canvas the actions stand two to a line, in the same order
+            float x = i % 2 == 0 ? -465f : 465f, wideY = LandscapeFirstRowY - i / 2 * RowStep;
+            Landscape.Move(label.Owner, x - 215f, wideY);
+            Landscape.Move(button, x + 250f, wideY);
         }
         capture.Rows = rows;
 
@@ -88,9 +93,20 @@ public static class KeysPanel
         var close = UiKit.Button(card, "Close", texts.Close, 235f, -720f, 420f, 100f, theme.Indigo, theme.White, 50f);
         close.Bind(shade.Hide);
         modal.Closes = capture.Escape;
+        PanelLandscapeCard(card, status, defaults, close);
 
         var parts = new KeysPanelParts(shade, capture, rows, status, defaults, close);
         Built.Add(capture, parts);
         return parts;
+    }
+
+    /// <summary>The card on the landscape canvas: as wide as the menu's panels, the status under the actions, the buttons along the bottom.</summary>
+    private static void PanelLandscapeCard(SceneObject card, TextLabel status, Button defaults, Button close)
+    {
+        Landscape.Move(card.GetComponent<Image>()!, 0f, WideCard.Y, WideCard.Width, WideCard.Height);
+        Landscape.Move(card.Child("Title")!, 0f, WideCard.TitleY);
+        Landscape.Move(status, 0f, -240f, 1700f, status.World.Scale.DesignSize(status.Height));
+        Landscape.Move(defaults, -WideCard.RightX, WideCard.BottomY);
+        Landscape.Move(close, WideCard.RightX, WideCard.BottomY);
     }
 }

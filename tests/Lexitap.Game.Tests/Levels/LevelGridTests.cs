@@ -252,6 +252,44 @@ public sealed class LevelGridTests
     }
 
     [Fact]
+    public void Turned_wide_and_back_the_menu_stands_exactly_as_one_never_turned_with_the_same_objects()
+    {
+        using var turned = Menu(out _, finished: 6, wide: false);
+        using var still = Menu(out _, finished: 6, wide: false);
+        var objects = ObjectsOf(turned.World);
+
+        Turn(turned, 1920, 1080);
+        turned.Step(30);
+        Turn(turned, 1080, 1920);
+        turned.Step(30);
+        still.Step(62);
+
+        Assert.Equal(objects, ObjectsOf(turned.World));
+        Assert.Equal(Rects(still.World), Rects(turned.World));
+    }
+
+    private static List<SceneObject> ObjectsOf(World world)
+    {
+        var all = new List<SceneObject>();
+        void Visit(SceneObject o)
+        {
+            all.Add(o);
+            foreach (var child in o.Children)
+            {
+                Visit(child);
+            }
+        }
+        foreach (var root in world.Roots)
+        {
+            Visit(root);
+        }
+        return all;
+    }
+
+    private static List<string> Rects(World world) =>
+        ObjectsOf(world).Where(o => o.ActiveInHierarchy).Select(o => o.Path + " " + ScreenRects.Of(o)).ToList();
+
+    [Fact]
     public void Tab_reads_the_top_bar_then_the_left_column_then_the_grid()
     {
         using var host = Menu(out var menu, finished: 2);

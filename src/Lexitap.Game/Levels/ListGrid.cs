@@ -18,8 +18,19 @@ public sealed record ListGrid(int Columns, float RowStep, float AnchorY, float V
     /// <summary>The distance between the carousel's stops.</summary>
     public const float StopStep = 200f;
 
-    /// <summary>The rows a screenful holds: a page for Page Up and Page Down.</summary>
-    public int RowsPerPage => Math.Max(1, (int)(ViewHeight / RowStep));
+    /// <summary>The rows a screenful holds whole, as the list rests at the bottom of its travel: a page for Page Up and Page Down.</summary>
+    public int RowsPerPage
+    {
+        get
+        {
+            int rows = 0;
+            while (Shows(rows * Columns, ScrollBar.Bottom))
+            {
+                rows++;
+            }
+            return Math.Max(1, rows);
+        }
+    }
 
     public int RowOf(int item) => item / Columns;
 

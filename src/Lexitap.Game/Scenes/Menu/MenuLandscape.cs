@@ -28,20 +28,20 @@ public static class MenuLandscape
 
     public const int GridColumns = 5;
     public const float GridColumnStep = 196f;
-    public const float GridRowStep = 160f;
+    public const float GridRowStep = 150f;
     public const float ItemWidth = 180f;
-    public const float ItemHeight = 140f;
+    public const float ItemHeight = 130f;
 
     /// <summary>How far the header stands above the first row.</summary>
-    public const float HeaderAbove = 122.5f;
+    public const float HeaderAbove = 110f;
 
     /// <summary>The list's origin in the view: the first row's height, under the header at the view's top.</summary>
-    public const float AnchorY = ViewHeight / 2f - 172.5f;
+    public const float AnchorY = ViewHeight / 2f - 155f;
 
     /// <summary>The grid needs one stop of the carousel's travel to bring its last row into view.</summary>
     public const float Highest = ScrollBar.Bottom + ListGrid.StopStep;
 
-    public static readonly ListGrid Grid = new(GridColumns, GridRowStep, AnchorY, ViewHeight, ItemHeight, 980f, 156f, Highest,
+    public static readonly ListGrid Grid = new(GridColumns, GridRowStep, AnchorY, ViewHeight, ItemHeight, 980f, 144f, Highest,
         CentresFocus: false, WrapsRows: true);
 
     /// <summary>The progress row's three buttons, a little narrower to fit the left column.</summary>
@@ -86,35 +86,35 @@ public static class MenuLandscape
     public static void OpenLook(Image look, TextLabel number, TextLabel progress)
     {
         Tile(look);
-        Landscape.Move(number.Owner, 0f, 20f);
-        Landscape.Move(progress.Owner, 0f, -40f);
+        Landscape.Move(number.Owner, 0f, 18f);
+        Landscape.Move(progress.Owner, 0f, -38f);
     }
 
     /// <summary>A closed look: its number beside the lock or the check mark, a finished level's count under both.</summary>
     public static void ClosedLook(Image look, TextLabel number, Image padlock, Image check, TextLabel done)
     {
         Tile(look);
-        Landscape.Move(number.Owner, -42f, 15f);
-        Landscape.Move(padlock, 52f, 15f, 60f, 60f);
-        Landscape.Move(check, 50f, 22f, 52f, 52f);
-        Landscape.Move(done, 0f, -42f, ItemWidth - 10f, 40f);
+        Landscape.Move(number.Owner, -42f, 14f);
+        Landscape.Move(padlock, 52f, 14f, 60f, 60f);
+        Landscape.Move(check, 50f, 20f, 50f, 50f);
+        Landscape.Move(done, 0f, -38f, ItemWidth - 10f, 40f);
     }
 
     /// <summary>A level not shipped yet: its number over "Soon".</summary>
     public static void SoonLook(Image look, TextLabel number, TextLabel reason)
     {
         Tile(look);
-        Landscape.Move(number.Owner, 0f, 20f);
-        Landscape.Move(reason.Owner, 0f, -42f);
+        Landscape.Move(number.Owner, 0f, 18f);
+        Landscape.Move(reason.Owner, 0f, -38f);
     }
 
     /// <summary>A refused level: its number and the reason on top, why in small print under them.</summary>
     public static void RefusedLook(Image look, TextLabel number, TextLabel reason, TextLabel why)
     {
         Tile(look);
-        Landscape.Move(number.Owner, -50f, 28f);
-        Landscape.Move(reason, 35f, 28f, 100f, 40f);
-        Landscape.Move(why, 0f, -35f, ItemWidth - 10f, 60f);
+        Landscape.Move(number.Owner, -50f, 26f);
+        Landscape.Move(reason, 35f, 26f, 100f, 40f);
+        Landscape.Move(why, 0f, -32f, ItemWidth - 10f, 56f);
     }
 
     private static void Tile(Image look) => Landscape.Move(look, 0f, 0f, ItemWidth, ItemHeight);

@@ -187,6 +187,16 @@ public sealed class LevelGridTests
         Assert.Equal(1, RingedLevel(host, menu));
         host.RunFor(0.5f);
         Assert.True(Whole(host, menu, 1));
+
+        // Home and End are the screen's, as on the portrait list: the first and the last button in reading order
+        host.PressKey(Key.Home);
+        var first = Ringed(host);
+        Assert.True(host.ScreenCentreOf(first!).Y > host.ScreenRectOf(ViewOf(menu)).Y + host.ScreenRectOf(ViewOf(menu)).Height, "Home is not in the top bar");
+        host.PressKey(Key.Tab, Key.Shift);
+        var last = Ringed(host);
+        host.PressKey(Key.Home);
+        host.PressKey(Key.End);
+        Assert.Same(last, Ringed(host));
     }
 
     [Fact]

@@ -33,10 +33,13 @@ public static class MenuLandscape
     public const float ItemHeight = 130f;
 
     /// <summary>How far the header stands above the first row.</summary>
-    public const float HeaderAbove = 110f;
+    public const float HeaderAbove = 100f;
 
-    /// <summary>The list's origin in the view: the first row's height, under the header at the view's top.</summary>
-    public const float AnchorY = ViewHeight / 2f - 155f;
+    /// <summary>
+    /// The list's origin in the view: the first row's height, under the header at the view's top; one stop up, the
+    /// first row has just gone above the view, and no cut-off row stands at its top.
+    /// </summary>
+    public const float AnchorY = ViewHeight / 2f - 135f;
 
     /// <summary>The grid needs one stop of the carousel's travel to bring its last row into view.</summary>
     public const float Highest = ScrollBar.Bottom + ListGrid.StopStep;

@@ -33,7 +33,8 @@ public static class MenuLandscape
     public const float ItemHeight = 130f;
 
     /// <summary>How far the header stands above the first row.</summary>
-    public const float HeaderAbove = 100f;
+    public const float HeaderAbove = 103f;
+    public const float HeaderHeight = 56f;
 
     /// <summary>
     /// The list's origin in the view: the first row's height, under the header at the view's top; one stop up, the
@@ -69,8 +70,8 @@ public static class MenuLandscape
         Landscape.Move(anchor, 0f, AnchorY);
     }
 
-    /// <summary>The list's header, above the grid's first row.</summary>
-    public static void Header(TextLabel header) => Landscape.Move(header.Owner, 0f, -ScrollBar.Bottom + HeaderAbove);
+    /// <summary>The list's header, above the grid's first row, a little smaller to keep clear of the view's top and the band.</summary>
+    public static void Header(TextLabel header) => Landscape.Move(header, 0f, -ScrollBar.Bottom + HeaderAbove, 900f, HeaderHeight);
 
     /// <summary>
     /// Item <paramref name="index"/> (level 1 first) in its grid cell, from within its portrait row; the last row's

@@ -121,6 +121,8 @@ internal static class DesktopHost
         // reading lexitap.json is mostly the JSON reader starting up: it too runs while the window opens
         var settings = Task.Run(() => SettingsFile.Load(folders.Config));
         var icon = Task.Run(() => WindowIcon.Load(Path.Combine(content, "icon"), log));
+        // the desktop's animation setting, for a player whose motion follows the desktop's
+        var animations = Task.Run(DesktopAnimationSetting.Read);
 
         var gameWindow = GameWindow.Open(() => settings.GetAwaiter().GetResult().Settings.Window);
         if (gameWindow == null)
@@ -155,7 +157,10 @@ internal static class DesktopHost
                 var calendar = new SystemWallClock();
                 using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, calendar, log);
                 return RunWindow(new WindowRun(
-                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, icon, probe, quit, log, startup, installed));
+                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, icon, probe, quit, log, startup, installed)
+                {
+                    DesktopAnimations = animations,
+                });
             }
         }
         catch (Exception e)
@@ -190,6 +195,7 @@ internal static class DesktopHost
             var platform = new GamePlatform(
                 run.Store, random, new SystemUrlOpener(run.Log, text => run.Notices.Post(text)), run.Quit, audio, run.Notices, run.Fonts, run.Calendar, run.Copies);
             var game = LexitapGame.Create(run.Catalog, run.Settings, platform, run.Options.NoAds, run.Options.ExitAfterSeconds, run.Options.Theme);
+            game.World.Looks.DesktopAnimations = run.DesktopAnimations.GetAwaiter().GetResult();
             game.World.Canvas.FollowsWindow = run.Options.WideLayout;
             game.World.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
             // the first scene's pictures decode while its components start and its first frame is put together (the

@@ -44,4 +44,8 @@ internal sealed record WindowRun(
     QuitSignal Quit,
     HostLog Log,
     StartupTimer Startup,
-    InstalledPacks Packs);
+    InstalledPacks Packs)
+{
+    /// <summary>Whether the desktop plays animations, being read while the window opens; the world's looks take it at the start.</summary>
+    public Task<bool> DesktopAnimations { get; init; } = Task.FromResult(true);
+}

@@ -57,6 +57,7 @@ public sealed class LexitapGame
             Text = platform.Text ?? FixedWidthText.Instance,
             Clock = platform.Clock ?? new ManualWallClock(),
             Copies = platform.Copies ?? new NoProgressCopies(),
+            Speech = platform.Speech ?? new NoSpeech(),
         };
         var world = new World(services, GameScenes.Create(catalog, settings.Settings, text => platform.Notices.Post(text)), TapDispatcher.For);
         world.Looks.Theme = theme ?? settings.Settings.ChosenTheme;
@@ -71,8 +72,9 @@ public sealed class LexitapGame
 
 /// <summary>
 /// What a host gives the game: its saved state, chance, the browser, quitting, sound, the notice board, how wide
-/// its text is (a fixed width when null), the calendar and the copies of the progress (none when null).
+/// its text is (a fixed width when null), the calendar, the copies of the progress (none when null) and the voice of
+/// spoken play (none when null).
 /// </summary>
 public sealed record GamePlatform(
     ISavedState Store, IRandomSource Random, IUrlOpener Urls, IAppLifetime App, IAudioOutput Audio, NoticeBoard Notices, ITextMeasurer? Text = null,
-    IWallClock? Clock = null, IProgressCopies? Copies = null);
+    IWallClock? Clock = null, IProgressCopies? Copies = null, ISpeech? Speech = null);

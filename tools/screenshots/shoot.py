@@ -18,6 +18,10 @@ to OUT with --screenshot when its --exit-after time is up. SCREEN is one of
   level       level 1 at its first word
   level-two   level 2 at its first word, with its decoy letters
   gold-notice level 1 at its first word with a letter hint pressed without gold: the refusal above the hint bar
+  wrong       level 1 at its first word, its letters clicked in a wrong order: the refused word's red and crosses
+              (the picture is taken as the word shakes: the game is sent SIGTERM, which quits within a frame)
+  bought      level 1 at its first word with its first letter bought: the gold wash and the coin on its disc
+  focus       level 1 at its first word with Tab pressed: the focus ring on the first button
   solved      that word solved: the success panel
   rating      level 1's word 100 solved: the success panel with the rating prompt
   next-level  then its next-level button pressed: the next-level selector
@@ -33,7 +37,7 @@ to OUT with --screenshot when its --exit-after time is up. SCREEN is one of
   pack-level  (English) that pack's level opened from the panel: its sixth word, with the pack's own picture
 The game's --ui-dump tells where each object is drawn; under Xvfb raylib misses instant clicks and key taps,
 so each press is held 80 ms."""
-import json, os, shutil, sqlite3, subprocess, sys, time
+import json, os, shutil, signal, sqlite3, subprocess, sys, time
 
 from gamewindow import click, click_at, dump_of, key, wait_for, wait_scene, window
 
@@ -60,9 +64,9 @@ def levels(content, lang):
     return len([n for n in os.listdir(os.path.join(content, 'packs', lang)) if n.startswith('level-') and n.endswith('.tsv')])
 
 
-def solve(ui, answer):
+def solve(ui, answer, pause=0.45):
     # the tiles are clicked, not typed: xdotool types no Cyrillic or Turkish letter a game window can rely on
-    for letter in answer:
+    for n, letter in enumerate(answer):
         objects = dump_of(ui)['objects']
         usable = {o['path']: o for o in objects if '/Tiles/' in o['path'] and o.get('button', {}).get('enabled')}
         tile = next((usable[o['path'].rsplit('/', 1)[0]] for o in objects
@@ -71,7 +75,7 @@ def solve(ui, answer):
             sys.exit(f'no tile {letter} for {answer}')
         r = tile['rect']
         click_at(r['x'] + r['w'] / 2, r['y'] + r['h'] / 2)
-        time.sleep(0.45)
+        time.sleep(pause if n == len(answer) - 1 else 0.45)
 
 
 # the buttons a menu screen's panel is opened by, in order
@@ -117,6 +121,8 @@ def main():
                            f'Stat.{code}.Seconds': words * 41})
     if screen == 'level-two':
         values[f'Level1{part}100'] = 1
+    if screen == 'bought':
+        values.update({answers(content, lang, 1)[0]: 1, 'Golda': 9})
     if screen == 'advert':
         values.update({f'Level1{part}100': 1, 'KolOtvetov': 3})
     if screen in ('packs', 'pack-level'):
@@ -176,7 +182,7 @@ def main():
         at(seconds - 2.0)
         click(ui, 'Item 1/Closed')
         time.sleep(0.5)
-    level = {'level': 1, 'gold-notice': 1, 'level-two': 2, 'solved': 1, 'rating': 1, 'next-level': 1, 'more-levels': last, 'advert': 2}.get(screen)
+    level = {'level': 1, 'gold-notice': 1, 'wrong': 1, 'bought': 1, 'focus': 1, 'level-two': 2, 'solved': 1, 'rating': 1, 'next-level': 1, 'more-levels': last, 'advert': 2}.get(screen)
     if level:
         click(ui, f'Item {level}/Open')
         time.sleep(1.5)
@@ -184,6 +190,14 @@ def main():
     if word is not None:
         solve(ui, answers(content, lang, level)[word])
         time.sleep(2.5)
+    if screen == 'wrong':
+        answer = answers(content, lang, 1)[0]
+        wrong = answer[::-1] if answer[::-1] != answer else answer[1:] + answer[0]
+        solve(ui, wrong, pause=0.15)
+        run.send_signal(signal.SIGTERM)
+    if screen == 'focus':
+        key('Tab')
+        time.sleep(0.5)
     if screen == 'next-level':
         click(ui, 'Success/Card/Next Level')
         time.sleep(1.5)

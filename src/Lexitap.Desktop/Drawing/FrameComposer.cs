@@ -21,7 +21,7 @@ internal sealed class FrameComposer
         scene.Add(world, painter);
         if (ads != null)
         {
-            adverts.Add(painter, ads);
+            adverts.Add(painter, ads, world.Looks.CalmMotion);
         }
         notices.Add(painter, world.Services.Notices, world.Services.Text);
     }

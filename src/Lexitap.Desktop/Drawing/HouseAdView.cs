@@ -8,7 +8,8 @@ namespace Lexitap.Desktop.Drawing;
 
 /// <summary>
 /// Draws the house adverts above the game: the bottom banner while it shows, and a full-window interstitial or
-/// rewarded "video" with its picture, texts, something moving, a progress bar and the close button.
+/// rewarded "video" with its picture, texts, something moving, a progress bar and the close button. With calm
+/// motion what would move stands still in its first place.
 /// </summary>
 internal sealed class HouseAdView
 {
@@ -20,9 +21,13 @@ internal sealed class HouseAdView
     // the game's own colours, on a dark backdrop of its ink
     private Theme theme = Theme.Standard;
 
+    // with calm motion: the bob, the swell and the circling coins stay at their first places
+    private bool calm;
+
     /// <summary>Paints the adverts on screen over the scene.</summary>
-    public void Add(FramePainter into, HouseAds ads)
+    public void Add(FramePainter into, HouseAds ads, bool calmMotion)
     {
+        calm = calmMotion;
         painter = into;
         theme = painter.Theme;
         var geometry = painter.Geometry;
@@ -61,7 +66,7 @@ internal sealed class HouseAdView
         bool video = screen.Kind == AdKind.RewardedVideo;
 
         // something that moves: three coins circling the picture in a video, a gentle bob otherwise
-        float t = screen.Seconds;
+        float t = calm ? 0f : screen.Seconds;
         var centre = new Vector2(0f, 260f + (video ? 0f : 18f * MathF.Sin(t * 2.4f)));
         Box(geometry, centre, 620f, 620f, theme.Card, 0.2f);
         if (screen.Creative.Picture is { } picture)

@@ -19,6 +19,9 @@ public sealed class PlatformServices
 
     public IAudioOutput Audio { get; init; } = new NoAudio();
 
+    /// <summary>The voice of spoken play; none by default.</summary>
+    public ISpeech Speech { get; init; } = new NoSpeech();
+
     public NoticeBoard Notices { get; init; } = new();
 
     /// <summary>How wide text is: the host's font, or a fixed width without one.</summary>

@@ -3,6 +3,7 @@ using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Score;
 using Lexitap.Game.Puzzle;
 
@@ -14,7 +15,8 @@ namespace Lexitap.Game.Hints;
 /// to the gold and a star from the rating line to the rating. A look only: the counters themselves, and what they
 /// hold and read, are not touched. After a level's last word, when the top menu has gone, there is nothing to echo;
 /// a second echo, on the card's summary of the level (<see cref="AfterLastWord"/>), takes its part then: the coin
-/// and the star fly to the card's counters, and those count up.
+/// and the star fly to the card's counters, and those count up. With calm motion nothing flies: the counters show
+/// what the solve made them at once.
 /// </summary>
 public sealed class CounterEcho : Component
 {
@@ -86,14 +88,14 @@ public sealed class CounterEcho : Component
         ratingFrom = ratingTo - word.RatingGain;
         startedAt = World.Time.Elapsed;
         running = true;
-        Step(0f);
+        Step(World.Looks.CalmMotion ? Lasts : 0f);
     }
 
     protected override void Update()
     {
         if (running)
         {
-            Step((float)(World.Time.Elapsed - startedAt));
+            Step(World.Looks.CalmMotion ? Lasts : (float)(World.Time.Elapsed - startedAt));
         }
     }
 

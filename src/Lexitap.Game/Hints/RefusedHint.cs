@@ -4,6 +4,7 @@ using System.Numerics;
 using Lexitap.Engine.Routines;
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Puzzle;
 
 namespace Lexitap.Game.Hints;
@@ -11,6 +12,7 @@ namespace Lexitap.Game.Hints;
 /// <summary>
 /// A hint button's answer to a press the gold cannot pay for: a small shake of the button and the notice of why.
 /// Bound after the hint's own operation, which does nothing then; a press that can be paid changes nothing here.
+/// With calm motion the button keeps still: the notice alone answers.
 /// </summary>
 public sealed class RefusedHint : Component
 {
@@ -44,6 +46,12 @@ public sealed class RefusedHint : Component
             // a newer press starts the shake afresh; this one gives way
             if (mine != run)
             {
+                yield break;
+            }
+            if (World.Looks.CalmMotion)
+            {
+                var still = Owner.LocalPosition;
+                Owner.LocalPosition = new Vector3(restX, still.Y, still.Z);
                 yield break;
             }
             var at = Owner.LocalPosition;

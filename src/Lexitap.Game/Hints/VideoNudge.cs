@@ -1,12 +1,13 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Hints;
 
 /// <summary>
 /// Makes the rewarded-video button pulse for a moment when the player is short of gold, but only while a video is
-/// loaded: a button that cannot play one is not pointed at.
+/// loaded: a button that cannot play one is not pointed at. With calm motion it stays swollen for that moment instead.
 /// </summary>
 public sealed class VideoNudge : Component
 {
@@ -47,7 +48,7 @@ public sealed class VideoNudge : Component
         }
         left = MathF.Max(0f, left - DeltaTime);
         float along = 1f - left / Lasts;
-        float grow = 0.08f * MathF.Abs(MathF.Sin(MathF.PI * Swells * along));
+        float grow = left <= 0f ? 0f : World.Looks.CalmMotion ? 0.08f : 0.08f * MathF.Abs(MathF.Sin(MathF.PI * Swells * along));
         image.SetSize(width * (1f + grow), height * (1f + grow));
     }
 }

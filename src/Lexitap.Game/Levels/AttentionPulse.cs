@@ -1,9 +1,13 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Levels;
 
-/// <summary>The info button's attention animation: while its animator's flag is up, the button breathes.</summary>
+/// <summary>
+/// The info button's attention animation: while its animator's flag is up, the button breathes; with calm motion it
+/// stays at its largest instead, a still cue for as long as the flag is up.
+/// </summary>
 public sealed class AttentionPulse : Component
 {
     /// <summary>The animator flag that makes the button breathe, the info button's "Act".</summary>
@@ -36,7 +40,7 @@ public sealed class AttentionPulse : Component
         if (animator.GetBool(Flag))
         {
             phase += DeltaTime * 5f;
-            grow = 0.12f * (0.5f + 0.5f * MathF.Sin(phase));
+            grow = World.Looks.CalmMotion ? 0.12f : 0.12f * (0.5f + 0.5f * MathF.Sin(phase));
         }
         else
         {

@@ -3,6 +3,7 @@ using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Levels;
 
@@ -10,7 +11,8 @@ namespace Lexitap.Game.Levels;
 /// The level carousel: one finger in the left third of the screen drags the list up and down with a gain of 7,
 /// the list stays between heights 400 and 1800 (less on the landscape grid), and after the finger lifts it is pulled toward the nearest stop
 /// of a grid 200 units apart (on the landscape canvas the finger drags on the list's view). The mouse wheel over the list moves it as a drag of the same distance would.
-/// The row at the centre of the view is highlighted.
+/// The row at the centre of the view is highlighted. With calm motion nothing glides: the list moves only as the
+/// finger moves it, and a snap puts it on its stop at once.
 /// </summary>
 public sealed class ScrollBar : Component
 {
@@ -106,10 +108,20 @@ public sealed class ScrollBar : Component
         }
 
         var p = Scroll.LocalPosition;
+        bool calm = World.Looks.CalmMotion;
         OgrX = Math.Clamp(p.Y + xxx * Gain, Bottom, Highest);
         if (!Prit)
         {
             MoveToward(OgrX);
+            if (calm)
+            {
+                // the finger's move is taken once, not drifted on while the finger rests
+                xxx = 0f;
+            }
+        }
+        if (calm && (a || b))
+        {
+            Snap(a ? Pritjazhenie - 100 : Pritjazhenie);
         }
         if (a)
         {
@@ -159,6 +171,14 @@ public sealed class ScrollBar : Component
         Scroll.LocalPosition = new Vector3(at.X, Math.Clamp(height, Bottom, Highest), at.Z);
         Release();
         c = true;
+    }
+
+    /// <summary>The snap at once: the list on its stop, the snap over.</summary>
+    private void Snap(float height)
+    {
+        var p = Scroll!.LocalPosition;
+        Scroll.LocalPosition = new Vector3(p.X, height, p.Z);
+        Times = 0f;
     }
 
     private void MoveToward(float height)

@@ -1,10 +1,14 @@
 using System.Numerics;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Levels;
 
-/// <summary>The celebration of a level's end: stars that burst out from the card's title, turn and fade.</summary>
+/// <summary>
+/// The celebration of a level's end: stars that burst out from the card's title, turn and fade. With calm motion
+/// they stand still where the burst would leave them, and only fade.
+/// </summary>
 public sealed class StarBurst : Component
 {
     public const float Lasts = 1.4f;
@@ -38,7 +42,7 @@ public sealed class StarBurst : Component
     {
         running = t < Lasts;
         float along = Math.Clamp(t / Lasts, 0f, 1f);
-        float eased = 1f - (1f - along) * (1f - along) * (1f - along);
+        float eased = World.Looks.CalmMotion ? 1f : 1f - (1f - along) * (1f - along) * (1f - along);
         for (int i = 0; i < Stars.Count; i++)
         {
             var star = Stars[i];

@@ -7,7 +7,8 @@ namespace Lexitap.Game.Puzzle;
 
 /// <summary>
 /// The solved word's celebration on the success panel: when its answer row comes up, the row's letter tiles turn
-/// from a slot's face to the success colour one after another, each with a hop, while the panel settles.
+/// from a slot's face to the success colour one after another, each with a hop, while the panel settles. With calm
+/// motion they all wear the success colour at once, and none hops.
 /// </summary>
 public sealed class AnswerBounce : Component
 {
@@ -37,7 +38,7 @@ public sealed class AnswerBounce : Component
         done = false;
         for (int i = 0; i < Tiles.Count; i++)
         {
-            Look(i, success: false, lift: 0f);
+            Look(i, success: World.Looks.CalmMotion, lift: 0f);
         }
     }
 
@@ -48,13 +49,14 @@ public sealed class AnswerBounce : Component
             return;
         }
         float t = (float)(World.Time.Elapsed - startedAt);
+        bool calm = World.Looks.CalmMotion;
         for (int i = 0; i < Tiles.Count; i++)
         {
             float local = t - FirstAfter - i * Between;
             float along = Math.Clamp(local / HopTime, 0f, 1f);
-            Look(i, success: local >= 0f, lift: local >= 0f ? HopHeight * MathF.Sin(MathF.PI * along) : 0f);
+            Look(i, success: calm || local >= 0f, lift: !calm && local >= 0f ? HopHeight * MathF.Sin(MathF.PI * along) : 0f);
         }
-        done = t >= FirstAfter + (Tiles.Count - 1) * Between + HopTime;
+        done = calm || t >= FirstAfter + (Tiles.Count - 1) * Between + HopTime;
     }
 
     private void Look(int i, bool success, float lift)

@@ -106,7 +106,7 @@ public sealed class BukvaVSlovo : Component
         BukvaVvoda = null;
     }
 
-    /// <summary>The fade: alpha down by 10 every 0.01 s, from 255 to 75, until the tile is usable again.</summary>
+    /// <summary>The fade: alpha down by 10 every 0.01 s, from 255 to 75, until the tile is usable again; with calm motion straight to 75.</summary>
     public IEnumerator Str()
     {
         yield return new Wait(0.01f);
@@ -116,7 +116,7 @@ public sealed class BukvaVSlovo : Component
             MinProzr = 255;
             yield break;
         }
-        MinProzr -= 10;
+        MinProzr = World.Looks.CalmMotion ? (byte)75 : (byte)(MinProzr - 10);
         var colour = World.Theme.TileFading(MinProzr);
         if (Img != null)
         {

@@ -6,6 +6,7 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Score;
 
 namespace Lexitap.Game.Puzzle;
@@ -117,6 +118,19 @@ public sealed class PravilnyiOtvet : Component
     /// <summary>A wrong word is being shaken off.</summary>
     public bool Shaking => NepravOtv;
 
+    /// <summary>
+    /// How long, with calm motion, the slots keep saying that the word was wrong once it has been taken away at
+    /// once: as long as a shake would take and a little more, so that the cue is seen; a wrong word within it holds
+    /// it on, so that a cue never blinks on and off faster than that.
+    /// </summary>
+    public const float CalmRefusalHold = 0.8f;
+
+    // with calm motion: the frame time until which the slots show the refused word's cue
+    private double refusedUntil = double.NegativeInfinity;
+
+    /// <summary>The slots show that a word was refused: while it is shaken off, or with calm motion for <see cref="CalmRefusalHold"/> after it.</summary>
+    public bool Refused => NepravOtv || World.Time.Elapsed < refusedUntil;
+
     protected override void Awake()
     {
         NamePrefs = SolvedKey ?? SaveKeys.SolvedFlag(NamePrefs, Owner.Name);
@@ -167,9 +181,14 @@ public sealed class PravilnyiOtvet : Component
         if (input.Length == PravilnyOtvet.Length && input != PravilnyOtvet)
         {
             x = Owner.LocalPosition.X;
+            AudioSbros?.GetComponent<AudioSource>()?.Play();
+            if (World.Looks.CalmMotion)
+            {
+                RefuseCalmly();
+                return;
+            }
             SceneLinks.SetTaps(Canv, false);
             NepravOtv = true;
-            AudioSbros?.GetComponent<AudioSource>()?.Play();
             StartRoutine(Strjaska());
         }
     }
@@ -223,14 +242,26 @@ public sealed class PravilnyiOtvet : Component
         }
     }
 
-    /// <summary>The shake: ten moves of ±15 units 0.04 s apart, then the reset and a new deal.</summary>
+    /// <summary>
+    /// A wrong word with calm motion: nothing shakes and nothing waits; the word is taken away, the tiles dealt anew
+    /// and the bought letters put back in this frame, and the slots hold the refusal's still cue for a moment.
+    /// </summary>
+    private void RefuseCalmly()
+    {
+        Sbr?.Acts();
+        Owner.GetComponent<RazmeschenieKnopokNaEkrane>()?.DealTiles();
+        Sbr?.OtkrBuk?.ApplyRevealed();
+        refusedUntil = World.Time.Elapsed + CalmRefusalHold;
+    }
+
+    /// <summary>The shake: ten moves of ±15 units 0.04 s apart, then the reset and a new deal; with calm motion (chosen while it shakes) it ends at its next step.</summary>
     public IEnumerator Strjaska()
     {
         if (Trjasti == null)
         {
             yield break;
         }
-        if (Times > 0f)
+        if (Times > 0f && !World.Looks.CalmMotion)
         {
             Times -= 0.1f;
             Trjasti.LocalPosition = new Vector3(d ? -15f : 15f, Trjasti.LocalPosition.Y, 0f);

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Lexitap.Engine.Scene;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Puzzle;
 
 /// <summary>
 /// The success panel's card comes up from a little below its place whenever the panel shows, so the panel
-/// arrives rather than blinks on; it is in place well before the panel's buttons take a press.
+/// arrives rather than blinks on; it is in place well before the panel's buttons take a press. With calm motion it
+/// is in its place from the first frame.
 /// </summary>
 public sealed class RiseIntoPlace : Component
 {
@@ -26,14 +28,14 @@ public sealed class RiseIntoPlace : Component
     {
         startedAt = World.Time.Elapsed;
         rising = true;
-        Place(0f);
+        Place(World.Looks.CalmMotion ? 1f : 0f);
     }
 
     protected override void Update()
     {
         if (rising)
         {
-            Place((float)(World.Time.Elapsed - startedAt) / Lasts);
+            Place(World.Looks.CalmMotion ? 1f : (float)(World.Time.Elapsed - startedAt) / Lasts);
         }
     }
 

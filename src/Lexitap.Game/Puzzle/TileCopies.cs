@@ -8,8 +8,8 @@ namespace Lexitap.Game.Puzzle;
 
 /// <summary>
 /// Puts a copy of a tile into a letter slot: made at the origin, under the slot at (0, 0), at size 0 by 0,
-/// in full colour, and grown to <paramref name="width"/> by its own <see cref="UvelIkonki"/>. The copy lets
-/// clicks through to its slot.
+/// in full colour, and grown to <paramref name="width"/> by its own <see cref="UvelIkonki"/> (with calm motion it is
+/// there at full size at once). The copy lets clicks through to its slot.
 /// </summary>
 public static class TileCopies
 {
@@ -20,7 +20,8 @@ public static class TileCopies
         copy.SetParent(slot);
         copy.LocalPosition = Vector3.Zero;
         var image = copy.GetComponent<Image>();
-        image?.SetSize(0f, 0f);
+        float start = tile.World.Looks.CalmMotion ? width : 0f;
+        image?.SetSize(start, start);
         var grow = copy.GetComponent<UvelIkonki>();
         if (grow != null)
         {

@@ -2,12 +2,14 @@ using System.Collections;
 using Lexitap.Engine.Routines;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Puzzle;
 
 /// <summary>
 /// <c>UvelIkonki</c>: enlarge the icon.
-/// Grows a tile copy in its letter slot from nothing to <see cref="x"/>, 2 units at a time.
+/// Grows a tile copy in its letter slot from nothing to <see cref="x"/>, 2 units at a time; with calm motion
+/// (chosen while it grows) it is at <see cref="x"/> at its next step.
 /// </summary>
 public sealed class UvelIkonki : Component
 {
@@ -28,6 +30,11 @@ public sealed class UvelIkonki : Component
         {
             if (Img == null || Img.Width >= x)
             {
+                yield break;
+            }
+            if (World.Looks.CalmMotion)
+            {
+                Img.SetSize(x, x);
                 yield break;
             }
             Img.Width += 2f;

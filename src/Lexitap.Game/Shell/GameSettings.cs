@@ -37,6 +37,26 @@ public sealed record GameSettings
     [JsonIgnore]
     public Looks.Theme ChosenTheme => Theme is { } name && Looks.Theme.ByName.TryGetValue(name, out var theme) ? theme : Looks.Theme.Standard;
 
+    /// <summary>How large the text is, in percent of the design size (100 to 200); absent: 100.</summary>
+    [JsonPropertyName("text-size")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? TextSize { get; init; }
+
+    /// <summary>Whether things move: "on", "off" or "desktop" (as the desktop's own setting says); absent: "on".</summary>
+    [JsonPropertyName("motion")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? Motion { get; init; }
+
+    /// <summary>True: the game says aloud what has focus, the puzzle and each result; absent: off.</summary>
+    [JsonPropertyName("spoken-play")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public bool? SpokenPlay { get; init; }
+
+    /// <summary>The player's keys for the game's actions, by action name; an action left out keeps its default key.</summary>
+    [JsonPropertyName("keys")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public Dictionary<string, string>? Keys { get; init; }
+
     /// <summary>Where the window was when the game last quit; written by the game itself, absent before the first quit.</summary>
     [JsonPropertyName("window")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]

@@ -8,7 +8,8 @@ namespace Lexitap.Desktop.Tests.Support;
 /// Paints commands into a bitmap the way the window does, without one: a pixel belongs to a shape when its centre
 /// lies inside, colours are blended by their alpha, a rounded shape is its four quarter discs and the straight parts
 /// the window draws between them. Pictures and text are painted as half-transparent blocks, since their pixels may
-/// let what is under them through. Counts every pixel painted.
+/// let what is under them through, unless the painter is given the pictures' own pixels (<see cref="PictureTexels"/>)
+/// or told to paint text as solid ink. Counts every pixel painted.
 /// </summary>
 internal sealed class PixelBackEnd : IDrawBackEnd
 {
@@ -17,6 +18,12 @@ internal sealed class PixelBackEnd : IDrawBackEnd
     private readonly Vector3[] pixels;
     private readonly bool leavesOutHidden;
     private WindowRect? clip;
+
+    /// <summary>A picture's own pixels by its texture, when known: pictures are then painted from them, tinted.</summary>
+    public Func<Texture2D, (Color[] Texels, int Width)?>? PictureTexels { get; init; }
+
+    /// <summary>How opaque a line of text's block is painted: half by default, 1 for the ink of its strokes.</summary>
+    public float TextOpacity { get; init; } = 0.5f;
 
     /// <param name="leavesOutHidden">Whether the parts a shape is told are hidden are left out, as the window does.</param>
     public PixelBackEnd(int width, int height, bool leavesOutHidden)
@@ -65,10 +72,18 @@ internal sealed class PixelBackEnd : IDrawBackEnd
         }
     }
 
-    public void Picture(Texture2D texture, WindowRect source, WindowRect rect, Color tint) => Paint(rect, tint, 0.5f, null);
+    public void Picture(Texture2D texture, WindowRect source, WindowRect rect, Color tint)
+    {
+        if (PictureTexels?.Invoke(texture) is { } own)
+        {
+            PaintPicture(own.Texels, own.Width, source, rect, tint);
+            return;
+        }
+        Paint(rect, tint, 0.5f, null);
+    }
 
     public void Text(string line, bool bold, Vector2 topLeft, float size, Color colour) =>
-        Paint(new WindowRect(topLeft.X, topLeft.Y, line.Length * size / 2f, size), colour, 0.5f, null);
+        Paint(new WindowRect(topLeft.X, topLeft.Y, line.Length * size / 2f, size), colour, TextOpacity, null);
 
     public void Clip(WindowRect rect) => clip = rect;
 
@@ -78,6 +93,29 @@ internal sealed class PixelBackEnd : IDrawBackEnd
     {
         into[0] = rect;
         return 1;
+    }
+
+    // each pixel whose centre lies in the rectangle takes the picture's nearest texel, tinted, blended by its alpha
+    private void PaintPicture(Color[] texels, int texelsWide, WindowRect source, WindowRect rect, Color tint)
+    {
+        var cut = clip is { } c ? rect.Intersect(c) : rect;
+        int x0 = Math.Max(0, (int)MathF.Ceiling(cut.X - 0.5f)), x1 = Math.Min(width, (int)MathF.Ceiling(cut.X + cut.Width - 0.5f));
+        int y0 = Math.Max(0, (int)MathF.Ceiling(cut.Y - 0.5f)), y1 = Math.Min(height, (int)MathF.Ceiling(cut.Y + cut.Height - 0.5f));
+        int texelsHigh = texels.Length / texelsWide;
+        for (int y = y0; y < y1; y++)
+        {
+            int ty = Math.Clamp((int)(source.Y + (y + 0.5f - rect.Y) / rect.Height * source.Height), 0, texelsHigh - 1);
+            for (int x = x0; x < x1; x++)
+            {
+                int tx = Math.Clamp((int)(source.X + (x + 0.5f - rect.X) / rect.Width * source.Width), 0, texelsWide - 1);
+                var t = texels[ty * texelsWide + tx];
+                float alpha = t.A / 255f * tint.A / 255f;
+                var colour = new Vector3(t.R * tint.R / 255f, t.G * tint.G / 255f, t.B * tint.B / 255f);
+                ref var p = ref pixels[y * width + x];
+                p = p * (1f - alpha) + colour * alpha;
+                Painted++;
+            }
+        }
     }
 
     // the pixels whose centres lie in the rectangle (and, with a disc centre, within the corner's quarter disc)

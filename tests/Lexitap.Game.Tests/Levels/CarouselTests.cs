@@ -2,6 +2,7 @@ using System.Numerics;
 using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Levels;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Tests.Levels;
 
@@ -87,6 +88,28 @@ public sealed class CarouselTests
         Assert.False(c.Bar.a || c.Bar.b);
         Assert.True(Math.Abs(stop - c.Height) <= Math.Abs(stop - start) * 0.2f + 0.01f);
         Assert.Equal(Math.Sign(stop - start), Math.Sign(MathF.Round(c.Height - start, 3)));
+    }
+
+    [Theory]
+    [InlineData(450f, 400f)]
+    [InlineData(550f, 600f)]
+    public void With_calm_motion_a_release_puts_the_list_on_its_stop_in_the_next_frame_and_a_resting_finger_moves_nothing(float start, float stop)
+    {
+        using var c = new Carousel(start);
+        c.Host.World.Looks.Motion = MotionChoice.Off;
+        c.Host.Press(new Vector2(10, 300));
+        c.Host.Step();
+        c.Host.Move(new Vector2(10, 310));
+        c.Host.Step();
+        float moved = c.Height;
+        Assert.Equal(start + 7f, moved, 3);
+        // the finger rests: the list does not drift on
+        c.Host.Step(3);
+        Assert.Equal(moved, c.Height);
+        c.Host.Release();
+        c.Host.Step();
+        Assert.Equal(stop, c.Height);
+        Assert.False(c.Bar.a || c.Bar.b);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Levels;
 using Lexitap.Game.Scenes;
+using Lexitap.Game.Tests.Content;
 using Lexitap.Game.Scenes.Menu;
 using Lexitap.Game.Shell;
 using Lexitap.Game.Tests.Support;
@@ -298,6 +299,66 @@ public sealed class LevelGridTests
 
     private static List<string> Rects(World world) =>
         ObjectsOf(world).Where(o => o.ActiveInHierarchy).Select(o => o.Path + " " + ScreenRects.Of(o)).ToList();
+
+    [Fact]
+    public void On_the_grid_every_look_keeps_its_texts_within_its_item_a_refused_level_and_the_coming_ones_too()
+    {
+        using var content = new ContentFolder();
+        content.Write(Alphabet.English, 1, PackText.Good(Alphabet.English));
+        content.Write(Alphabet.English, 2, PackText.Good(Alphabet.English, last: 2).SetPuzzle(9, "ENG\tpic0"));
+        content.Write(Alphabet.English, 3, PackText.Good(Alphabet.English, last: 3));
+        var watch = new SceneWatch();
+        using var host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(content.Dir), watch: watch));
+        host.Store.Write(SaveKeys.ENG, 1);
+        host.Store.Write(SaveKeys.LevelFinished(1, SaveKeys.EnglishPart), 1);
+        Turn(host, 1920, 1080);
+        host.Load(SceneNumbers.EnglishMenu);
+        host.RunFor(1f);
+        var levels = watch.Menu!.Levels;
+        Assert.NotNull(levels[1].Why);
+        Assert.Equal("Soon", levels[5].Reason);
+
+        var faults = new List<string>();
+        foreach (var text in VisibleTexts.Of(host.World))
+        {
+            int item = levels.ToList().FindIndex(l => IsBelow(text.Object, l.Closed.Parent!));
+            if (item < 0 || item >= 20)
+            {
+                continue;
+            }
+            var look = levels[item].Open.Owner.ActiveSelf ? levels[item].Open.Owner : levels[item].Closed;
+            var room = VisibleButtons.BoxOf(host.World, look);
+            if (!room.Covers(text.Ink))
+            {
+                faults.Add($"{text.Path} \"{text.Text}\" {text.Ink} leaves {room}");
+            }
+        }
+        // and the looks themselves stand apart, each in its cell
+        var looks = levels.Take(20).Select(l => l.Open.Owner.ActiveSelf ? l.Open.Owner : l.Closed).ToList();
+        for (int i = 0; i < looks.Count; i++)
+        {
+            for (int j = i + 1; j < looks.Count; j++)
+            {
+                if (VisibleButtons.BoxOf(host.World, looks[i]).Overlaps(VisibleButtons.BoxOf(host.World, looks[j])))
+                {
+                    faults.Add($"{looks[i].Path} overlaps {looks[j].Path}");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static bool IsBelow(SceneObject o, SceneObject ancestor)
+    {
+        for (var at = o; at != null; at = at.Parent)
+        {
+            if (at == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     [Fact]
     public void Tab_reads_the_top_bar_then_the_left_column_then_the_grid()

@@ -17,7 +17,8 @@ namespace Lexitap.Game.Scenes.Menu;
 
 /// <summary>
 /// A language's menu: the title, the counters, the language switch, the carousel of 21 level items (two to a
-/// row, rows 200 apart), the info panel and the rewarded-video button.
+/// row, rows 200 apart; five to a row on the landscape canvas, as <see cref="MenuLandscape"/> places them), the info
+/// panel and the rewarded-video button.
 /// </summary>
 public static class MenuScene
 {

@@ -157,9 +157,10 @@ internal static class DesktopHost
                 var calendar = new SystemWallClock();
                 using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, calendar, log);
                 return RunWindow(new WindowRun(
-                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, icon, probe, quit, log, startup, installed)
+                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, textureSources, icon, probe, quit, log, startup, installed)
                 {
                     DesktopAnimations = animations,
+                    SettingsFolder = folders.Config,
                 });
             }
         }
@@ -192,11 +193,25 @@ internal static class DesktopHost
         {
             using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), run.Log);
             var random = new SeededRandom(run.Options.Seed ?? Environment.TickCount);
+            using var speech = DesktopSpeech.ForThisMachine(run.Log);
             var platform = new GamePlatform(
-                run.Store, random, new SystemUrlOpener(run.Log, text => run.Notices.Post(text)), run.Quit, audio, run.Notices, run.Fonts, run.Calendar, run.Copies);
+                run.Store, random, new SystemUrlOpener(run.Log, text => run.Notices.Post(text)), run.Quit, audio, run.Notices, run.Fonts, run.Calendar, run.Copies,
+                speech, run.Packs);
             var game = LexitapGame.Create(run.Catalog, run.Settings, platform, run.Options.NoAds, run.Options.ExitAfterSeconds, run.Options.Theme);
             game.World.Looks.DesktopAnimations = run.DesktopAnimations.GetAwaiter().GetResult();
+            // a pack installed while the game runs brings its pictures' folder; one replaced or removed lets its pictures go
+            game.Packs.Added += levels => run.Textures.AddContent([levels.Source]);
+            game.Packs.Taken += levels => run.Pictures.Forget(levels.Source.PicturePrefix + "/");
             game.World.Canvas.FollowsWindow = run.Options.WideLayout;
+            // the keys the player chooses in the game are kept at once (the window's place only as the game ends)
+            var keys = game.World.KeyBindings;
+            keys.Changed += () =>
+            {
+                if (SettingsFile.SaveKeys(run.SettingsFolder, keys.All) is { } notKept)
+                {
+                    run.Log.Write(notKept);
+                }
+            };
             game.World.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
             // the first scene's pictures decode while its components start and its first frame is put together (the
             // renderer looks once more on that frame, for pictures the components chose as they started)

@@ -6,6 +6,7 @@ using Lexitap.Desktop.Packs;
 using Lexitap.Desktop.Platform;
 using Lexitap.Engine.Input;
 using Lexitap.Game;
+using Lexitap.Game.Core;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -41,7 +42,7 @@ internal sealed class FrameLoop : IDisposable
     private readonly RaylibInput input = new();
     private readonly PointerShape pointer = new();
     private readonly UiDumpFile? dump;
-    private readonly DroppedPacks dropped;
+    private readonly LivePacks packs;
     private DrawList frame = new();
     private bool first = true;
     private int collectedFor = -1;
@@ -56,7 +57,7 @@ internal sealed class FrameLoop : IDisposable
         composer = new FrameComposer(new TextLayoutCache(run.Fonts), run.Pictures);
         backEnd = new RaylibDrawBackEnd(run.Fonts);
         dump = run.Options.UiDumpPath != null ? new UiDumpFile(run.Options.UiDumpPath, run.Log) : null;
-        dropped = new DroppedPacks(run.Packs, run.Notices, run.Log);
+        packs = new LivePacks(new RaylibDroppedFiles(), run.Packs, game.Packs, run.Notices, run.Log);
     }
 
     /// <summary>One frame after another until the last.</summary>
@@ -93,8 +94,9 @@ internal sealed class FrameLoop : IDisposable
         float real = (float)Stopwatch.GetElapsedTime(clock, now).TotalSeconds;
         clock = now;
         var frameInput = input.Read();
-        dropped.Poll();
-        if (frameInput.KeyDown(Key.F11))
+        // packs dropped on the window, or installed or removed by another process, come and go before the world steps
+        packs.Poll();
+        if (world.KeyBindings.Pressed(frameInput, GameAction.FullScreen))
         {
             run.Window.ToggleFullScreen();
         }

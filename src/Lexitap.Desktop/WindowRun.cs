@@ -22,12 +22,13 @@ namespace Lexitap.Desktop;
 /// <param name="Notices">The notices for the player.</param>
 /// <param name="Fonts">The loaded fonts.</param>
 /// <param name="Pictures">The textures of the pictures.</param>
+/// <param name="Textures">Where the pictures come from; a pack installed while the game runs adds its folder.</param>
 /// <param name="Icon">The window's icon, being decoded; it goes on the window after the first frame.</param>
 /// <param name="DisplayProbe">The display check's connection, closed after the first frame (none away from X11).</param>
 /// <param name="Quit">Set by a quitting signal.</param>
 /// <param name="Log">The game's log.</param>
 /// <param name="Startup">The start-up's times, logged after the first frame.</param>
-/// <param name="Packs">The players' installed packs, where a pack dropped on the window goes.</param>
+/// <param name="Packs">The players' installed packs, where a pack dropped on the window goes and whose folder the Remove button takes away.</param>
 internal sealed record WindowRun(
     HostOptions Options,
     GameWindow Window,
@@ -39,6 +40,7 @@ internal sealed record WindowRun(
     NoticeBoard Notices,
     FontSet Fonts,
     PictureCache Pictures,
+    RaylibTextures Textures,
     Task<Raylib_cs.Image[]> Icon,
     IDisposable? DisplayProbe,
     QuitSignal Quit,
@@ -48,4 +50,7 @@ internal sealed record WindowRun(
 {
     /// <summary>Whether the desktop plays animations, being read while the window opens; the world's looks take it at the start.</summary>
     public Task<bool> DesktopAnimations { get; init; } = Task.FromResult(true);
+
+    /// <summary>Where lexitap.json is, into which the keys the player chooses are written.</summary>
+    public string SettingsFolder { get; init; } = "";
 }

@@ -4,6 +4,7 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
+using Lexitap.Game.Content.Packs;
 using Lexitap.Game.Core;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes;
@@ -19,11 +20,15 @@ namespace Lexitap.Game;
 /// </summary>
 public sealed class LexitapGame
 {
-    private LexitapGame(World world, HouseAds? adverts)
+    private LexitapGame(World world, HouseAds? adverts, PackShelf packs)
     {
         World = world;
         Adverts = adverts;
+        Packs = packs;
     }
+
+    /// <summary>The players' packs: the host puts in a pack installed while the game runs, and takes out one removed.</summary>
+    public PackShelf Packs { get; }
 
     /// <summary>The running game; the host steps it once a frame and draws what its tree holds.</summary>
     public World World { get; }
@@ -59,22 +64,24 @@ public sealed class LexitapGame
             Copies = platform.Copies ?? new NoProgressCopies(),
             Speech = platform.Speech ?? new NoSpeech(),
         };
-        var world = new World(services, GameScenes.Create(catalog, settings.Settings, text => platform.Notices.Post(text)), TapDispatcher.For);
+        var packs = new PackShelf(catalog, platform.Packs);
+        var world = new World(services, GameScenes.Create(catalog, settings.Settings, text => platform.Notices.Post(text), shelf: packs), TapDispatcher.For);
         world.Looks.Theme = theme ?? settings.Settings.ChosenTheme;
+        world.KeyBindings.Use(SettingsKeys.Parse(settings.Settings.Keys));
         world.LoadSceneNow(SceneNumbers.Start);
         if (quitAfterSeconds is float seconds)
         {
             QuitTimer.Start(world, seconds);
         }
-        return new LexitapGame(world, adverts);
+        return new LexitapGame(world, adverts, packs);
     }
 }
 
 /// <summary>
 /// What a host gives the game: its saved state, chance, the browser, quitting, sound, the notice board, how wide
-/// its text is (a fixed width when null), the calendar, the copies of the progress (none when null) and the voice of
-/// spoken play (none when null).
+/// its text is (a fixed width when null), the calendar, the copies of the progress (none when null), the voice of
+/// spoken play (none when null) and the folders of the players' packs (none when null: no Remove button then).
 /// </summary>
 public sealed record GamePlatform(
     ISavedState Store, IRandomSource Random, IUrlOpener Urls, IAppLifetime App, IAudioOutput Audio, NoticeBoard Notices, ITextMeasurer? Text = null,
-    IWallClock? Clock = null, IProgressCopies? Copies = null, ISpeech? Speech = null);
+    IWallClock? Clock = null, IProgressCopies? Copies = null, ISpeech? Speech = null, IPackFolders? Packs = null);

@@ -316,6 +316,64 @@ public class GameWindowTests
         Assert.Contains("English level 1 of the pack 'bad-row' cannot be played: level-01.tsv has a problem at line 14, column 1", log);
     }
 
+    [Fact]
+    public async Task A_pack_the_command_line_installs_while_the_game_runs_comes_into_the_running_game_and_goes_when_removed()
+    {
+        using var folder = new TempFolder();
+        string dump = folder["ui.json"], data = folder["data"];
+        string sample = Path.Combine(DesktopProcess.RepositoryRoot()!, "docs", "sample-pack", "farm");
+        string[] options = ["--exit-after", "30", "--ui-dump", dump, "--data-dir", data, "--seed", "7"];
+        string? release = Environment.GetEnvironmentVariable(ReleaseVariable);
+        string program = string.IsNullOrEmpty(release) ? DesktopProcess.DotnetHost() : release;
+        var arguments = (string.IsNullOrEmpty(release) ? DesktopProcess.Game(options) : options).ToList();
+        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var start = hasDisplay
+            ? new ProcessStartInfo(program, arguments)
+            : new ProcessStartInfo("xvfb-run", new[] { "-a", "-s", $"-screen 0 {ScreenWidth}x{ScreenHeight}x24", program }.Concat(arguments));
+        start.RedirectStandardError = true;
+        start.RedirectStandardOutput = true;
+        using var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        string log = Path.Combine(data, "lexitap.log");
+        try
+        {
+            Assert.True(Until(() => File.Exists(dump), game), $"the game never drew: {(game.HasExited ? await errors : "")}");
+            var pack = (IEnumerable<string> command) => string.IsNullOrEmpty(release)
+                ? DesktopProcess.Run(DesktopProcess.Game([.. command, "--data-dir", data]))
+                : DesktopProcess.Run([.. command, "--data-dir", data], program: release);
+
+            var installed = pack(["--install-pack", sample]);
+            Assert.True(installed.ExitCode == 0, installed.StandardError);
+            Assert.True(Until(() => File.ReadAllText(log).Contains("notice: Pack 'On the farm' (sample-farm, version 1) was installed. It is in My packs now."), game),
+                "the running game did not take the pack in");
+
+            var removed = pack(["--remove-pack", "sample-farm"]);
+            Assert.True(removed.ExitCode == 0, removed.StandardError);
+            Assert.True(Until(() => File.ReadAllText(log).Contains("notice: Pack 'On the farm' (sample-farm) was removed; its progress is kept."), game),
+                "the running game did not let the pack go");
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+            }
+        }
+        game.WaitForExit();
+    }
+
+    /// <summary>Waits up to a minute for <paramref name="done"/>, while the game runs.</summary>
+    private static bool Until(Func<bool> done, Process game)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!done() && waited.Elapsed < TimeSpan.FromMinutes(1) && !game.HasExited)
+        {
+            Thread.Sleep(100);
+        }
+        return done();
+    }
+
     private static void CopyFolder(string from, string to)
     {
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))

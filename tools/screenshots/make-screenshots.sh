@@ -23,7 +23,7 @@ content=$(dirname "$game")/content
 [ -d "$content" ] || content=$(dirname "$game")/lib/content
 screens=("$@")
 if [ ${#screens[@]} -eq 0 ]; then
-    screens=(start notice menu menu-two menu-late menu-keys level-click info progress progress-ask statistics help packs pack-level level level-two gold-notice wrong bought focus solved rating next-level more-levels advert)
+    screens=(start notice menu menu-two menu-late menu-keys level-click info progress progress-ask statistics help packs no-packs pack-level pack-remove pack-end level level-two gold-notice wrong bought focus solved rating next-level more-levels advert)
 fi
 work=$(mktemp -d "${TMPDIR:-/tmp}/lexitap-screens.XXXXXX")
 trap 'rm -rf "$work"' EXIT
@@ -36,7 +36,7 @@ for size in ${SIZES:-540x960 900x500 1600x900 1920x1080}; do
     mkdir -p "$out"
     for screen in "${screens[@]}"; do
         case $screen in
-            start | notice | pack-level) languages=(en) ;;
+            start | notice) languages=(en) ;;
             *) languages=(ru en tr) ;;
         esac
         for language in "${languages[@]}"; do

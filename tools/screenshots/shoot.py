@@ -32,9 +32,13 @@ to OUT with --screenshot when its --exit-after time is up. SCREEN is one of
   progress-ask  the question before restoring the newest of them
   statistics  the menu's statistics panel, with figures in every language
   help        its list of the words that needed help
-  packs       the menu's "My packs" panel, with the sample pack of docs/sample-pack installed (English) and five
-              of its words solved; in Russian and Turkish the line that says how to add a pack
-  pack-level  (English) that pack's level opened from the panel: its sixth word, with the pack's own picture
+  packs       the menu's "My packs" panel, with the sample pack of docs/sample-pack installed and five of its
+              words solved (in Russian and Turkish the pack's pictures with the words in that language)
+  pack-level  that pack's level opened from the panel: its sixth word, with the pack's own picture, and the
+              pack's title in the top bar
+  pack-remove the panel's Remove button pressed: the question that keeps the progress or removes it too
+  pack-end    that pack's last word solved: the success card that says the pack is finished
+  no-packs    the "My packs" panel with no pack: the line that says how to add one
 The game's --ui-dump tells where each object is drawn; under Xvfb raylib misses instant clicks and key taps,
 so each press is held 80 ms."""
 import json, os, shutil, signal, sqlite3, subprocess, sys, time
@@ -86,8 +90,38 @@ PANEL_CLICKS = {
     'statistics': ['Progress Buttons/Statistics'],
     'help': ['Progress Buttons/Statistics', 'Statistics/Card/Help'],
     'packs': ['Progress Buttons/My Packs'],
-    'pack-level': ['Progress Buttons/My Packs', 'Pack 1/Level 1'],
+    'no-packs': ['Progress Buttons/My Packs'],
+    'pack-level': ['Progress Buttons/My Packs', 'Line 2/Levels/Level 1'],
+    'pack-end': ['Progress Buttons/My Packs', 'Line 2/Levels/Level 1'],
+    'pack-remove': ['Progress Buttons/My Packs', 'Line 1/Heading/Remove'],
 }
+
+# the sample pack's pictures with its words in each language; English is docs/sample-pack/farm itself
+FARM = {
+    'ru': ('На ферме', ['КОТ', 'СОБАКА', 'СВИНЬЯ', 'КОРОВА', 'ПЧЕЛА', 'УТКА', 'КОЗА', 'ЛОШАДЬ', 'ОВЦА', 'КРОЛИК', 'МЫШЬ', 'ЛЯГУШКА']),
+    'tr': ('Çiftlikte', ['KEDİ', 'KÖPEK', 'DOMUZ', 'İNEK', 'ARI', 'ÖRDEK', 'KEÇİ', 'AT', 'KOYUN', 'TAVŞAN', 'FARE', 'KURBAĞA']),
+}
+FARM_PICTURES = ['cat', 'dog', 'pig', 'cow', 'bee', 'duck', 'goat', 'horse', 'sheep', 'rabbit', 'mouse', 'frog']
+
+
+def install_farm(data, lang):
+    """The sample pack in the language, installed by copying it in as a player may; returns its id and its answers."""
+    sample = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', 'docs', 'sample-pack', 'farm')
+    if lang == 'en':
+        shutil.copytree(sample, os.path.join(data, 'packs', 'sample-farm'))
+        with open(os.path.join(sample, 'level-01.tsv'), encoding='utf-8') as f:
+            return 'sample-farm', [line.split('\t')[0] for line in f if line.strip() and not line.startswith('#')]
+    pack_id = f'sample-farm-{lang}'
+    folder = os.path.join(data, 'packs', pack_id)
+    shutil.copytree(os.path.join(sample, 'pictures'), os.path.join(folder, 'pictures'))
+    shutil.copy(os.path.join(sample, 'CREDITS.md'), folder)
+    title, words = FARM[lang]
+    with open(os.path.join(folder, 'pack.json'), 'w', encoding='utf-8') as f:
+        json.dump({'id': pack_id, 'language': lang, 'title': title, 'author': 'Lexitap', 'licence': 'Twemoji, CC BY 4.0',
+                   'version': 1}, f, ensure_ascii=False)
+    with open(os.path.join(folder, 'level-01.tsv'), 'w', encoding='utf-8') as f:
+        f.writelines(f'{w}\t{p}\n' for w, p in zip(words, FARM_PICTURES))
+    return pack_id, words
 
 
 def main():
@@ -125,10 +159,11 @@ def main():
         values.update({answers(content, lang, 1)[0]: 1, 'Golda': 9})
     if screen == 'advert':
         values.update({f'Level1{part}100': 1, 'KolOtvetov': 3})
-    if screen in ('packs', 'pack-level'):
-        sample = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', 'docs', 'sample-pack', 'farm')
-        shutil.copytree(sample, os.path.join(data, 'packs', 'sample-farm'))
-        values.update({f'Pack.sample-farm.Level1.{w}': 1 for w in ('CAT', 'DOG', 'PIG', 'COW', 'BEE')})
+    farm = None
+    if screen in ('packs', 'pack-level', 'pack-remove', 'pack-end'):
+        pack_id, farm = install_farm(data, lang)
+        solved = farm[:-1] if screen == 'pack-end' else farm[:5]
+        values.update({f'Pack.{pack_id}.Level1.{w}': 1 for w in solved})
     if values:
         seed(data, values)
     if screen in ('progress', 'progress-ask'):
@@ -198,6 +233,9 @@ def main():
     if screen == 'focus':
         key('Tab')
         time.sleep(0.5)
+    if screen == 'pack-end':
+        solve(ui, farm[-1])
+        time.sleep(2.5)
     if screen == 'next-level':
         click(ui, 'Success/Card/Next Level')
         time.sleep(1.5)

@@ -79,6 +79,28 @@ internal sealed class PictureCache : IDisposable
         return entry.Texture is Texture2D texture ? new PictureTexture(texture, entry.Visible) : null;
     }
 
+    /// <summary>
+    /// Lets go every picture whose name starts with <paramref name="prefix"/>, found or missing: a player's pack
+    /// replaced or removed while the game runs, whose pictures are read again from its folder when next shown. A
+    /// decode under way finishes first, so its pixels are let go too.
+    /// </summary>
+    public void Forget(string prefix)
+    {
+        foreach (var name in entries.Keys.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).ToList())
+        {
+            var entry = entries[name];
+            if (entry.Decoding != null && Finish(entry) is { } decoded)
+            {
+                backEnd.Discard(decoded.Pixels);
+            }
+            if (entry.Texture is Texture2D t)
+            {
+                backEnd.Release(t);
+            }
+            entries.Remove(name);
+        }
+    }
+
     /// <summary>Starts making a picture the game will soon show, off the window's thread where the source allows, and keeps it from release meanwhile.</summary>
     public void Prefetch(string name)
     {

@@ -14,7 +14,9 @@ namespace Lexitap.Desktop.Drawing;
 /// </summary>
 internal sealed class RaylibTextures : ITextureBackEnd
 {
-    private readonly List<(string Prefix, Func<string, RlImage?> Make, bool OffThread)> sources = new();
+    // a new list for each source added, so that the workers decoding pictures always walk a whole one (a pack
+    // installed while the game runs adds its pictures from the window's thread)
+    private volatile (string Prefix, Func<string, RlImage?> Make, bool OffThread)[] sources = [];
 
     /// <summary>Pictures "prefix/name" come from "folder/name.png"; with <paramref name="admits"/>, only a file it lets through.</summary>
     public void AddFolder(string prefix, string folder, Func<string, bool>? admits = null) => Add(prefix, rest =>
@@ -37,9 +39,15 @@ internal sealed class RaylibTextures : ITextureBackEnd
     {
         foreach (var source in sources)
         {
-            AddFolder(source.PicturePrefix, source.PicturesDir, source.IsShipped ? null : WithinPackCaps);
+            // a pack installed again while the game runs keeps its prefix and its folder
+            if (!Has(source.PicturePrefix))
+            {
+                AddFolder(source.PicturePrefix, source.PicturesDir, source.IsShipped ? null : WithinPackCaps);
+            }
         }
     }
+
+    private bool Has(string prefix) => Array.Exists(sources, s => s.Prefix == prefix.TrimEnd('/') + "/");
 
     private static bool WithinPackCaps(string path)
     {
@@ -68,7 +76,7 @@ internal sealed class RaylibTextures : ITextureBackEnd
     public void AddSource(string prefix, Func<string, RlImage?> make) => Add(prefix, make, offThread: false);
 
     private void Add(string prefix, Func<string, RlImage?> make, bool offThread) =>
-        sources.Add((prefix.TrimEnd('/') + "/", make, offThread));
+        sources = [.. sources, (prefix.TrimEnd('/') + "/", make, offThread)];
 
     public bool DecodesOffThread(string name)
     {

@@ -32,6 +32,7 @@ internal sealed class RaylibInput : IDisposable
         (KeyboardKey.Home, Key.Home),
         (KeyboardKey.End, Key.End),
         (KeyboardKey.F1, Key.F1),
+        (KeyboardKey.F2, Key.F2),
         (KeyboardKey.F11, Key.F11),
         (KeyboardKey.LeftShift, Key.Shift),
         (KeyboardKey.RightShift, Key.Shift),
@@ -55,6 +56,16 @@ internal sealed class RaylibInput : IDisposable
         (KeyboardKey.Kp7, Key.Digit7),
         (KeyboardKey.Kp8, Key.Digit8),
         (KeyboardKey.Kp9, Key.Digit9),
+        (KeyboardKey.F3, Key.F3),
+        (KeyboardKey.F4, Key.F4),
+        (KeyboardKey.F5, Key.F5),
+        (KeyboardKey.F6, Key.F6),
+        (KeyboardKey.F7, Key.F7),
+        (KeyboardKey.F8, Key.F8),
+        (KeyboardKey.F9, Key.F9),
+        (KeyboardKey.F10, Key.F10),
+        (KeyboardKey.F12, Key.F12),
+        (KeyboardKey.Insert, Key.Insert),
     ];
 
     private static readonly Dictionary<int, Key> KnownKeys = Keys.ToDictionary(k => (int)k.From, k => k.To);

@@ -8,9 +8,18 @@ namespace Lexitap.Desktop.Packs;
 /// (checked first, then moved in whole), removing one, and the installed ones as content sources. A pack's
 /// progress lives in the progress under its own keys, never in its folder, so replacing or removing the folder keeps it.
 /// </summary>
-internal sealed class InstalledPacks
+internal sealed class InstalledPacks : IPackFolders
 {
     public const string FolderName = "packs";
+
+    /// <summary>
+    /// The file an install or a removal holds (in the data folder, beside packs/), so that the game and the command
+    /// line, which may both work on the packs at once, never cross.
+    /// </summary>
+    public const string LockName = "packs.lock";
+
+    /// <summary>How long an install or a removal waits for another one to finish.</summary>
+    public static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
 
     /// <summary>Where a pack is unpacked or copied and checked before it is moved in; a leftover is cleared first.</summary>
     private const string Incoming = ".incoming";
@@ -21,7 +30,10 @@ internal sealed class InstalledPacks
     public InstalledPacks(string dataFolder)
     {
         Folder = Path.Combine(dataFolder, FolderName);
+        lockFile = Path.Combine(dataFolder, LockName);
     }
+
+    private readonly string lockFile;
 
     public string Folder { get; }
 
@@ -30,7 +42,22 @@ internal sealed class InstalledPacks
     /// packs, checked there, and moved into packs/&lt;id&gt;/ by one rename, so the game never sees half a pack. A
     /// pack of the same id is replaced only by a higher version. A refused pack leaves nothing behind.
     /// </summary>
-    public PackInstall Install(string path)
+    public PackInstall Install(string path) => Install(path, Wait);
+
+    /// <param name="wait">How long to wait for another install or removal to finish first.</param>
+    public PackInstall Install(string path, TimeSpan wait)
+    {
+        using var held = Hold(wait);
+        if (held is null)
+        {
+            return PackInstall.Refused(Busy);
+        }
+        return InstallHolding(path);
+    }
+
+    private const string Busy = "another pack is being installed or removed just now; try again in a moment. Nothing was changed";
+
+    private PackInstall InstallHolding(string path)
     {
         string full = Path.GetFullPath(Path.TrimEndingDirectorySeparator(path));
         string shown = Path.GetFileName(full);
@@ -88,12 +115,34 @@ internal sealed class InstalledPacks
     }
 
     /// <summary>Takes the pack away; its progress stays in the progress, for when it comes back.</summary>
-    public PackInstall Remove(string id)
+    public PackInstall Remove(string id) => Remove(id, Wait);
+
+    /// <summary>The game's Remove button: it does not wait, so the window never stalls behind an install on a worker.</summary>
+    string? IPackFolders.Remove(string id) => Remove(id, TimeSpan.Zero) is { Done: false } refused ? refused.Sentence : null;
+
+    public PackInstall Remove(string id, TimeSpan wait)
     {
         if (!ContentSource.IsPackId(id))
         {
             return PackInstall.Refused($"'{id}' is not a pack id");
         }
+        using var held = Hold(wait);
+        if (held is null)
+        {
+            return PackInstall.Refused(Busy);
+        }
+        try
+        {
+            return RemoveHolding(id);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return PackInstall.Refused($"pack '{id}' could not be removed: {e.Message}");
+        }
+    }
+
+    private PackInstall RemoveHolding(string id)
+    {
         string folder = Path.Combine(Folder, id);
         if (!Directory.Exists(folder))
         {
@@ -135,11 +184,15 @@ internal sealed class InstalledPacks
             }
             else
             {
-                packs.Add((report.Manifest, ContentSource.Pack(name, report.Manifest.Language, dir, report.Manifest.Title)));
+                packs.Add((report.Manifest, Source(report.Manifest, dir)));
             }
         }
         return packs;
     }
+
+    /// <summary>The content source of an installed pack, as its pack.json describes it.</summary>
+    public static ContentSource Source(PackManifest manifest, string folder) =>
+        ContentSource.Pack(manifest.Id, manifest.Language, folder, manifest.Title, manifest.Author, manifest.Version);
 
     private PackInstall MoveIn(PackReport report)
     {
@@ -162,7 +215,32 @@ internal sealed class InstalledPacks
         Clear(outgoing);
         int puzzles = report.Levels.Sum(l => l.Level?.Puzzles.Count ?? 0);
         string levels = report.Levels.Count == 1 ? "1 level" : $"{report.Levels.Count} levels";
-        return new PackInstall(true, $"Pack '{manifest.Title}' ({manifest.Id}, version {manifest.Version}) installed{replaced}: {levels}, {puzzles} words in {manifest.Language.Name}.", []);
+        return new PackInstall(true, $"Pack '{manifest.Title}' ({manifest.Id}, version {manifest.Version}) installed{replaced}: {levels}, {puzzles} words in {manifest.Language.Name}.", [])
+        {
+            Installed = Source(manifest, target),
+        };
+    }
+
+    /// <summary>Holds <see cref="LockName"/>, waiting up to <paramref name="wait"/> for whoever holds it; null when it stays held.</summary>
+    private FileStream? Hold(TimeSpan wait)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(lockFile)!);
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (true)
+        {
+            try
+            {
+                return new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (System.Diagnostics.Stopwatch.GetElapsedTime(start) < wait)
+            {
+                Thread.Sleep(50);
+            }
+            catch (IOException)
+            {
+                return null;
+            }
+        }
     }
 
     private static PackInstall Refusal(PackReport report, string? shown = null)

@@ -1,5 +1,4 @@
 using Lexitap.Desktop.Cli;
-using Lexitap.Desktop.Platform;
 using Lexitap.Game.Content.Packs;
 
 namespace Lexitap.Desktop.Packs;
@@ -19,13 +18,8 @@ internal static class PackCommands
         {
             return Check(command.Argument, output);
         }
+        // a running game may be asked too: the packs' own lock keeps the two apart, and the game follows the folder
         var folders = GameFolders.ForThisMachine(dataDir);
-        using var folderLock = DataFolderLock.Take(folders.Data, create: true);
-        if (folderLock.Busy)
-        {
-            errors.WriteLine($"lexitap: the game is running with the data folder {folders.Data}; quit it first (or drop the pack on its window), then try again. Nothing was changed.");
-            return DesktopHost.AlreadyRunningExitCode;
-        }
         var packs = new InstalledPacks(folders.Data);
         var done = command.Kind == PackCommandKind.Install ? packs.Install(command.Argument) : packs.Remove(command.Argument);
         (done.Done ? output : errors).WriteLine(done.Done ? done.Sentence : $"lexitap: {done.Sentence}");

@@ -46,6 +46,7 @@ public sealed class HeadlessHost : IDisposable, IUrlOpener, IAppLifetime, IAudio
             Notices = notices,
             Adverts = adverts,
             Overlays = o.Overlays?.Invoke(standard) ?? standard,
+            Speech = o.Speech ?? new NoSpeech(),
         };
         World = new World(Services, scenes, TapDispatcher.For);
         World.Canvas.Resize(o.ScreenWidth, o.ScreenHeight);
@@ -274,4 +275,7 @@ public sealed class HeadlessOptions
 
     /// <summary>The layers above the game in the order the world steps them, made from the standard ones (the notices, then the adverts); unset: the standard ones.</summary>
     public Func<IReadOnlyList<IOverlayLayer>, IReadOnlyList<IOverlayLayer>>? Overlays { get; init; }
+
+    /// <summary>The voice of spoken play; none when unset.</summary>
+    public ISpeech? Speech { get; init; }
 }

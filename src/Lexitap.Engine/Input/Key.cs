@@ -18,6 +18,7 @@ public enum Key
     Home,
     End,
     F1,
+    F2,
     F11,
 
     /// <summary>Either Shift key; a host reports it held while it is down, so Shift+Tab reads as Tab with Shift held.</summary>
@@ -34,4 +35,16 @@ public enum Key
     Digit7,
     Digit8,
     Digit9,
+
+    /// <summary>The function keys no action of the game takes by default, for the player's own keys.</summary>
+    F3,
+    F4,
+    F5,
+    F6,
+    F7,
+    F8,
+    F9,
+    F10,
+    F12,
+    Insert,
 }

@@ -11,6 +11,13 @@ public sealed class SceneMap
         return this;
     }
 
+    /// <summary>Takes a scene away (a player's pack removed while the game runs); a scene already loaded stays as it is.</summary>
+    public SceneMap Remove(int index)
+    {
+        builders.Remove(index);
+        return this;
+    }
+
     public bool Contains(int index) => builders.ContainsKey(index);
 
     public IEnumerable<int> Indices => builders.Keys.OrderBy(i => i);

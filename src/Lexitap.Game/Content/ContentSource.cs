@@ -42,6 +42,12 @@ public sealed class ContentSource
     /// <summary>The name the menu shows: a pack's title from its pack.json, else its id.</summary>
     public string Title { get; private init; } = "";
 
+    /// <summary>Who made a player's pack, as its pack.json says; empty for the shipped content.</summary>
+    public string Author { get; private init; } = "";
+
+    /// <summary>A player's pack's version, as its pack.json says (a newer one replaces it); 0 for the shipped content.</summary>
+    public int Version { get; private init; }
+
     /// <summary>The source's folder: messages name its files relative to it.</summary>
     public string Folder { get; }
 
@@ -100,7 +106,7 @@ public sealed class ContentSource
     /// pictures/ there, shown in the menu as <paramref name="title"/> (its id when none is given). Refused with <see cref="ArgumentException"/> unless <paramref name="id"/> is a plain name
     /// (<see cref="IsPackId"/>), so that its keys and picture names stay its own.
     /// </summary>
-    public static ContentSource Pack(string id, Alphabet language, string folder, string? title = null)
+    public static ContentSource Pack(string id, Alphabet language, string folder, string? title = null, string author = "", int version = 0)
     {
         if (!IsPackId(id))
         {
@@ -109,6 +115,8 @@ public sealed class ContentSource
         return new ContentSource(id, folder, [language], _ => folder, Path.Combine(folder, "pictures"), "pack/" + id, "Pack." + id + ".")
         {
             Title = title ?? id,
+            Author = author,
+            Version = version,
         };
     }
 

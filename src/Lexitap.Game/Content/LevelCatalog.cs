@@ -9,13 +9,57 @@ public sealed class LevelCatalog
 {
     private readonly Dictionary<Alphabet, CommonWords> words = new();
 
-    private LevelCatalog(IReadOnlyList<SourceLevels> sources)
+    private SourceLevels[] sources;
+
+    // the highest place a source has had: a pack put in while the game runs takes the next, so its scenes are its own
+    private int lastIndex;
+
+    private LevelCatalog(SourceLevels[] sources)
     {
-        Sources = sources;
+        this.sources = sources;
+        lastIndex = sources.Length - 1;
     }
 
-    /// <summary>Every source's levels, the shipped content's first.</summary>
-    public IReadOnlyList<SourceLevels> Sources { get; }
+    /// <summary>Every source's levels, the shipped content's first; a new list after each <see cref="Put"/> or <see cref="Remove"/>.</summary>
+    public IReadOnlyList<SourceLevels> Sources => sources;
+
+    /// <summary>How many times a player's pack was put in or taken out since the game started: what a panel listing the packs watches.</summary>
+    public int Changes { get; private set; }
+
+    /// <summary>
+    /// Puts a player's pack in while the game runs (installed, or replaced by a newer version): its levels are read
+    /// now. A pack of the same id keeps its place and so its scene numbers; a new one comes last. Returns the pack's
+    /// levels and those it replaced, if any.
+    /// </summary>
+    public (SourceLevels Levels, SourceLevels? Replaced) Put(ContentSource source)
+    {
+        if (source.IsShipped)
+        {
+            throw new ArgumentException("the shipped content is read once, as the game starts", nameof(source));
+        }
+        int at = Array.FindIndex(sources, s => s.Source.Id == source.Id);
+        var replaced = at >= 0 ? sources[at] : null;
+        var levels = SourceLevels.Load(source, replaced?.Index ?? ++lastIndex);
+        sources = at >= 0 ? sources.Select((s, i) => i == at ? levels : s).ToArray() : [.. sources, levels];
+        Changes++;
+        return (levels, replaced);
+    }
+
+    /// <summary>Takes a player's pack out while the game runs; returns its levels, or null when no pack has the id.</summary>
+    public SourceLevels? Remove(string id)
+    {
+        var gone = Find(id);
+        if (gone is null || gone.Source.IsShipped)
+        {
+            return null;
+        }
+        sources = sources.Where(s => s != gone).ToArray();
+        Changes++;
+        return gone;
+    }
+
+    /// <summary>The levels of the source with the id, or null.</summary>
+    public SourceLevels? Find(string id) => Array.Find(sources, s => s.Source.Id == id);
 
     /// <summary>The levels of the content that comes with the game.</summary>
     public SourceLevels Shipped => Sources[0];

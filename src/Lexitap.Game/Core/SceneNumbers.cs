@@ -48,7 +48,11 @@ public static class SceneNumbers
     /// <summary>The scene of a level of the content source at <paramref name="source"/> (1 and up) in the catalogue.</summary>
     public static int SourceLevel(int source, int level) => FirstSourceLevel + (source - 1) * LevelsPerSource + level - 1;
 
-    /// <summary>Whether the scene is a language's first level (2, 10 or 18), whose words are the player's first.</summary>
+    /// <summary>
+    /// Whether the scene is a first level, whose words are a player's first: a language's level 1 (2, 10 or 18), or
+    /// the first level of a player's pack (the first scene of its source's block).
+    /// </summary>
     public static bool IsFirstLevel(int scene) =>
-        scene == Level(Language.Russian, 1) || scene == Level(Language.English, 1) || scene == Level(Language.Turkish, 1);
+        scene == Level(Language.Russian, 1) || scene == Level(Language.English, 1) || scene == Level(Language.Turkish, 1) ||
+        (scene >= FirstSourceLevel && (scene - FirstSourceLevel) % LevelsPerSource == 0);
 }

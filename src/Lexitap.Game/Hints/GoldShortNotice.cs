@@ -28,6 +28,9 @@ public sealed class GoldShortNotice : Component
     /// <summary>The line is up.</summary>
     public bool Shown => Message is { Owner.ActiveSelf: true };
 
+    /// <summary>Raised after a hint has been refused and the line has come up, with what the line says.</summary>
+    public event Action<string>? HintRefused;
+
     /// <summary>A hint was refused: the line comes up (or stays longer), and the video button is nudged.</summary>
     public void Refused()
     {
@@ -35,6 +38,7 @@ public sealed class GoldShortNotice : Component
         Backing?.Show();
         Message?.Owner.Show();
         Video?.Nudge();
+        HintRefused?.Invoke(Message?.Text ?? "");
     }
 
     protected override void Update()

@@ -1,10 +1,9 @@
-using Lexitap.Engine.Input;
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Levels;
 
-/// <summary>F1, the desktop's help key: opens the info panel as its button does, and closes it again.</summary>
+/// <summary>The info key (F1, the desktop's help key, unless the player chose another): opens the info panel as its button does, and closes it again.</summary>
 public sealed class InfoKey : Component
 {
     /// <summary>The info button's own operation, which opens and closes the panel.</summary>
@@ -16,7 +15,7 @@ public sealed class InfoKey : Component
 
     protected override void Update()
     {
-        if (Input.KeyDown(Key.F1) && Open != null && SceneLinks.TapsAllowed(uiRoot))
+        if (World.KeyBindings.Pressed(Input, GameAction.Info) && Open != null && SceneLinks.TapsAllowed(uiRoot))
         {
             Open.Act();
         }

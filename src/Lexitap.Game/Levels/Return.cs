@@ -1,4 +1,3 @@
-using Lexitap.Engine.Input;
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Core;
@@ -7,8 +6,8 @@ using Lexitap.Game.Shell;
 namespace Lexitap.Game.Levels;
 
 /// <summary>
-/// The back button, and Escape once no panel is up (a panel that is up takes it first: <see cref="ModalPanel"/>):
-/// hides the banner and goes to the menu of the chosen language.
+/// The back button, and the back key (Escape unless the player chose another) once no panel is up (a panel that is
+/// up takes it, and Escape, first: <see cref="ModalPanel"/>): hides the banner and goes to the menu of the chosen language.
 /// </summary>
 public sealed class Return : Component
 {
@@ -23,7 +22,7 @@ public sealed class Return : Component
 
     protected override void Update()
     {
-        if (Input.KeyDown(Key.Escape) && !ModalPanel.EscapeTakenBy(World))
+        if (BackKey.Pressed(World, Input))
         {
             Act();
         }

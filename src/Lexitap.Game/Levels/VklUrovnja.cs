@@ -6,7 +6,9 @@ namespace Lexitap.Game.Levels;
 
 /// <summary>
 /// <c>VklUrovnja</c>: switch the level on.
-/// In a level scene, shows the word after the highest one solved (the first word when none is).
+/// In a level scene, shows the word after the highest one solved (the first word when none is). A level of a
+/// player's pack, whose words are kept by answer, may have a gap (a word mended or added by an update): it shows
+/// its first word not solved.
 /// </summary>
 public sealed class VklUrovnja : Component
 {
@@ -24,11 +26,20 @@ public sealed class VklUrovnja : Component
 
     protected override void Start()
     {
+        if (Keys != null)
+        {
+            int first = Keys.FindIndex(key => Store.Read(key) != 1);
+            if (first >= 0 && first < Slova.Count)
+            {
+                Slova[first].Show();
+                Naideno = true;
+            }
+            return;
+        }
         int n = Slova.Count;
         while (!Naideno)
         {
-            string key = Keys == null ? SaveKeys.SolvedFlag(NamePrefs, n.ToString(CultureInfo.InvariantCulture)) : n > 0 ? Keys[n - 1] : "";
-            if (key.Length > 0 && Store.Read(key) == 1)
+            if (n > 0 && Store.Read(SaveKeys.SolvedFlag(NamePrefs, n.ToString(CultureInfo.InvariantCulture))) == 1)
             {
                 if (n < Slova.Count)
                 {

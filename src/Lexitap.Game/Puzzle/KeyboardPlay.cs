@@ -9,10 +9,11 @@ namespace Lexitap.Game.Puzzle;
 
 /// <summary>
 /// Plays the level from the keyboard through the same paths as taps: a typed letter taps the first usable tile
-/// that carries it (by the language's own letter rules; a Turkish i, with no İ free, a dotless I), Backspace takes back the last letter placed, Delete is
-/// the reset button, Space deals the tiles anew and Enter presses continue on the success panel, once the button
-/// would take a click, unless the focus ring shows (Enter then presses the focused button). Keys do nothing while
-/// taps are stopped.
+/// that carries it (by the language's own letter rules; a Turkish i, with no İ free, a dotless I), Backspace takes back the last letter placed, the
+/// clear key (Delete unless the player chose another) is the reset button, the deal key (Space) deals the tiles anew,
+/// the hint keys (none until the player gives them one) press the Letter and Word buttons, and Enter presses continue
+/// on the success panel, once the button would take a click, unless the focus ring shows (Enter then presses the
+/// focused button). Keys do nothing while taps are stopped.
 /// </summary>
 public sealed class KeyboardPlay : Component
 {
@@ -27,6 +28,9 @@ public sealed class KeyboardPlay : Component
 
     /// <summary>The success panel's continue button, pressed by Enter.</summary>
     public Button? Continue;
+
+    /// <summary>Each word's Letter and Word buttons, which the hint keys press.</summary>
+    public Dictionary<PravilnyiOtvet, (Button Letter, Button Word)> Hints = new();
 
     private SceneObject? uiRoot;
 
@@ -50,8 +54,9 @@ public sealed class KeyboardPlay : Component
             }
             return;
         }
+        // another panel over the level (the keys panel) takes the keys: the word beneath keeps its letters
         var puzzle = ActivePuzzle();
-        if (puzzle == null)
+        if (puzzle == null || Shell.ModalPanel.AnyUp(World))
         {
             return;
         }
@@ -66,13 +71,28 @@ public sealed class KeyboardPlay : Component
         {
             puzzle.Owner.GetComponent<TypedLetters>()?.TakeBackLast();
         }
-        if (input.KeyDown(Key.Delete))
+        var keys = World.KeyBindings;
+        if (keys.Pressed(input, GameAction.Clear))
         {
             puzzle.Owner.GetComponent<Sbros>()?.Act();
         }
-        if (input.KeyDown(Key.Space))
+        if (keys.Pressed(input, GameAction.Deal))
         {
             puzzle.Owner.GetComponent<RazmeschenieKnopokNaEkrane>()?.DealTiles();
+        }
+        if (Hints.TryGetValue(puzzle, out var hints))
+        {
+            Press(keys.Pressed(input, GameAction.Letter) ? hints.Letter : null);
+            Press(keys.Pressed(input, GameAction.Word) ? hints.Word : null);
+        }
+    }
+
+    // as a click would: a hint the gold cannot pay is refused by the button's own answer
+    private void Press(Button? button)
+    {
+        if (button is { Interactable: true, IsActiveAndEnabled: true } && button.ClickableAt(World.Time.Elapsed))
+        {
+            button.Click();
         }
     }
 

@@ -109,6 +109,9 @@ public sealed class PravilnyiOtvet : Component
     /// <summary>Raised at the end of a solve, once the success panel has taken the word's display.</summary>
     public event Action<SolvedWord>? WordSolved;
 
+    /// <summary>Raised when a full-length wrong word has been given, as its shake begins.</summary>
+    public event Action? WrongWordGiven;
+
     /// <summary>Raised after the end-of-game wipe, with why the backup made before it failed (null: it was made).</summary>
     public event Action<string?>? ProgressWiped;
 
@@ -190,6 +193,7 @@ public sealed class PravilnyiOtvet : Component
             SceneLinks.SetTaps(Canv, false);
             NepravOtv = true;
             StartRoutine(Strjaska());
+            WrongWordGiven?.Invoke();
         }
     }
 

@@ -38,6 +38,9 @@ public sealed class RazmeschenieKnopokNaEkrane : Component
     /// </summary>
     public string? Hidden;
 
+    /// <summary>Raised after every deal, once the tiles lie in their new places.</summary>
+    public event Action? TilesDealt;
+
     protected override void Start() => DealTiles();
 
     public void DealTiles()
@@ -51,10 +54,17 @@ public sealed class RazmeschenieKnopokNaEkrane : Component
             Opr();
             if (attempt >= Redeals || !ShowsHidden())
             {
-                return;
+                break;
             }
         }
+        TilesDealt?.Invoke();
     }
+
+    /// <summary>The tiles' letters as a page is read (top row first, left to right): the order the player sees them in.</summary>
+    public IEnumerable<string> LettersAsRead() => Buttons
+        .OrderByDescending(t => t.LocalPosition.Y)
+        .ThenBy(t => t.LocalPosition.X)
+        .Select(t => SceneLinks.FirstLabel(t)?.Text ?? "");
 
     public void Opr()
     {
@@ -86,12 +96,8 @@ public sealed class RazmeschenieKnopokNaEkrane : Component
         {
             return false;
         }
-        var read = Buttons
-            .OrderByDescending(t => t.LocalPosition.Y)
-            .ThenBy(t => t.LocalPosition.X)
-            .Select(t => SceneLinks.FirstLabel(t)?.Text ?? "");
         int next = 0;
-        foreach (var letter in read)
+        foreach (var letter in LettersAsRead())
         {
             if (next < Hidden.Length && letter == Hidden[next].ToString())
             {

@@ -31,11 +31,15 @@ public sealed class Sbros : Component
 
     protected override void Start() => Canv = SceneLinks.FindUiRoot(World);
 
+    /// <summary>Raised after the player has cleared the word (the button or its key), not after the reset that follows a wrong word.</summary>
+    public event Action? WordCleared;
+
     /// <summary>The reset button: taps stop until the delayed step.</summary>
     public void Act()
     {
         Reset();
         SceneLinks.SetTaps(Canv, false);
+        WordCleared?.Invoke();
     }
 
     /// <summary>The reset without stopping taps; its caller looks after them.</summary>

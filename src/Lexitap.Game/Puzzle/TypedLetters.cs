@@ -10,7 +10,17 @@ public sealed class TypedLetters : Component
 
     public int Count => placed.Count;
 
-    public void Placed(BukvaVSlovo tile) => placed.Add(tile);
+    /// <summary>Raised after a tile's letter has gone into the input line, with the line as it now reads.</summary>
+    public event Action<BukvaVSlovo, string>? LetterPlaced;
+
+    /// <summary>Raised after a placed letter has been taken back, with the line as it now reads.</summary>
+    public event Action<BukvaVSlovo, string>? LetterTakenBack;
+
+    public void Placed(BukvaVSlovo tile)
+    {
+        placed.Add(tile);
+        LetterPlaced?.Invoke(tile, tile.Slovo?.Text ?? "");
+    }
 
     public void Clear() => placed.Clear();
 
@@ -30,6 +40,7 @@ public sealed class TypedLetters : Component
         var tile = placed[^1];
         placed.RemoveAt(placed.Count - 1);
         tile.TakeBack();
+        LetterTakenBack?.Invoke(tile, tile.Slovo?.Text ?? "");
         return true;
     }
 

@@ -1,5 +1,6 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Content;
+using Lexitap.Game.Content.Packs;
 using Lexitap.Game.Core;
 using Lexitap.Game.Progress;
 using Lexitap.Game.Scenes.Level;
@@ -17,14 +18,17 @@ public static class GameScenes
     /// the game. A refused pack gives no scene, and its reason goes to <paramref name="report"/>. Each scene built
     /// leaves its parts in <paramref name="watch"/>.
     /// </summary>
-    public static SceneMap Create(LevelCatalog catalog, GameSettings? settings = null, Action<string>? report = null, SceneWatch? watch = null)
+    /// <param name="shelf">The players' packs as they change while the game runs: a pack put in gets its scenes, one taken
+    /// out loses them. Without it the catalogue's packs are the ones there are.</param>
+    public static SceneMap Create(LevelCatalog catalog, GameSettings? settings = null, Action<string>? report = null, SceneWatch? watch = null,
+        PackShelf? shelf = null)
     {
         var shell = settings ?? GameSettings.Default;
         var replay = new ReplayChoice();
         var map = new SceneMap().Add(SceneNumbers.Start, world => Watched(watch, StartScene.Build(world), (w, s) => w.Start = s));
         foreach (var language in Alphabet.All)
         {
-            map.Add(SceneNumbers.Menu(language.Language), world => Watched(watch, MenuScene.Build(world, language, catalog, shell, replay), (w, s) => w.Menu = s));
+            map.Add(SceneNumbers.Menu(language.Language), world => Watched(watch, MenuScene.Build(world, language, catalog, shell, replay, shelf), (w, s) => w.Menu = s));
             map.Add(SceneNumbers.Replay(language.Language), world =>
             {
                 // the list of words that needed help chose the word; without one, the menu stands in
@@ -34,7 +38,7 @@ public static class GameScenes
                 }
                 else
                 {
-                    Watched(watch, MenuScene.Build(world, language, catalog, shell, replay), (w, s) => w.Menu = s);
+                    Watched(watch, MenuScene.Build(world, language, catalog, shell, replay, shelf), (w, s) => w.Menu = s);
                 }
             });
         }
@@ -42,7 +46,24 @@ public static class GameScenes
         {
             AddLevels(map, source, catalog, shell, report, watch);
         }
+        if (shelf != null)
+        {
+            shelf.Added += source => AddLevels(map, source, catalog, shell, report, watch);
+            shelf.Taken += source => RemoveLevels(map, source);
+        }
         return map;
+    }
+
+    /// <summary>Takes away the scenes of a source's levels, so that nothing opens a pack that has gone.</summary>
+    private static void RemoveLevels(SceneMap map, SourceLevels source)
+    {
+        foreach (var language in source.Source.Languages)
+        {
+            foreach (var pack in source.Levels(language))
+            {
+                map.Remove(source.Scene(language, pack.Number));
+            }
+        }
     }
 
     /// <summary>A scene for every level of the source whose pack loaded, at the source's scene numbers.</summary>

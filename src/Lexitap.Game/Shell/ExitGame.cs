@@ -1,17 +1,16 @@
-using Lexitap.Engine.Input;
 using Lexitap.Engine.Scene;
 
 namespace Lexitap.Game.Shell;
 
 /// <summary>
-/// Escape leaves the game once no panel is up (a panel that is up takes it first: <see cref="ModalPanel"/>); only
-/// the frame the key goes down counts, holding it asks once.
+/// The back key (Escape unless the player chose another) leaves the game once no panel is up (a panel that is up
+/// takes it, and Escape, first: <see cref="ModalPanel"/>); only the frame the key goes down counts, holding it asks once.
 /// </summary>
 public sealed class ExitGame : Component
 {
     protected override void Update()
     {
-        if (Input.KeyDown(Key.Escape) && !ModalPanel.EscapeTakenBy(World))
+        if (BackKey.Pressed(World, Input))
         {
             World.Services.App.Quit();
         }

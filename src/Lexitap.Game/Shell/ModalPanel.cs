@@ -58,6 +58,20 @@ public sealed class ModalPanel : Component, IFocusLayer
         return true;
     }
 
+    /// <summary>Whether a panel is up over the screen.</summary>
+    public static bool AnyUp(World world)
+    {
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].ActiveInHierarchy && roots[i].GetComponentsInChildren<ModalPanel>().Any(panel => panel.IsActiveAndEnabled))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>An Escape that presses the button, as a click would, while it is shown and enabled.</summary>
     public static Action Presses(Button button) => () =>
     {

@@ -89,6 +89,48 @@ public static class SettingsFile
         }
     }
 
+    /// <summary>
+    /// Keeps the player's keys in the folder's lexitap.json, changing nothing else in the file, as the window's place
+    /// is kept (a missing file is made with the defaults). A file that is damaged, too long, holds keys the game
+    /// refused, or cannot be written is left as it is; the answer is then why, for the log, else null.
+    /// </summary>
+    public static string? SaveKeys(string folder, IReadOnlyDictionary<Core.GameAction, Engine.Input.Key?> keys)
+    {
+        string path = Path.Combine(folder, FileName);
+        string temporary = path + ".new";
+        string unreadable = $"The keys were not kept: the settings file {path} cannot be read as settings, and is left as it is.";
+        try
+        {
+            bool bom = false;
+            string? text = JsonSerializer.Serialize(GameSettings.Default, WriteOptions) + Environment.NewLine;
+            if (File.Exists(path))
+            {
+                text = new FileInfo(path).Length <= MaxBytes ? Decode(File.ReadAllBytes(path), out bom, out _) : null;
+                // keys the game refused are the player's to mend: they are not written over
+                if (text == null || !ReadsBack(text, needsWindow: false) || KeysRefused(path, text))
+                {
+                    return unreadable;
+                }
+            }
+            if (SettingsKeysWriter.WithKeys(text, keys) is not { } written || !ReadsBack(written, needsWindow: false))
+            {
+                return unreadable;
+            }
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(temporary, [.. bom ? Utf8Bom : [], .. Encoding.UTF8.GetBytes(written)]);
+            File.Move(temporary, path, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (IsFileProblem(e))
+        {
+            TryDelete(temporary);
+            return $"The keys were not kept in {path}: {OutsideText.Quote(e.Message)}";
+        }
+    }
+
+    private static bool KeysRefused(string path, string text) =>
+        JsonSerializer.Deserialize<GameSettings>(text, ReadOptions) is { } read && SettingsKeys.Check(path, text, read.Keys).Problem != null;
+
     private static bool ReadsBack(string text, bool needsWindow)
     {
         try
@@ -169,6 +211,11 @@ public static class SettingsFile
             string unknown = SettingsProblem.UnknownTheme(path, theme, SettingsProblem.WhereValueOf(text, "theme"), Looks.Theme.ByName.Keys);
             problem = problem == null ? unknown : problem + " " + unknown;
             settings = settings with { Theme = null };
+        }
+        if (SettingsKeys.Check(path, text, settings.Keys) is { Problem: { } badKeys })
+        {
+            problem = problem == null ? badKeys : problem + " " + badKeys;
+            settings = settings with { Keys = null };
         }
         return new SettingsResult(settings, problem);
     }

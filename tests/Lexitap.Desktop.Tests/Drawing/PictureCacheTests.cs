@@ -80,6 +80,29 @@ public class PictureCacheTests
     }
 
     [Fact]
+    public void A_pack_replaced_while_the_game_runs_lets_its_pictures_go_found_or_missing_and_keeps_the_others()
+    {
+        var textures = new FakeTextures();
+        using var cache = Cache(textures);
+        cache.Get("pack/farm/cat");
+        cache.Get("pack/farm/nowhere");
+        cache.Prefetch("pack/farm/dog");
+        cache.Get("pack/farm2/cat");
+        cache.Get("clue/1f34e");
+
+        cache.Forget("pack/farm/");
+
+        Assert.False(cache.Holds("pack/farm/cat"));
+        Assert.True(cache.Holds("pack/farm2/cat"));
+        Assert.True(cache.Holds("clue/1f34e"));
+        Assert.Equal(2, textures.Live.Count);
+        textures.Decoded.Clear();
+        cache.Get("pack/farm/cat");
+        cache.Get("pack/farm/nowhere");
+        Assert.Equal(["pack/farm/cat", "pack/farm/nowhere"], textures.Decoded);
+    }
+
+    [Fact]
     public void Every_texture_is_released_on_dispose()
     {
         var textures = new FakeTextures();

@@ -19,7 +19,7 @@ internal sealed class FakeTextures : ITextureBackEnd
     public DecodedPicture? Decode(string name)
     {
         Decoded.Add(name);
-        return name.StartsWith("clue/") || name.StartsWith("ui/") || name.StartsWith("letter/")
+        return (name.StartsWith("clue/") || name.StartsWith("ui/") || name.StartsWith("letter/") || name.StartsWith("pack/")) && !name.EndsWith("/nowhere")
             ? new DecodedPicture(new RlImage { Width = 384, Height = 384, Mipmaps = 1 }, new WindowRect(16f, 16f, 352f, 352f))
             : null;
     }

@@ -23,7 +23,10 @@ public sealed class InterstitialCounterTests
     [InlineData(10, 3)]
     [InlineData(18, 3)]
     [InlineData(18, 1)]
-    public void Solves_in_each_languages_first_level_neither_count_nor_show_an_interstitial(int scene, int counter)
+    // a player's pack's level 1, in the first and the third pack's block of scenes
+    [InlineData(1000, 3)]
+    [InlineData(3000, 2)]
+    public void Solves_in_each_languages_and_each_packs_first_level_neither_count_nor_show_an_interstitial(int scene, int counter)
     {
         using var game = InScene(scene, counter);
 
@@ -39,6 +42,10 @@ public sealed class InterstitialCounterTests
     [InlineData(9)]
     [InlineData(11)]
     [InlineData(25)]
+    // a pack's level 2 and level 1000, and the scene just before the packs' first block
+    [InlineData(1001)]
+    [InlineData(1999)]
+    [InlineData(999)]
     public void Elsewhere_every_fourth_solve_shows_an_interstitial_and_starts_the_count_again(int scene)
     {
         using var game = InScene(scene, 0);

@@ -52,7 +52,23 @@ public sealed class KeyFocus : Component
     /// <summary>The focused button when the ring shows, or null.</summary>
     public Button? Ringed => Shown ? Focused : null;
 
+    /// <summary>Raised once each time the ring has come to show on another button (not when it only hides).</summary>
+    public event Action<Button>? RingMoved;
+
+    // the button the ring showed on when the last frame ended
+    private Button? ringedBefore;
+
     protected override void Update()
+    {
+        UpdateFocus();
+        if (Ringed is { } now && now != ringedBefore)
+        {
+            RingMoved?.Invoke(now);
+        }
+        ringedBefore = Ringed;
+    }
+
+    private void UpdateFocus()
     {
         var input = Input;
         if (PointerUsed(input))

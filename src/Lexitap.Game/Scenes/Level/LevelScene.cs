@@ -43,15 +43,17 @@ public static class LevelScene
 
     /// <summary>
     /// The scene of a level of one of the catalogue's sources, its progress under the source's keys. Only the
-    /// shipped content's level 21 ends the game; the level selector after a last word opens shipped levels only.
+    /// shipped content's level 21 ends the game. After a last word the level selector offers the source's next
+    /// level when it has one; a player's pack without one says that the pack is finished.
     /// </summary>
     public static LevelScreen Build(World world, PackLevel level, SourceLevels source, LevelCatalog catalog, GameSettings settings)
     {
         var packs = source.Levels(level.Language);
         bool shipped = source.Source.IsShipped;
-        bool next = shipped && level.Number < packs.Count && packs[level.Number].Loaded;
+        bool next = level.Number < packs.Count && packs[level.Number].Loaded;
         return Build(world, level, endOfGame: shipped && level.Number == GameSize.Levels, next ? packs.Count : 0, settings,
-            level.Number >= 2 ? catalog.Words(level.Language) : null, source: source.Source);
+            level.Number >= 2 ? catalog.Words(level.Language) : null, source: source.Source,
+            levelScene: number => source.Scene(level.Language, number));
     }
 
     /// <summary>
@@ -69,13 +71,15 @@ public static class LevelScene
     /// them the puzzles get no decoys.</param>
     /// <param name="replay">A word played again (<see cref="BuildReplay"/>).</param>
     /// <param name="source">The content source of the level, whose keys its progress uses; null: the shipped content's.</param>
+    /// <param name="levelScene">The scene of each of the source's levels, which the selector opens; null: the shipped levels' scenes.</param>
     public static LevelScreen Build(World world, PackLevel level, bool endOfGame, int selectorLevels = 0, GameSettings? settings = null,
-        CommonWords? words = null, bool replay = false, ContentSource? source = null)
+        CommonWords? words = null, bool replay = false, ContentSource? source = null, Func<int, int>? levelScene = null)
     {
         var theme = world.Theme;
         var language = level.Language;
         var texts = LevelTexts.For(language);
         var sounds = SceneShell.Place(world);
+        var voice = SceneShell.Voice(world, texts.Level + " " + level.Number.ToString(CultureInfo.InvariantCulture), language.Language);
         var canvas = UiKit.Canvas(world);
         // Space deals the tiles here, so only Enter presses the focused button
         canvas.GetComponent<KeyFocus>()!.SpacePresses = false;
@@ -84,8 +88,12 @@ public static class LevelScene
         Landscape.Cover(background);
 
         var board = world.CreateObject("Puzzles", canvas);
-        var (topMenu, gold, rating, sound) = TopMenu(canvas, texts, level.Number);
-        var success = SuccessPanel(canvas, texts, moreToCome: !replay && !endOfGame && selectorLevels <= level.Number);
+        var (topMenu, gold, rating, sound) = TopMenu(canvas, texts, level.Number, source is { IsShipped: false } ? source.Title : null);
+        // a player's pack ends with its own note: it is finished, and no more levels are coming to it
+        var (moreTitle, moreBody) = source is { IsShipped: false } pack
+            ? (PackEndTexts.For(language).Title, string.Format(CultureInfo.InvariantCulture, PackEndTexts.For(language).Body, pack.Title))
+            : (texts.MoreTitle, texts.MoreBody);
+        var success = SuccessPanel(canvas, texts, moreToCome: !replay && !endOfGame && selectorLevels <= level.Number, moreTitle, moreBody);
         var turkish = world.CreateObject("Turkish Letters").AddComponent<SaveBukvyForSpriteToTurkey>();
         turkish.Bukvy = Alphabet.Turkish.Bukvy();
         turkish.ImageBukv = Alphabet.Turkish.ImageBukv();
@@ -120,6 +128,7 @@ public static class LevelScene
             GoldNotice = HintNotices.Place(canvas, language),
         };
 
+        parts.GoldNotice.HintRefused += voice.Speak;
         Landscape.Move(parts.GoldNotice.Owner, LevelLandscape.RightX, LevelLandscape.NoticeY - HintNotices.NoticeY);
         var echo = SolveRewards.Place(success.Panel, success.HintReward, success.RatingReward, topMenu, gold, rating);
         var record = world.CreateObject("Play Record");
@@ -152,11 +161,30 @@ public static class LevelScene
                 puzzle.Check.WordSolved += echo.Celebrate;
             }
             puzzles[^1].Check.WordSolved += success.Holder.GetComponent<CardPicture>()!.Fit;
+            var spoken = puzzle.Root.AddComponent<SpokenPuzzle>();
+            spoken.Language = language.Language;
+            spoken.Clue = level.Puzzles[k].Clue;
+            spoken.Level = level.Number;
+            spoken.LastWord = !replay && word == level.Puzzles.Count;
             sounds.Gold.Hear(puzzles[^1].Hints);
         }
-        for (int k = 0; k + 1 < puzzles.Count; k++)
+        // a player's pack's level may have words solved after a gap (mended or added by an update): the words run
+        // from the first not solved through the others not solved, and the last of them ends the level
+        var keys = !replay && source is { IsShipped: false } player
+            ? level.Puzzles.Select(p => player.SolvedFlag(level.Number, language, p.Answer)!).ToList()
+            : null;
+        var toPlay = Enumerable.Range(0, puzzles.Count).Where(k => keys == null || world.Services.Store.Read(keys[k]) != 1).ToList();
+        for (int k = 0; k < puzzles.Count; k++)
         {
-            puzzles[k].Check.SledUr = puzzles[k + 1].Root;
+            int next = keys == null ? k + 1 : toPlay.FirstOrDefault(j => j > k, puzzles.Count);
+            if (next < puzzles.Count)
+            {
+                puzzles[k].Check.SledUr = puzzles[next].Root;
+            }
+        }
+        if (keys != null && toPlay.Count > 0)
+        {
+            stats.LastWord = toPlay[^1] + 1;
         }
         if (puzzles.Count > 0)
         {
@@ -168,15 +196,13 @@ public static class LevelScene
         var first = board.AddComponent<VklUrovnja>();
         first.Slova = puzzles.Select(p => p.Root).ToList();
         first.NamePrefs = parts.NamePrefs;
-        if (!replay && source is { IsShipped: false } pack)
-        {
-            first.Keys = level.Puzzles.Select(p => pack.SolvedFlag(level.Number, language, p.Answer)!).ToList();
-        }
+        first.Keys = keys;
         world.CreateObject("Language").AddComponent<SaveLanguage>().Lan = LanguageFlags.FlagOf(language.Language);
         NextLevelParts? selector = null;
         if (selectorLevels > level.Number)
         {
-            selector = NextLevel.Offer(canvas, success.Card, success.Continue, board, language, level.Number, selectorLevels, texts);
+            selector = NextLevel.Offer(canvas, success.Card, success.Continue, board, language, level.Number, selectorLevels, texts,
+                levelScene ?? (number => SceneNumbers.Level(language.Language, number)));
         }
         var video = RewardedVideoButton.Place(canvas, 365f, LevelLayout.HintsY, sounds.Gold);
         var place = world.CreateObject("Video Place").AddComponent<VideoButtonPlace>();
@@ -193,6 +219,7 @@ public static class LevelScene
         keyboard.Puzzles = board;
         keyboard.SuccessPanel = success.Panel;
         keyboard.Continue = success.Continue.Owner.GetComponent<Button>();
+        keyboard.Hints = puzzles.ToDictionary(p => p.Check, p => (p.Letter, p.Word));
 
         var end = LevelEnd.Place(success.Card, board, success.Continue, puzzles, video.Button.Owner.GetComponent<Reklama>(), echo,
             language, level.Number, parts.NamePrefs, opensNext: selector != null);
@@ -209,7 +236,16 @@ public static class LevelScene
         return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector, typeHint) { Echo = echo, Video = video, End = end };
     }
 
-    private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level)
+    /// <summary>The bar's title: "Level 3" for a shipped level; a pack's title over "Level 3" for a level of a player's pack.</summary>
+    public const string TitleName = "Title";
+
+    private const float TitleX = -85f;
+
+    /// <summary>The room between the sound switch and the counters, which a pack's title keeps within.</summary>
+    private const float TitleWidth = 330f;
+
+    private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level,
+        string? packTitle)
     {
         var theme = canvas.World.Theme;
         var bar = UiKit.Panel(canvas, "Top Menu", 0, LevelLayout.TopBarY, 1080f, LevelLayout.TopBarHeight, theme.Bar, 0f);
@@ -220,7 +256,19 @@ public static class LevelScene
         // on the canvas, not on the button: Escape goes back while the bar is hidden under a panel too
         back.Bind(canvas.AddComponent<Return>().Act);
         var sound = SceneShell.SoundSwitch(menu, -325f, 0);
-        UiKit.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -85f, 0, 50f, theme.Ink, bold: true);
+        string levelName = texts.Level + " " + level.ToString(CultureInfo.InvariantCulture);
+        if (packTitle == null)
+        {
+            UiKit.Label(menu, TitleName, levelName, TitleX, 0, 50f, theme.Ink, bold: true);
+        }
+        else
+        {
+            // a long title is drawn smaller, on up to two lines, rather than under the counters
+            var title = UiKit.Label(menu, TitleName, packTitle, TitleX, 22f, 38f, theme.Ink, bold: true);
+            title.Width = canvas.World.Scale.Size(TitleWidth);
+            title.Height = canvas.World.Scale.Size(62f);
+            UiKit.Label(menu, "Pack Level", levelName, TitleX, -33f, 34f, theme.SoftInk, bold: true);
+        }
 
         // the counters end at the bar's right edge, with room for four digits each
         var (gold, rating) = Counters.Place(menu, 530f - Counters.Reach, 0);
@@ -285,7 +333,7 @@ public static class LevelScene
         SceneObject? More,
         TextLabel? MoreTitle);
 
-    private static SuccessParts SuccessPanel(SceneObject canvas, LevelTexts texts, bool moreToCome)
+    private static SuccessParts SuccessPanel(SceneObject canvas, LevelTexts texts, bool moreToCome, string moreTitleText, string moreBodyText)
     {
         var theme = canvas.World.Theme;
         var scale = canvas.World.Scale;
@@ -339,9 +387,9 @@ public static class LevelScene
         {
             more = world.CreateObject(MoreLevelsName, card);
             more.LocalPosition = Vector3.Zero;
-            moreTitle = UiKit.Label(more, "Title", texts.MoreTitle, 0, 25f, 56f, theme.Indigo, bold: true);
+            moreTitle = UiKit.Label(more, "Title", moreTitleText, 0, 25f, 56f, theme.Indigo, bold: true);
             moreTitle.Width = scale.Size(860f);
-            UiKit.Label(more, "Body", texts.MoreBody, 0, -45f, 38f, theme.SoftInk).Width = scale.Size(860f);
+            UiKit.Label(more, "Body", moreBodyText, 0, -45f, 38f, theme.SoftInk).Width = scale.Size(860f);
             more.Hide();
             var offer = card.AddComponent<OfferAfterLastWord>();
             offer.Follow(continued);

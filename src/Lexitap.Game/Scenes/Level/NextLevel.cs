@@ -23,8 +23,9 @@ public static class NextLevel
 
     public const string SelectorName = "Level Selector";
 
+    /// <param name="levelScene">The scene of each level the strip shows, by its number.</param>
     public static NextLevelParts Offer(SceneObject canvas, SceneObject card, ButtonContinued continued, SceneObject finishedLevel,
-        Alphabet language, int finished, int levels, LevelTexts texts)
+        Alphabet language, int finished, int levels, LevelTexts texts, Func<int, int> levelScene)
     {
         var theme = canvas.World.Theme;
         var scale = canvas.World.Scale;
@@ -60,7 +61,7 @@ public static class NextLevel
             var openLook = UiKit.Panel(item, "Open", 0, 0, 200f, 200f, theme.Orange, 0.3f).Owner;
             UiKit.Label(openLook, "Number", number, 0, 0, 100f, theme.Ink, bold: true);
             var go = openLook.AddComponent<InstantUrovnja>();
-            go.Level = SceneNumbers.Level(language.Language, k + 1);
+            go.Level = levelScene(k + 1);
             openLook.AddComponent<Button>().Bind(go.Act);
             openLook.AddComponent<UmenshenieIkinki>();
             openLook.AddComponent<ShrinkWhenShown>();

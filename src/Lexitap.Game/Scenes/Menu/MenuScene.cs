@@ -6,6 +6,7 @@ using Lexitap.Engine.Ui;
 using Lexitap.Engine.Ui.Focus;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
+using Lexitap.Game.Content.Packs;
 using Lexitap.Game.Core;
 using Lexitap.Game.Levels;
 using Lexitap.Game.Looks;
@@ -62,12 +63,14 @@ public static class MenuScene
     public const float HeaderAbove = 155f;
 
     /// <param name="replay">Where the list of words that needed help leaves the word chosen to play again.</param>
-    public static MenuScreen Build(World world, Alphabet language, LevelCatalog catalog, GameSettings settings, ReplayChoice? replay = null)
+    /// <param name="shelf">The players' packs, which the "My packs" panel follows and its Remove buttons take away; null: the catalogue's, kept.</param>
+    public static MenuScreen Build(World world, Alphabet language, LevelCatalog catalog, GameSettings settings, ReplayChoice? replay = null, PackShelf? shelf = null)
     {
         var theme = world.Theme;
         var scale = world.Scale;
         var texts = MenuTexts.For(language);
         var sounds = SceneShell.Place(world);
+        SceneShell.Voice(world, "Lexitap. " + texts.Subtitle, language.Language);
         var canvas = UiKit.Canvas(world);
         // Escape leaves the game from a menu with no panel up
         canvas.AddComponent<ExitGame>();
@@ -105,7 +108,7 @@ public static class MenuScene
         var progress = ProgressPanels.Progress(canvas, progressTexts, texts.Close, record);
         var help = ProgressPanels.Help(canvas, progressTexts, texts.Close, language, catalog, replay ?? new ReplayChoice());
         var stats = ProgressPanels.Statistics(canvas, progressTexts, texts.Close, help);
-        var packs = PacksPanel.Build(canvas, language, catalog, texts.Close);
+        var packs = PacksPanel.Build(canvas, language, shelf ?? new PackShelf(catalog), texts.Close);
         var (progressButton, statsButton, packsButton) = ProgressButtons(canvas, progressTexts, progress, stats, packs, PackTexts.For(language));
         var view = canvas.Child("Levels")!;
         MenuLandscape.Arrange(background, bar, title.Owner, subtitle.Owner, progressButton.Owner.Parent!, languages[language.Language].Owner.Parent!,

@@ -1,5 +1,6 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
 using Lexitap.Game.Hints;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Shell;
@@ -30,6 +31,15 @@ public static class SceneShell
         sounds.Gold.Spent = sounds.Hint;
         sounds.Gold.Earned = sounds.Coins;
         return sounds;
+    }
+
+    /// <summary>The screen's voice for spoken play: its title, the button the focus ring moves onto, the notices.</summary>
+    public static SpokenScreen Voice(World world, string title, Language language)
+    {
+        var voice = world.CreateObject("Voice").AddComponent<SpokenScreen>();
+        voice.Title = title;
+        voice.Language = language;
+        return voice;
     }
 
     /// <summary>The sound switch: a button showing the speaker on or off.</summary>

@@ -22,6 +22,7 @@ public static class StartScene
         var theme = world.Theme;
         var scale = world.Scale;
         SceneShell.Place(world);
+        SceneShell.Voice(world, SpokenTexts.For(Language.English).StartTitle, Language.English);
         var ads = AdService.Place(world);
         var canvas = UiKit.Canvas(world);
         var background = UiKit.Panel(canvas, "Background", 0, 0, 1080, 1920, theme.Paper, 0f);

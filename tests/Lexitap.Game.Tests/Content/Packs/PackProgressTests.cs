@@ -3,6 +3,7 @@ using Lexitap.Engine.Storage;
 using Lexitap.Game.Content;
 using Lexitap.Game.Content.Packs;
 using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes;
 using Lexitap.Game.Shell;
 using Lexitap.Game.Tests.Support;
@@ -69,9 +70,67 @@ public sealed class PackProgressTests
         again.Tap(level.Owner);
         again.Step(3);
         Assert.Equal(source.Scene(Alphabet.English, 1), again.World.LoadedSceneIndex);
-        // CAT and DOG are words 2 and 3 now: the level goes on at word 4
-        Assert.True(watch.Level!.Puzzle(4).Root.ActiveSelf);
-        Assert.False(watch.Level.Puzzle(1).Root.ActiveSelf);
+        // the new word comes first; CAT and DOG, words 2 and 3 now, are passed over: after OWL comes word 4
+        var screen = watch.Level!;
+        Assert.True(screen.Puzzle(1).Root.ActiveSelf);
+        Assert.False(screen.Puzzle(4).Root.ActiveSelf);
+        again.Type("owl");
+        again.Step(3);
+        Assert.True(screen.Puzzle(1).Check.Solved);
+        again.RunFor(ModalPanel.ReadyAfter);
+        again.Tap(screen.Parts.Continue.Owner);
+        again.Step(2);
+        Assert.False(screen.Puzzle(2).Root.ActiveSelf);
+        Assert.False(screen.Puzzle(3).Root.ActiveSelf);
+        Assert.True(screen.Puzzle(4).Root.ActiveSelf);
+        Assert.Equal(1, store.Read("Pack.mine.Level1.CAT"));
+    }
+
+    [Fact]
+    public void A_mended_word_after_the_last_solved_one_is_played_alone_and_its_solve_finishes_the_level()
+    {
+        using var pack = new PlayerPack();
+        pack.Rows[6] = "MONO\tleaf";
+        pack.Write();
+        var store = new MemorySavedState();
+        store.Write(SaveKeys.ENG, 1);
+        foreach (var word in PlayerPack.Words.Where(w => w != "MOON"))
+        {
+            store.Write("Pack.mine.Level1." + word, 1);
+        }
+        store.Write("Pack.mine.Level1.MONO", 1);
+        // version 2 mends MONO, word 7 of 12, into MOON, after every word was solved
+        pack.Rows[6] = "MOON\tleaf";
+        pack.Write();
+        var (catalog, source) = Load(pack);
+        var watch = new SceneWatch();
+        using var host = new HeadlessHost(GameScenes.Create(catalog, watch: watch), new HeadlessOptions { Store = store });
+        host.Load(SceneNumbers.EnglishMenu);
+        host.Step(2);
+        host.Tap(watch.Menu!.Packs.Owner);
+        host.Step(2);
+        host.RunFor(ModalPanel.ReadyAfter);
+        var button = Assert.Single(Assert.Single(watch.Menu.PacksPanel.Packs));
+        Assert.Equal("Level 1  11/12", button.Caption!.Text);
+        host.Tap(button.Owner);
+        host.Step(2);
+
+        var screen = watch.Level!;
+        Assert.Equal([7], screen.Puzzles.Select((p, k) => (p, k)).Where(x => x.p.Root.ActiveSelf).Select(x => x.k + 1));
+        host.Type("moon");
+        host.Step(3);
+        host.RunFor(ModalPanel.ReadyAfter);
+        // its solve is the level's last: the pack's end follows, and the panel shuts the finished level
+        Assert.True(screen.MoreLevels!.ActiveInHierarchy);
+        Assert.Equal(1, store.Read(StatKeys.Stat(Language.English, StatKeys.Levels)));
+        host.Tap(screen.Parts.Continue.Owner);
+        host.Step(2);
+        host.Tap(watch.Menu!.Packs.Owner);
+        host.Step(2);
+        var finished = Assert.Single(Assert.Single(watch.Menu.PacksPanel.Packs));
+        Assert.Equal("Level 1  12/12", finished.Caption!.Text);
+        Assert.False(finished.Button!.Interactable);
+        Assert.Equal(host.World.Theme.LevelFinished, finished.Face!.Color);
     }
 
     [Fact]

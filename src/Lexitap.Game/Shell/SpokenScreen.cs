@@ -1,0 +1,95 @@
+using Lexitap.Engine.Platform;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Engine.Ui.Focus;
+using Lexitap.Game.Core;
+using Lexitap.Game.Looks;
+
+namespace Lexitap.Game.Shell;
+
+/// <summary>
+/// Spoken screen: the voice of one screen while spoken play is on. It says the screen's title as the screen comes (or
+/// as spoken play is turned on), one utterance for each button the focus ring moves onto, and every notice posted.
+/// </summary>
+public sealed class SpokenScreen : Component
+{
+    /// <summary>The screen's title, as it is said when the screen comes.</summary>
+    public string Title = "";
+
+    /// <summary>The language the screen speaks.</summary>
+    public Language Language = Language.English;
+
+    private KeyFocus? focus;
+    private WorldLooks? looks;
+    private ISpeech? speech;
+    private bool titled;
+
+    public SpokenTexts Texts => SpokenTexts.For(Language);
+
+    /// <summary>Says a text of the screen's (a refusal's line) when spoken play is on.</summary>
+    public void Speak(string text) => SpokenPlay.Say(World, text, Texts.Code);
+
+    protected override void OnEnable()
+    {
+        // notices may come from a worker (the save reports as it opens): the looks and the voice are taken here
+        looks = World.Looks;
+        speech = World.Services.Speech;
+        World.Services.Notices.Posted += Noticed;
+        looks.Changed += LooksChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        World.Services.Notices.Posted -= Noticed;
+        if (looks != null)
+        {
+            looks.Changed -= LooksChanged;
+        }
+        if (focus != null)
+        {
+            focus.RingMoved -= Focused;
+            focus = null;
+        }
+    }
+
+    protected override void Start()
+    {
+        SayTitle();
+        focus = KeyFocus.In(World);
+        if (focus != null)
+        {
+            focus.RingMoved += Focused;
+        }
+    }
+
+    private void SayTitle()
+    {
+        if (World.Looks.SpokenPlay && !titled)
+        {
+            titled = true;
+            SpokenPlay.Say(World, Title, Texts.Code, first: true);
+        }
+    }
+
+    private void LooksChanged()
+    {
+        if (looks is { SpokenPlay: false })
+        {
+            titled = false;
+            speech?.Interrupt();
+            return;
+        }
+        SayTitle();
+    }
+
+    // a ring the player moved cuts what is being said; one that followed a panel coming up waits for the result before it
+    private void Focused(Button button) => SpokenPlay.Say(World, SpokenPlay.NameOf(button, Texts), Texts.Code, first: Input.AnyKeyDown);
+
+    private void Noticed(string text)
+    {
+        if (looks != null && speech != null)
+        {
+            SpokenPlay.Say(looks, speech, text, Texts.Code);
+        }
+    }
+}

@@ -23,7 +23,7 @@ content=$(dirname "$game")/content
 [ -d "$content" ] || content=$(dirname "$game")/lib/content
 screens=("$@")
 if [ ${#screens[@]} -eq 0 ]; then
-    screens=(start notice menu menu-two level-click info progress progress-ask statistics help packs no-packs pack-level pack-remove pack-end level level-two gold-notice wrong bought focus solved rating next-level more-levels advert)
+    screens=(start notice menu menu-two menu-late menu-keys level-click info progress progress-ask statistics help packs no-packs pack-level pack-remove pack-end level level-two gold-notice wrong bought focus solved rating next-level more-levels advert)
 fi
 work=$(mktemp -d "${TMPDIR:-/tmp}/lexitap-screens.XXXXXX")
 trap 'rm -rf "$work"' EXIT

@@ -10,6 +10,9 @@ to OUT with --screenshot when its --exit-after time is up. SCREEN is one of
   start       the first start: the choice of language (LANG unused)
   menu        the language's menu of a new player
   menu-two    the menu with levels 1 and 2 finished
+  menu-late   the menu with levels 1 to 20 finished: the last level current, the list at the end of its travel
+  menu-keys   the menu-two menu walked from the keyboard: Tab, End (the current level, last in reading order),
+              Right, Down: the ring on the locked level a row below the one right of it
   level-click that menu with its finished level 1 clicked: the line that says it is finished
   info        the menu's info panel
   level       level 1 at its first word
@@ -132,8 +135,10 @@ def main():
         json.dump(placement, f)
 
     values = {} if screen in ('start', 'notice') else {flag: 1}
-    if screen in ('menu-two', 'level-click'):
+    if screen in ('menu-two', 'level-click', 'menu-keys'):
         values.update({f'Level1{part}100': 1, f'Level2{part}100': 1, 'Golda': 12, 'Rejting': 830})
+    if screen == 'menu-late':
+        values.update({f'Level{n}{part}100': 1 for n in range(1, 21)})
     if screen in ('rating', 'next-level'):
         values[f'Level1{part}99'] = 1
     last = levels(content, lang)
@@ -204,6 +209,10 @@ def main():
     for button in PANEL_CLICKS.get(screen, ()):
         click(ui, button)
         time.sleep(1.5)
+    if screen == 'menu-keys':
+        for name in ('Tab', 'End', 'Right', 'Down'):
+            key(name)
+            time.sleep(0.4)
     if screen == 'level-click':
         at(seconds - 2.0)
         click(ui, 'Item 1/Closed')

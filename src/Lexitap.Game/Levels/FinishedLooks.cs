@@ -18,17 +18,22 @@ public sealed class FinishedLooks : Component
     /// <summary>The band behind the current level's row.</summary>
     public Image? Band;
 
+    /// <summary>The current level's item, level 1 first, once the looks are chosen; -1 while none is current.</summary>
+    public int Current { get; private set; } = -1;
+
     protected override void Start()
     {
         if (Band != null)
         {
             Band.Owner.Hide();
         }
-        foreach (var item in Items)
+        for (int i = 0; i < Items.Count; i++)
         {
+            var item = Items[i];
             // a level that has not shipped is current in name only: no band marks it
             if (item.Open.ActiveSelf && item.Open.GetComponent<Button>() is { Interactable: true } && Band != null)
             {
+                Current = i;
                 Band.Owner.LocalPosition = new Vector3(Band.Owner.LocalPosition.X, item.RowHeight, 0f);
                 Band.Owner.Show();
             }

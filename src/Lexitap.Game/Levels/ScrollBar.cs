@@ -9,7 +9,7 @@ namespace Lexitap.Game.Levels;
 
 /// <summary>
 /// The level carousel: one finger in the left third of the screen drags the list up and down with a gain of 7,
-/// the list stays between heights 400 and 1800, and after the finger lifts it is pulled toward the nearest stop
+/// the list stays between heights 400 and 1800 (less on the landscape grid), and after the finger lifts it is pulled toward the nearest stop
 /// of a grid 200 units apart (on the landscape canvas the finger drags on the list's view). The mouse wheel over the list moves it as a drag of the same distance would.
 /// The row at the centre of the view is highlighted. With calm motion nothing glides: the list moves only as the
 /// finger moves it, and a snap puts it on its stop at once.
@@ -70,6 +70,12 @@ public sealed class ScrollBar : Component
     /// <summary>Where the wheel works; anywhere when unset.</summary>
     public SceneObject? WheelArea;
 
+    /// <summary>
+    /// The highest height the list goes to: <see cref="Top"/>, or less for a list laid out wider, whose rows need
+    /// less travel to come into view (the landscape grid).
+    /// </summary>
+    public float Highest = Top;
+
     protected override void Update()
     {
         if (Scroll == null)
@@ -103,7 +109,7 @@ public sealed class ScrollBar : Component
 
         var p = Scroll.LocalPosition;
         bool calm = World.Looks.CalmMotion;
-        OgrX = Math.Clamp(p.Y + xxx * Gain, Bottom, Top);
+        OgrX = Math.Clamp(p.Y + xxx * Gain, Bottom, Highest);
         if (!Prit)
         {
             MoveToward(OgrX);
@@ -162,7 +168,7 @@ public sealed class ScrollBar : Component
             return;
         }
         var at = Scroll.LocalPosition;
-        Scroll.LocalPosition = new Vector3(at.X, Math.Clamp(height, Bottom, Top), at.Z);
+        Scroll.LocalPosition = new Vector3(at.X, Math.Clamp(height, Bottom, Highest), at.Z);
         Release();
         c = true;
     }

@@ -15,7 +15,7 @@ public class HiddenAreasTests
     private static readonly Color Opaque = new((byte)200, (byte)100, (byte)50, (byte)255);
     private static readonly Color Translucent = new((byte)10, (byte)20, (byte)30, (byte)40);
 
-    public static TheoryData<string> Screens => new() { "menu", "level", "level, focus ring", "level, solved", "level, wide window" };
+    public static TheoryData<string> Screens => new() { "menu", "level", "level, focus ring", "level, solved", "level, wide window", "menu, landscape", "level, landscape" };
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -98,10 +98,18 @@ public class HiddenAreasTests
     // the frame the window would draw on one of the game's screens, built headless
     private static DrawList FrameOf(string screen, out int width, out int height)
     {
-        (width, height) = screen.EndsWith("wide window", StringComparison.Ordinal) ? (1280, 720) : (540, 960);
+        bool landscape = screen.EndsWith("landscape", StringComparison.Ordinal);
+        (width, height) = screen.EndsWith("wide window", StringComparison.Ordinal) ? (1280, 720) : landscape ? (1600, 900) : (540, 960);
         var options = new HeadlessOptions { ScreenWidth = width, ScreenHeight = height };
-        using (var host = screen == "menu" ? HeadlessScreens.EnglishMenu(options) : HeadlessScreens.Level(options, "CAT", "DOG"))
+        using (var host = screen.StartsWith("menu", StringComparison.Ordinal) ? HeadlessScreens.EnglishMenu(options) : HeadlessScreens.Level(options, "CAT", "DOG"))
         {
+            if (landscape)
+            {
+                // the layout a wide window takes
+                host.World.Canvas.FollowsWindow = true;
+                host.World.Canvas.Resize(width, height);
+                Assert.Equal(Lexitap.Engine.Geometry.CanvasShape.Landscape, host.World.Canvas.Shape);
+            }
             host.Step(3);
             if (screen == "level, focus ring")
             {

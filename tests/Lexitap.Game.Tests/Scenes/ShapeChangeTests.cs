@@ -76,7 +76,7 @@ public sealed class ShapeChangeTests
     }
 
     [Fact]
-    public void A_turn_keeps_the_level_lists_scroll_and_in_landscape_the_wheel_and_a_drag_on_the_list_still_move_it()
+    public void A_turn_keeps_the_current_level_in_view_and_in_landscape_the_wheel_and_a_drag_on_the_grid_still_move_it()
     {
         using var host = ScreenWalk.Open("en/menu");
         var view = host.Find("Canvas/Levels");
@@ -84,32 +84,38 @@ public sealed class ShapeChangeTests
         var list = carousel.Scroll!;
         host.Wheel(-1f, host.ScreenCentreOf(view));
         host.Step(30);
-        float scrolled = list.LocalPosition.Y;
+        Assert.Equal(ScrollBar.Bottom + ScrollBar.WheelStep, list.LocalPosition.Y, 2);
         var objects = Turning.ObjectsOf(host.World);
 
+        // the grid's travel holds that height, but there it would hide level 1, the current one
         Turning.Turn(host, 1920, 1080);
-        Assert.Equal(scrolled, list.LocalPosition.Y);
+        Assert.Equal(ScrollBar.Bottom, list.LocalPosition.Y);
         Assert.Equal(objects, Turning.ObjectsOf(host.World));
         host.Wheel(-1f, host.ScreenCentreOf(view));
         host.Step(30);
-        Assert.Equal(scrolled + ScrollBar.WheelStep, list.LocalPosition.Y, 2);
+        Assert.Equal(ScrollBar.Bottom + ScrollBar.WheelStep, list.LocalPosition.Y, 2);
+        // one stop up is the top of the grid's travel
+        host.Wheel(-1f, host.ScreenCentreOf(view));
+        host.Step(30);
+        Assert.Equal(ScrollBar.Bottom + ScrollBar.WheelStep, list.LocalPosition.Y, 2);
         var at = host.ScreenCentreOf(view);
         float beforeDrag = list.LocalPosition.Y;
         host.Press(at);
         host.Step();
         for (int i = 1; i <= 5; i++)
         {
-            host.Move(at + new System.Numerics.Vector2(0, 10f * i));
+            host.Move(at - new System.Numerics.Vector2(0, 10f * i));
             host.Step();
         }
         // a finger on the list drags it, 7 units a frame for 10 pixels, as in portrait
-        Assert.Equal(beforeDrag + 35f, list.LocalPosition.Y, 1);
+        Assert.Equal(beforeDrag - 35f, list.LocalPosition.Y, 1);
         host.Release();
         host.Step(90);
-        float dragged = list.LocalPosition.Y;
+        // and lets it go toward the nearest stop, the one it came from
+        Assert.InRange(list.LocalPosition.Y, beforeDrag - 5f, beforeDrag);
 
         Turning.Turn(host, 1080, 1920);
-        Assert.Equal(dragged, list.LocalPosition.Y);
+        Assert.Equal(ScrollBar.Bottom, list.LocalPosition.Y, 1);
         Assert.Equal(objects, Turning.ObjectsOf(host.World));
     }
 

@@ -8,7 +8,8 @@ namespace Lexitap.Engine.Ui.Focus;
 /// button on an image that catches taps below an enabled <see cref="TapReceiver"/>, not wholly under an image
 /// drawn later that catches taps (the shade of a panel that is up), and, while a layer (<see cref="IFocusLayer"/>)
 /// is up, only the buttons of the last drawn one. The ones inside every clipping parent are in
-/// <see cref="Buttons"/>, in reading order: rows from the top of the screen down, each row left to right; one
+/// <see cref="Buttons"/>, in reading order: rows from the top of the screen down, each row left to right, with the
+/// buttons of a <see cref="ReadingBlock"/> read together after what stands above it or beside it on the left; one
 /// scrolled out of its clipping parent can still hold the focus (<see cref="CanHold"/>), and so can a button that
 /// takes no click inside an <see cref="IFocusArea"/> (a locked row of a list, which the area's own moves walk).
 /// </summary>
@@ -20,6 +21,10 @@ public sealed class FocusOrder
     private readonly List<Entry> candidates = new();
     private readonly List<Button> order = new();
     private readonly Dictionary<Button, ScreenRect> rects = new();
+    private readonly List<ScreenRect> blocks = new();
+    private readonly Dictionary<Button, int> blockOf = new();
+    private readonly List<Button> members = new();
+    private readonly List<Button> rest = new();
     private readonly Comparison<Button> topFirst;
     private int visits;
 
@@ -50,12 +55,14 @@ public sealed class FocusOrder
         candidates.Clear();
         order.Clear();
         rects.Clear();
+        blocks.Clear();
+        blockOf.Clear();
         visits = 0;
         Layer = null;
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i], receiving: false, inArea: false, layer: -1, layerObject: null);
+            Visit(roots[i], receiving: false, inArea: false, layer: -1, layerObject: null, block: -1);
         }
 
         int topLayer = -1;
@@ -82,12 +89,17 @@ public sealed class FocusOrder
             if (entry.InView && entry.Pressable)
             {
                 order.Add(entry.Button!);
+                blockOf[entry.Button!] = entry.Block;
             }
         }
         SortIntoReadingOrder();
+        for (int k = 0; k < blocks.Count; k++)
+        {
+            PlaceBlock(k);
+        }
     }
 
-    private void Visit(SceneObject o, bool receiving, bool inArea, int layer, SceneObject? layerObject)
+    private void Visit(SceneObject o, bool receiving, bool inArea, int layer, SceneObject? layerObject, int block)
     {
         if (!o.ActiveSelf || o.IsDestroyed)
         {
@@ -107,6 +119,11 @@ public sealed class FocusOrder
             layer = visit;
             layerObject = o;
         }
+        if (block < 0 && o.GetComponent<ReadingBlock>() is { Enabled: true })
+        {
+            block = blocks.Count;
+            blocks.Add(ScreenRects.Of(o));
+        }
         bool clipping = false;
         if (o.GetComponent<Image>() is { Enabled: true } image)
         {
@@ -122,7 +139,7 @@ public sealed class FocusOrder
                 var button = o.GetComponent<Button>();
                 bool pressable = button is { Enabled: true, Interactable: true };
                 bool reachable = pressable || (inArea && button is { Enabled: true });
-                drawn.Add(new Entry(o, full, inView ? shown : full, inView, reachable ? button : null, pressable, layer, layerObject));
+                drawn.Add(new Entry(o, full, inView ? shown : full, inView, reachable ? button : null, pressable, layer, layerObject, block));
             }
             if (image.ClipsChildren)
             {
@@ -132,7 +149,7 @@ public sealed class FocusOrder
         }
         foreach (var child in o.ShownChildList)
         {
-            Visit(child, receiving, inArea, layer, layerObject);
+            Visit(child, receiving, inArea, layer, layerObject, block);
         }
         if (clipping)
         {
@@ -179,6 +196,45 @@ public sealed class FocusOrder
         }
     }
 
+    // takes block k's buttons out of the order and puts them back, in their own order, before the first other button
+    // that stands neither wholly above the block nor wholly left of it
+    private void PlaceBlock(int k)
+    {
+        members.Clear();
+        rest.Clear();
+        foreach (var button in order)
+        {
+            (blockOf[button] == k ? members : rest).Add(button);
+        }
+        if (members.Count == 0)
+        {
+            return;
+        }
+        var area = blocks[k];
+        int at = rest.Count;
+        for (int i = 0; i < rest.Count; i++)
+        {
+            var other = rects[rest[i]];
+            bool above = other.Y >= area.Y + area.Height;
+            bool left = other.X + other.Width <= area.X;
+            if (!above && !left)
+            {
+                at = i;
+                break;
+            }
+        }
+        order.Clear();
+        for (int i = 0; i < at; i++)
+        {
+            order.Add(rest[i]);
+        }
+        order.AddRange(members);
+        for (int i = at; i < rest.Count; i++)
+        {
+            order.Add(rest[i]);
+        }
+    }
+
     // a row holds a few buttons: an insertion sort by x, which (unlike a sort through a comparer) allocates nothing
     private void SortRow(int start, int end)
     {
@@ -221,5 +277,6 @@ public sealed class FocusOrder
         return false;
     }
 
-    private readonly record struct Entry(SceneObject Object, ScreenRect Full, ScreenRect Shown, bool InView, Button? Button, bool Pressable, int Layer, SceneObject? LayerObject);
+    private readonly record struct Entry(SceneObject Object, ScreenRect Full, ScreenRect Shown, bool InView, Button? Button, bool Pressable, int Layer,
+        SceneObject? LayerObject, int Block);
 }

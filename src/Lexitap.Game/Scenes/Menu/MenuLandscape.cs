@@ -1,6 +1,8 @@
 using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Core;
+using Lexitap.Game.Levels;
 using Lexitap.Game.Scenes.Shared;
 
 namespace Lexitap.Game.Scenes.Menu;
@@ -8,7 +10,10 @@ namespace Lexitap.Game.Scenes.Menu;
 /// <summary>
 /// A language's menu on the 1920 × 1080 landscape canvas: the top bar across the top, the title, the progress
 /// buttons, the languages and the level notice on the left, the level list's view on the right from the bar down to
-/// the banner's strip. The carousel scrolls the same list, with the same travel, in a shorter view.
+/// the banner's strip. There the list is a grid of <see cref="GridColumns"/> columns of smaller items, rows
+/// <see cref="GridRowStep"/> apart: resting at the bottom of its travel it shows the header and the first twenty
+/// levels whole, and one stop of the carousel up the last row. The items stay in their portrait rows, placed so that
+/// they stand in the grid's cells.
 /// </summary>
 public static class MenuLandscape
 {
@@ -21,8 +26,27 @@ public static class MenuLandscape
     public const float ViewHeight = 760f;
     public const float ViewY = 10f;
 
-    /// <summary>The list's origin in the view, as far below its top as in portrait.</summary>
-    public const float AnchorY = ViewHeight / 2f - (MenuScene.ViewHeight / 2f - MenuScene.AnchorY);
+    public const int GridColumns = 5;
+    public const float GridColumnStep = 196f;
+    public const float GridRowStep = 150f;
+    public const float ItemWidth = 180f;
+    public const float ItemHeight = 130f;
+
+    /// <summary>How far the header stands above the first row.</summary>
+    public const float HeaderAbove = 103f;
+    public const float HeaderHeight = 56f;
+
+    /// <summary>
+    /// The list's origin in the view: the first row's height, under the header at the view's top; one stop up, the
+    /// first row has just gone above the view, and no cut-off row stands at its top.
+    /// </summary>
+    public const float AnchorY = ViewHeight / 2f - 135f;
+
+    /// <summary>The grid needs one stop of the carousel's travel to bring its last row into view.</summary>
+    public const float Highest = ScrollBar.Bottom + ListGrid.StopStep;
+
+    public static readonly ListGrid Grid = new(GridColumns, GridRowStep, AnchorY, ViewHeight, ItemHeight, 980f, 144f, Highest,
+        CentresFocus: false, WrapsRows: true);
 
     /// <summary>The progress row's three buttons, a little narrower to fit the left column.</summary>
     public static void ProgressRow(Button progress, Button statistics, Button packs)
@@ -37,12 +61,65 @@ public static class MenuLandscape
     {
         Landscape.Cover(background);
         Landscape.Move(topBar, 0f, TopBarY, CanvasGeometry.LandscapeWidth, MenuScene.TopBarHeight);
-        Landscape.Move(title, LeftX, 280f);
-        Landscape.Move(subtitle, LeftX, 175f);
-        Landscape.Move(progressRow, LeftX, 60f);
-        Landscape.Move(languages, LeftX, -70f);
-        Landscape.Move(notice, LeftX, -190f, 860f, 0f);
+        Landscape.Move(title, LeftX, 220f);
+        Landscape.Move(subtitle, LeftX, 115f);
+        Landscape.Move(progressRow, LeftX, 0f);
+        Landscape.Move(languages, LeftX, -130f);
+        Landscape.Move(notice, LeftX, -250f, 860f, 0f);
         Landscape.Move(view, ListX, ViewY, 1000f, ViewHeight);
         Landscape.Move(anchor, 0f, AnchorY);
     }
+
+    /// <summary>The list's header, above the grid's first row, a little smaller to keep clear of the view's top and the band.</summary>
+    public static void Header(TextLabel header) => Landscape.Move(header, 0f, -ScrollBar.Bottom + HeaderAbove, 900f, HeaderHeight);
+
+    /// <summary>
+    /// Item <paramref name="index"/> (level 1 first) in its grid cell, from within its portrait row; the last row's
+    /// single item stands in the middle.
+    /// </summary>
+    public static void Item(SceneObject item, int index)
+    {
+        int column = index % GridColumns;
+        bool alone = index == GameSize.Levels - 1 && column == 0;
+        float x = alone ? 0f : (column - (GridColumns - 1) / 2f) * GridColumnStep;
+        float cell = -(ScrollBar.Bottom + GridRowStep * (index / GridColumns));
+        Landscape.Move(item, x, cell + MenuScene.RowHeight(index));
+    }
+
+    /// <summary>An open look: its number over its count of solved words.</summary>
+    public static void OpenLook(Image look, TextLabel number, TextLabel progress)
+    {
+        Tile(look);
+        Landscape.Move(number.Owner, 0f, 18f);
+        Landscape.Move(progress.Owner, 0f, -38f);
+    }
+
+    /// <summary>A closed look: its number beside the lock or the check mark, a finished level's count under both.</summary>
+    public static void ClosedLook(Image look, TextLabel number, Image padlock, Image check, TextLabel done)
+    {
+        Tile(look);
+        Landscape.Move(number.Owner, -42f, 14f);
+        Landscape.Move(padlock, 52f, 14f, 60f, 60f);
+        Landscape.Move(check, 50f, 20f, 50f, 50f);
+        Landscape.Move(done, 0f, -38f, ItemWidth - 10f, 40f);
+    }
+
+    /// <summary>A level not shipped yet: its number over "Soon".</summary>
+    public static void SoonLook(Image look, TextLabel number, TextLabel reason)
+    {
+        Tile(look);
+        Landscape.Move(number.Owner, 0f, 18f);
+        Landscape.Move(reason.Owner, 0f, -38f);
+    }
+
+    /// <summary>A refused level: its number and the reason on top, why in small print under them.</summary>
+    public static void RefusedLook(Image look, TextLabel number, TextLabel reason, TextLabel why)
+    {
+        Tile(look);
+        Landscape.Move(number.Owner, -50f, 26f);
+        Landscape.Move(reason, 35f, 26f, 100f, 40f);
+        Landscape.Move(why, 0f, -32f, ItemWidth - 10f, 56f);
+    }
+
+    private static void Tile(Image look) => Landscape.Move(look, 0f, 0f, ItemWidth, ItemHeight);
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Engine.Ui.Focus;
 using Lexitap.Game.Ads;
 using Lexitap.Game.Content;
 using Lexitap.Game.Content.Packs;
@@ -17,7 +18,8 @@ namespace Lexitap.Game.Scenes.Menu;
 
 /// <summary>
 /// A language's menu: the title, the counters, the language switch, the carousel of 21 level items (two to a
-/// row, rows 200 apart), the info panel and the rewarded-video button.
+/// row, rows 200 apart; five to a row on the landscape canvas, as <see cref="MenuLandscape"/> places them), the info
+/// panel and the rewarded-video button.
 /// </summary>
 public static class MenuScene
 {
@@ -49,6 +51,10 @@ public static class MenuScene
 
     /// <summary>The list's origin in the view: the height of the first row when the list rests at its lowest.</summary>
     public const float AnchorY = ViewHeight / 2f - 210f;
+
+    /// <summary>The portrait list as the keys and the carousel see it.</summary>
+    public static readonly ListGrid Grid = new(Columns, RowStep, AnchorY, ViewHeight, ItemHeight, 1000f, 190f, ScrollBar.Top,
+        CentresFocus: true, WrapsRows: false);
 
     /// <summary>The line that answers a click on a level that does not open: between the languages and the list.</summary>
     public const float NoticeY = 232f;
@@ -184,6 +190,8 @@ public static class MenuScene
         var world = canvas.World;
         var view = UiKit.Panel(canvas, "Levels", 0, ViewY, 1040f, ViewHeight, theme.Card, 0.06f);
         view.ClipsChildren = true;
+        // read as one from the keyboard, after the languages and the column beside it
+        view.Owner.AddComponent<ReadingBlock>();
         // the carousel's heights 400 to 1800 run from the header at the view's top to the last row at its bottom
         var anchor = world.CreateObject("Anchor", view.Owner);
         anchor.LocalPosition = new Vector3(0, scale.Size(AnchorY), 0);
@@ -191,6 +199,7 @@ public static class MenuScene
         list.LocalPosition = new Vector3(0, scale.Size(ScrollBar.Bottom), 0);
         var header = UiKit.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + HeaderAbove, 60f, theme.SoftInk, bold: true);
         header.Owner.Name = "Header";
+        MenuLandscape.Header(header);
 
         // one band, behind the current level's row; the carousel's centre search gets no highlight of its own,
         // which would stand behind another row as a second band
@@ -249,9 +258,12 @@ public static class MenuScene
         var keys = view.Owner.AddComponent<LevelListKeys>();
         keys.Carousel = carousel;
         keys.Items = items.Select(item => item.Closed.Parent!).ToList();
-        keys.Columns = Columns;
-        keys.RowStep = RowStep;
-        keys.RowsPerPage = (int)(ViewHeight / RowStep);
+        keys.Grid = Grid;
+
+        // on the list after its looks, which choose the current level before it starts
+        var shape = list.AddComponent<LevelListShape>();
+        (shape.Carousel, shape.Keys, shape.Looks, shape.Band) = (carousel, keys, looks, band);
+        (shape.Portrait, shape.Landscape) = (Grid, MenuLandscape.Grid);
         return (items, band);
     }
 
@@ -263,6 +275,7 @@ public static class MenuScene
         string number = level.ToString(CultureInfo.InvariantCulture);
         var item = row.World.CreateObject("Item " + number, row);
         item.LocalPosition = new Vector3(scale.Size(x), 0, 0);
+        MenuLandscape.Item(item, index);
         bool playable = pack is { Loaded: true };
         string reason = pack == null ? texts.Soon : texts.Unavailable;
 
@@ -275,15 +288,16 @@ public static class MenuScene
         TextLabel? progress = null;
         if (playable)
         {
-            UiKit.Label(openLook, "Number", number, 0, 22f, 80f, theme.Ink, bold: true);
+            var openNumber = UiKit.Label(openLook, "Number", number, 0, 22f, 80f, theme.Ink, bold: true);
             progress = UiKit.Label(openLook, "Progress", "", 0, -50f, 40f, theme.Ink);
             Count(progress, number, pack!, language);
+            MenuLandscape.OpenLook(openImage, openNumber, progress);
         }
         else
         {
             // a level whose scene does not exist stays locked, with the reason, as its closed look shows it
             button.Interactable = false;
-            Locked(openLook, number, reason, pack);
+            Locked(openImage, number, reason, pack);
         }
         openLook.Hide();
 
@@ -308,7 +322,7 @@ public static class MenuScene
         }
         if (!playable)
         {
-            var (quiet, why) = Locked(closedLook, number, reason, pack);
+            var (quiet, why) = Locked(closedImage, number, reason, pack);
             return new MenuLevelItem(button, progress, closedLook, quiet, null, null, null, reason) { Why = why };
         }
         var closedNumber = UiKit.Label(closedLook, "Number", number, NumberX, 0, 80f, theme.MutedInk, bold: true);
@@ -317,6 +331,7 @@ public static class MenuScene
         var done = UiKit.Label(closedLook, "Done", "", MarkX, -45f, 38f, theme.MutedInk, bold: true);
         Count(done, number, pack!, language);
         check.Owner.Hide();
+        MenuLandscape.ClosedLook(closedImage, closedNumber, padlock, check, done);
         return new MenuLevelItem(button, progress, closedLook, closedNumber, padlock, check, done, null);
     }
 
@@ -324,23 +339,26 @@ public static class MenuScene
     /// The look of a level that cannot be played: its number and the reason in a word ("Soon" for one not shipped
     /// yet); a refused pack also says why, in the pack checker's words, kept within the item for as long as it shows.
     /// </summary>
-    private static (TextLabel Number, TextLabel? Why) Locked(SceneObject look, string number, string reason, PackResult? pack)
+    private static (TextLabel Number, TextLabel? Why) Locked(Image face, string number, string reason, PackResult? pack)
     {
+        var look = face.Owner;
         var theme = look.World.Theme;
         var scale = look.World.Scale;
         if (pack == null)
         {
             var soon = UiKit.Label(look, "Number", number, NumberX, 22f, 70f, theme.MutedInk, bold: true);
-            UiKit.Label(look, "Reason", reason, NumberX, -48f, 38f, theme.MutedInk);
+            var coming = UiKit.Label(look, "Reason", reason, NumberX, -48f, 38f, theme.MutedInk);
+            MenuLandscape.SoonLook(face, soon, coming);
             return (soon, null);
         }
         var refused = UiKit.Label(look, "Number", number, RefusedNumberX, 0, 70f, theme.MutedInk, bold: true);
-        UiKit.Label(look, "Reason", reason, RefusedTextX, 48f, 38f, theme.MutedInk, bold: true);
+        var because = UiKit.Label(look, "Reason", reason, RefusedTextX, 48f, 38f, theme.MutedInk, bold: true);
         var why = UiKit.Label(look, "Why", pack.Reason, RefusedTextX, -25f, 32f, theme.MutedInk);
         why.Width = scale.Size(RefusedTextWidth);
         why.Height = scale.Size(RefusedWhyHeight);
         // small print no smaller than this stays readable in the smallest window; the notice and the log say it all
         why.ShrinkTo = 0.9f;
+        MenuLandscape.RefusedLook(face, refused, because, why);
         return (refused, why);
     }
 

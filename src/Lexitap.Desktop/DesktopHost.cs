@@ -143,8 +143,9 @@ internal static class DesktopHost
             var (savedState, took) = store.GetAwaiter().GetResult();
             startup.Alongside("store", took);
             startup.Mark("waiting for both");
-            // the faces are drawn once, in the theme the game world starts with
-            textureSources.AddSource("letter", new LetterTileFaces(fontSet, options.Theme ?? settings.GetAwaiter().GetResult().Settings.ChosenTheme).Make);
+            // the faces are drawn in the theme the game world starts with, and again in one the player chooses
+            var faces = new LetterTileFaces(fontSet, options.Theme ?? settings.GetAwaiter().GetResult().Settings.ChosenTheme);
+            textureSources.AddSource("letter", faces.Make);
             var levels = catalog.GetAwaiter().GetResult();
             foreach (var missing in levels.MissingPictures)
             {
@@ -155,7 +156,11 @@ internal static class DesktopHost
                 var calendar = new SystemWallClock();
                 using var copies = new DesktopProgressCopies(new ProgressFiles(dataFolder, UserFolders.ForThisMachine()), savedState, calendar, log);
                 return RunWindow(new WindowRun(
-                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, icon, probe, quit, log, startup, installed));
+                    options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, icon, probe, quit, log, startup, installed)
+                {
+                    Faces = faces,
+                    SettingsFolder = folders.Config,
+                });
             }
         }
         catch (Exception e)
@@ -188,8 +193,26 @@ internal static class DesktopHost
             using var audio = new RaylibAudio(Path.Combine(AppContext.BaseDirectory, "content", "sounds"), run.Log);
             var random = new SeededRandom(run.Options.Seed ?? Environment.TickCount);
             var platform = new GamePlatform(
-                run.Store, random, new SystemUrlOpener(run.Log, text => run.Notices.Post(text)), run.Quit, audio, run.Notices, run.Fonts, run.Calendar, run.Copies);
-            var game = LexitapGame.Create(run.Catalog, run.Settings, platform, run.Options.NoAds, run.Options.ExitAfterSeconds, run.Options.Theme);
+                run.Store, random, new SystemUrlOpener(run.Log, text => run.Notices.Post(text)), run.Quit, audio, run.Notices, run.Fonts, run.Calendar, run.Copies)
+            {
+                Settings = new SettingsFileKeeper(run.SettingsFolder, text =>
+                {
+                    run.Log.Write(text);
+                    run.Notices.Post(text);
+                }),
+                FullScreen = run.Window,
+            };
+            var looks = new LooksChosen(run.Options.TextSize, run.Options.Motion, run.Options.SpokenPlay);
+            var game = LexitapGame.Create(run.Catalog, run.Settings, platform, run.Options.NoAds, run.Options.ExitAfterSeconds, run.Options.Theme, looks);
+            var world = game.World;
+            world.Looks.Changed += () =>
+            {
+                if (run.Faces.Theme != world.Theme)
+                {
+                    run.Faces.Theme = world.Theme;
+                    run.Pictures.Forget("letter/");
+                }
+            };
             game.World.Canvas.FollowsWindow = run.Options.WideLayout;
             game.World.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
             // the first scene's pictures decode while its components start and its first frame is put together (the

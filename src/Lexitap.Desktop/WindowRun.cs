@@ -44,4 +44,11 @@ internal sealed record WindowRun(
     QuitSignal Quit,
     HostLog Log,
     StartupTimer Startup,
-    InstalledPacks Packs);
+    InstalledPacks Packs)
+{
+    /// <summary>The letter tiles' faces, drawn again in a theme the player chooses.</summary>
+    public required LetterTileFaces Faces { get; init; }
+
+    /// <summary>The folder of lexitap.json, where the settings panel keeps its choices.</summary>
+    public required string SettingsFolder { get; init; }
+}

@@ -37,7 +37,9 @@ public sealed class LexitapGame
     /// <param name="noAds">Adverts are off whatever the settings say (<c>--no-ads</c>).</param>
     /// <param name="quitAfterSeconds">Game time after which the game quits by itself, or null.</param>
     /// <param name="theme">The colours the game is drawn in from its first screen on (<c>--theme</c>); null for the ones the settings name.</param>
-    public static LexitapGame Create(LevelCatalog catalog, SettingsResult settings, GamePlatform platform, bool noAds = false, float? quitAfterSeconds = null, Theme? theme = null)
+    /// <param name="looks">The text size, motion and spoken play the command line chose; each null for what the settings name.</param>
+    public static LexitapGame Create(LevelCatalog catalog, SettingsResult settings, GamePlatform platform, bool noAds = false, float? quitAfterSeconds = null, Theme? theme = null,
+        LooksChosen? looks = null)
     {
         if (settings.Problem != null)
         {
@@ -61,6 +63,12 @@ public sealed class LexitapGame
         };
         var world = new World(services, GameScenes.Create(catalog, settings.Settings, text => platform.Notices.Post(text)), TapDispatcher.For);
         world.Looks.Theme = theme ?? settings.Settings.ChosenTheme;
+        world.Looks.Scale = LookChoices.ScaleOf(looks?.TextSize ?? settings.Settings.ChosenTextSize);
+        world.Looks.Motion = looks?.Motion ?? settings.Settings.ChosenMotion;
+        world.Looks.SpokenPlay = looks?.SpokenPlay ?? settings.Settings.SpokenPlay ?? false;
+        var seams = PanelSeams.Of(world);
+        seams.Keeper = platform.Settings;
+        seams.FullScreen = platform.FullScreen;
         world.LoadSceneNow(SceneNumbers.Start);
         if (quitAfterSeconds is float seconds)
         {
@@ -73,8 +81,11 @@ public sealed class LexitapGame
 /// <summary>
 /// What a host gives the game: its saved state, chance, the browser, quitting, sound, the notice board, how wide
 /// its text is (a fixed width when null), the calendar, the copies of the progress (none when null) and the voice of
-/// spoken play (none when null).
+/// spoken play (none when null), where the settings panel keeps its choices and the window's full screen (neither when null).
 /// </summary>
 public sealed record GamePlatform(
     ISavedState Store, IRandomSource Random, IUrlOpener Urls, IAppLifetime App, IAudioOutput Audio, NoticeBoard Notices, ITextMeasurer? Text = null,
-    IWallClock? Clock = null, IProgressCopies? Copies = null, ISpeech? Speech = null);
+    IWallClock? Clock = null, IProgressCopies? Copies = null, ISpeech? Speech = null, ISettingsKeeper? Settings = null, IFullScreen? FullScreen = null);
+
+/// <summary>The looks the command line chose over lexitap.json's: the text size in percent, the motion and spoken play; null where it chose none.</summary>
+public sealed record LooksChosen(int? TextSize = null, MotionChoice? Motion = null, bool? SpokenPlay = null);

@@ -67,6 +67,30 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Whether the picture is a texture now.</summary>
     public bool Holds(string name) => entries.TryGetValue(name, out var entry) && entry.Texture != null;
 
+    /// <summary>
+    /// Lets go of every picture whose name starts with <paramref name="prefix"/> (the letter tiles' faces, drawn in a
+    /// theme the player has just left), so that the next frame makes each anew.
+    /// </summary>
+    public void Forget(string prefix)
+    {
+        foreach (var (name, entry) in entries.ToList())
+        {
+            if (!name.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                continue;
+            }
+            if (entry.Decoding != null && Finish(entry) is { } decoded)
+            {
+                backEnd.Discard(decoded.Pixels);
+            }
+            if (entry.Texture is Texture2D texture)
+            {
+                backEnd.Release(texture);
+            }
+            entries.Remove(name);
+        }
+    }
+
     /// <summary>The picture's texture for this frame, made now if need be (waiting for a decode under way), or null when it cannot be had.</summary>
     public PictureTexture? Get(string name)
     {

@@ -33,6 +33,7 @@ internal sealed class RaylibInput : IDisposable
         (KeyboardKey.End, Key.End),
         (KeyboardKey.F1, Key.F1),
         (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.F2, Key.F2),
         (KeyboardKey.LeftShift, Key.Shift),
         (KeyboardKey.RightShift, Key.Shift),
         (KeyboardKey.Zero, Key.Digit0),

@@ -20,6 +20,9 @@ public enum Key
     F1,
     F11,
 
+    /// <summary>The settings panel's key.</summary>
+    F2,
+
     /// <summary>Either Shift key; a host reports it held while it is down, so Shift+Tab reads as Tab with Shift held.</summary>
     Shift,
 

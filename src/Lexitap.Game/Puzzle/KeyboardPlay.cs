@@ -28,6 +28,9 @@ public sealed class KeyboardPlay : Component
     /// <summary>The success panel's continue button, pressed by Enter.</summary>
     public Button? Continue;
 
+    /// <summary>The settings panel: while it is up, no key reaches the puzzle, which stays as it was.</summary>
+    public SceneObject? SettingsPanel;
+
     private SceneObject? uiRoot;
 
     protected override void Start() => uiRoot = SceneLinks.FindUiRoot(World);
@@ -35,7 +38,7 @@ public sealed class KeyboardPlay : Component
     protected override void Update()
     {
         var input = Input;
-        if ((input.Typed.Length == 0 && !input.AnyKeyDown) || !SceneLinks.TapsAllowed(uiRoot))
+        if ((input.Typed.Length == 0 && !input.AnyKeyDown) || !SceneLinks.TapsAllowed(uiRoot) || SettingsPanel is { ActiveInHierarchy: true })
         {
             return;
         }

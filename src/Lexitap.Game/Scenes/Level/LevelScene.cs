@@ -206,7 +206,14 @@ public static class LevelScene
         success.Panel.SetAsLastSibling();
         parts.RatingPrompt.SetAsLastSibling();
         canvas.Child(NextLevel.SelectorName)?.SetAsLastSibling();
-        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector, typeHint) { Echo = echo, Video = video, End = end };
+        // over every other panel: it opens over the solved word's card too, and leaves it as it was
+        var settingsPanel = SettingsPanel.Build(canvas, language);
+        var gear = SettingsPanel.Gear(topMenu, LevelGearX, 0, settingsPanel);
+        keyboard.SettingsPanel = settingsPanel.Panel;
+        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector, typeHint)
+        {
+            Echo = echo, Video = video, End = end, Settings = gear, SettingsPanel = settingsPanel,
+        };
     }
 
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level)
@@ -220,7 +227,7 @@ public static class LevelScene
         // on the canvas, not on the button: Escape goes back while the bar is hidden under a panel too
         back.Bind(canvas.AddComponent<Return>().Act);
         var sound = SceneShell.SoundSwitch(menu, -325f, 0);
-        UiKit.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -85f, 0, 50f, theme.Ink, bold: true);
+        UiKit.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), 5f, 0, 50f, theme.Ink, bold: true);
 
         // the counters end at the bar's right edge, with room for four digits each
         var (gold, rating) = Counters.Place(menu, 530f - Counters.Reach, 0);
@@ -266,6 +273,9 @@ public static class LevelScene
         layout.Entries = entries;
         return layout;
     }
+
+    /// <summary>The settings' gear in the top bar, right of the sound switch.</summary>
+    private const float LevelGearX = -195f;
 
     /// <summary>Below the picture on the success card: the gap to the answer's letters and the letters themselves.</summary>
     private const float AnswerRowRoom = 140f;

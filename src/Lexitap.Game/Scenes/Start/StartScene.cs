@@ -49,6 +49,12 @@ public static class StartScene
         var numbers = choice.AddComponent<NumberKeys>();
         numbers.Buttons = [russian, english, turkish];
 
+        // the settings before a language is chosen: the gear in the top corner, and F2
+        var settings = SettingsPanel.Build(canvas, null);
+        var gear = SettingsPanel.Gear(canvas, 460f, 880f, settings);
+        numbers.Cover = settings.Panel;
+        Landscape.Move(gear.Owner, 885f, 465f);
+
         canvas.AddComponent<ContinueToMenu>();
         // Escape leaves the game here as it does from a menu
         canvas.AddComponent<ExitGame>();
@@ -58,6 +64,6 @@ public static class StartScene
             [Language.English] = english,
             [Language.Turkish] = turkish,
         };
-        return new StartScreen(languages, ads);
+        return new StartScreen(languages, ads) { Settings = gear, SettingsPanel = settings };
     }
 }

@@ -8,8 +8,9 @@ namespace Lexitap.Game.Looks;
 /// Theme swap: what a screen drawn in one theme looks like in another, worked out from the colours on it. Each colour
 /// of a theme stands for one of the theme's roles (paper, ink, a tile's rest, ...): where two roles share a colour in
 /// one theme they share it in every theme (<see cref="Clashes"/> finds the exceptions), so a colour found on screen
-/// is its role's colour in the new theme. A colour that only matches a role's red, green and blue (a role drawn
-/// see-through) keeps its own alpha; one that matches no role stays as it is.
+/// is its role's colour in the new theme. A colour that only matches an opaque role's red, green and blue (the role
+/// faded by a component: a dimmed button, a line at the edge of a scrolled text) keeps its own alpha; one that
+/// matches no role stays as it is.
 /// </summary>
 public static class ThemeSwap
 {
@@ -26,7 +27,10 @@ public static class ThemeSwap
             var was = (Color32)role.GetValue(from)!;
             var now = (Color32)role.GetValue(to)!;
             exact.TryAdd(was, now);
-            opaque.TryAdd(was with { A = 255 }, now with { A = 255 });
+            if (was.A == 255)
+            {
+                opaque.TryAdd(was, now);
+            }
         }
         return colour => exact.TryGetValue(colour, out var now) ? now
             : opaque.TryGetValue(colour with { A = 255 }, out var solid) ? solid with { A = colour.A }
@@ -34,8 +38,8 @@ public static class ThemeSwap
     }
 
     /// <summary>
-    /// The pairs of roles that share a colour in one of the themes but not in the other (by red, green and blue),
-    /// which a swap between the two could not tell apart; none for the game's themes.
+    /// The pairs of roles that share a colour in one of the themes but not in the other, which a swap between the two
+    /// could not tell apart; none for the game's themes.
     /// </summary>
     public static IEnumerable<string> Clashes(Theme one, Theme other)
     {
@@ -43,8 +47,8 @@ public static class ThemeSwap
         {
             for (int k = i + 1; k < Roles.Length; k++)
             {
-                bool sameInOne = Solid(Roles[i], one) == Solid(Roles[k], one);
-                bool sameInOther = Solid(Roles[i], other) == Solid(Roles[k], other);
+                bool sameInOne = Roles[i].GetValue(one)!.Equals(Roles[k].GetValue(one));
+                bool sameInOther = Roles[i].GetValue(other)!.Equals(Roles[k].GetValue(other));
                 if (sameInOne != sameInOther)
                 {
                     yield return $"{Roles[i].Name} and {Roles[k].Name}";
@@ -74,6 +78,4 @@ public static class ThemeSwap
             }
         }
     }
-
-    private static Color32 Solid(PropertyInfo role, Theme theme) => (Color32)role.GetValue(theme)! with { A = 255 };
 }

@@ -49,11 +49,11 @@ public static class StartScene
         var numbers = choice.AddComponent<NumberKeys>();
         numbers.Buttons = [russian, english, turkish];
 
-        // the settings before a language is chosen: the gear in the top corner, and F2
+        // the settings before a language is chosen: the gear under the languages (beside them on a wide canvas), and F2
         var settings = SettingsPanel.Build(canvas, null);
-        var gear = SettingsPanel.Gear(canvas, 460f, 880f, settings);
+        var gear = SettingsPanel.Gear(canvas, 0, -540f, settings, 120f);
         numbers.Cover = settings.Panel;
-        Landscape.Move(gear.Owner, 885f, 465f);
+        Landscape.Move(gear.Owner, 420f, -270f);
 
         canvas.AddComponent<ContinueToMenu>();
         // Escape leaves the game here as it does from a menu

@@ -1,6 +1,7 @@
 using Lexitap.Engine.Scene;
+using Lexitap.Game.Looks;
 
-namespace Lexitap.Game.Looks;
+namespace Lexitap.Game.Shell;
 
 /// <summary>
 /// Keeps what a screen shows in the world's theme: when the player chooses another theme, every colour on screen is

@@ -28,6 +28,10 @@ to OUT with --screenshot when its --exit-after time is up. SCREEN is one of
   packs       the menu's "My packs" panel, with the sample pack of docs/sample-pack installed (English) and five
               of its words solved; in Russian and Turkish the line that says how to add a pack
   pack-level  (English) that pack's level opened from the panel: its sixth word, with the pack's own picture
+  settings    the menu's settings panel, opened by the gear of its top bar
+  start-settings  (English) the settings panel of the first screen, before a language is chosen
+  level-settings  level 1 at its first word with the settings panel opened by the gear of its top bar
+  level-theme level 1 at its first word, a letter bought, after its theme was switched in the settings panel
 The game's --ui-dump tells where each object is drawn; under Xvfb raylib misses instant clicks and key taps,
 so each press is held 80 ms."""
 import json, os, shutil, sqlite3, subprocess, sys, time
@@ -80,6 +84,13 @@ PANEL_CLICKS = {
     'help': ['Progress Buttons/Statistics', 'Statistics/Card/Help'],
     'packs': ['Progress Buttons/My Packs'],
     'pack-level': ['Progress Buttons/My Packs', 'Pack 1/Level 1'],
+    'settings': ['Top Menu/Gear'],
+}
+
+# the buttons pressed in level 1 once it is up: its settings panel, and the theme switched there
+LEVEL_CLICKS = {
+    'level-settings': ['Top Menu/Gear'],
+    'level-theme': ['Hints/Letter', 'Top Menu/Gear', 'Settings/Card/Theme', 'Settings/Card/Close'],
 }
 
 
@@ -93,7 +104,9 @@ def main():
     with open(os.path.join(data, 'lexitap.json'), 'w') as f:
         json.dump(placement, f)
 
-    values = {} if screen in ('start', 'notice') else {flag: 1}
+    values = {} if screen in ('start', 'notice', 'start-settings') else {flag: 1}
+    if screen == 'level-theme':
+        values['Golda'] = 6
     if screen in ('menu-two', 'level-click'):
         values.update({f'Level1{part}100': 1, f'Level2{part}100': 1, 'Golda': 12, 'Rejting': 830})
     if screen in ('rating', 'next-level'):
@@ -156,8 +169,11 @@ def main():
         # a damaged settings file leaves the window at its default size: the window is made the size asked for
         wait_scene(ui, 0)
         subprocess.run(['xdotool', 'windowsize', window(), width, height], check=True)
-    elif screen == 'start':
+    elif screen in ('start', 'start-settings'):
         wait_scene(ui, 0)
+        if screen == 'start-settings':
+            click(ui, 'Canvas/Gear')
+            time.sleep(1.5)
     else:
         wait_for(ui, 'Item 1')
     for button in PANEL_CLICKS.get(screen, ()):
@@ -167,10 +183,13 @@ def main():
         at(seconds - 2.0)
         click(ui, 'Item 1/Closed')
         time.sleep(0.5)
-    level = {'level': 1, 'gold-notice': 1, 'level-two': 2, 'solved': 1, 'rating': 1, 'next-level': 1, 'more-levels': last, 'advert': 2}.get(screen)
+    level = {'level': 1, 'level-settings': 1, 'level-theme': 1, 'gold-notice': 1, 'level-two': 2, 'solved': 1, 'rating': 1, 'next-level': 1, 'more-levels': last, 'advert': 2}.get(screen)
     if level:
         click(ui, f'Item {level}/Open')
         time.sleep(1.5)
+    for button in LEVEL_CLICKS.get(screen, ()):
+        click(ui, button)
+        time.sleep(1.0)
     word = {'solved': 0, 'rating': 99, 'next-level': 99, 'more-levels': 99, 'advert': 0}.get(screen)
     if word is not None:
         solve(ui, answers(content, lang, level)[word])

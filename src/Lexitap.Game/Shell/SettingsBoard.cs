@@ -132,7 +132,7 @@ public sealed class SettingsBoard : Component
         if (SpeechNote != null)
         {
             string? why = World.Services.Speech.Unavailable;
-            SpeechNote.Text = why ?? "";
+            SpeechNote.Text = why == null ? "" : t.NoVoice + ": " + why;
             SpeechNote.Owner.SetActive(why != null);
         }
         var seams = PanelSeams.Of(World);

@@ -340,8 +340,7 @@ public sealed class SettingsPanelTests : IDisposable
         host.Tap(gear.Owner);
 
         Assert.True(panel.SpeechNote.Owner.ActiveInHierarchy);
-        Assert.Equal(host.World.Services.Speech.Unavailable, panel.SpeechNote.Text);
-        Assert.NotEmpty(panel.SpeechNote.Text);
+        Assert.Equal("Spoken play cannot speak here: " + host.World.Services.Speech.Unavailable, panel.SpeechNote.Text);
     }
 
     private sealed class FakeWindow : IFullScreen

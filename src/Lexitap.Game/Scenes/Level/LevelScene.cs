@@ -227,7 +227,10 @@ public static class LevelScene
         // on the canvas, not on the button: Escape goes back while the bar is hidden under a panel too
         back.Bind(canvas.AddComponent<Return>().Act);
         var sound = SceneShell.SoundSwitch(menu, -325f, 0);
-        UiKit.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), 5f, 0, 50f, theme.Ink, bold: true);
+        // between the settings' gear and the coin; a long one ("Уровень 21") is drawn a little smaller to fit
+        var title = UiKit.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -22f, 0, 50f, theme.Ink, bold: true);
+        title.Width = canvas.World.Scale.Size(230f);
+        title.Height = canvas.World.Scale.Size(80f);
 
         // the counters end at the bar's right edge, with room for four digits each
         var (gold, rating) = Counters.Place(menu, 530f - Counters.Reach, 0);

@@ -104,7 +104,7 @@ public static class SettingsPanel
     public static Button Gear(SceneObject parent, float x, float y, SettingsPanelParts panel, float size = 110f)
     {
         var theme = parent.World.Theme;
-        var button = UiKit.Button(parent, "Settings", "", x, y, size, size, theme.Card, theme.Ink);
+        var button = UiKit.Button(parent, "Gear", "", x, y, size, size, theme.Card, theme.Ink);
         UiKit.Icon(button.Owner, Pictures.Gear, 0, 0, size * 0.7f);
         button.Bind(panel.Board.Toggle);
         return button;

@@ -53,6 +53,7 @@ public sealed record Theme
         TileRim = new(6, 6, 6, 255),
         TileFace = new(249, 249, 249, 255),
         AlreadyRunningBackdrop = new(7, 7, 7, 255),
+        ControlEdge = new(8, 8, 8, 255),
         AlreadyRunningText = new(248, 248, 248, 255),
         AlreadyRunningHint = new(230, 230, 230, 255),
         LevelFinished = new(60, 60, 60, 255),
@@ -141,6 +142,9 @@ public sealed record Theme
 
     /// <summary>A letter tile's picture: its face, under the letter in ink.</summary>
     public Color32 TileFace { get; init; } = new(255, 249, 238, 255);
+
+    /// <summary>The edge round a control whose face is close to what it stands on (the settings panel's rows), so that its bounds show.</summary>
+    public Color32 ControlEdge { get; init; } = new(120, 130, 195, 255);
 
     /// <summary>The light veil over a button that would take a click under the mouse pointer.</summary>
     public Color32 HoverVeil { get; init; } = new(255, 255, 255, 60);

@@ -82,7 +82,7 @@ public static class SettingsPanel
         board.FullScreenValue = full.Value;
         board.FullScreenButton = full.Button;
 
-        var keys = UiKit.Button(card, "Keys", "", 0, FirstRowY - 6 * RowStep - 50f, 520f, RowHeight, theme.IndigoLight, theme.Ink);
+        var keys = Edged(card, "Keys", 0, FirstRowY - 6 * RowStep - 50f, 520f);
         UiKit.Icon(keys.Owner, Pictures.Keyboard, -200f, 0, 70f);
         Sized(board, UiKit.Label(keys.Owner, "Text", texts.Keys, 40f, 0, RowText, theme.Ink, bold: true), RowText, 380f);
         keys.Bind(board.KeysRow);
@@ -116,10 +116,19 @@ public static class SettingsPanel
         float y = FirstRowY - index * RowStep - gap;
         var label = Sized(board, UiKit.Label(card, name + " Name", caption, NameX, y, RowText, theme.Ink, bold: true), RowText, NameWidth);
         label.Align = TextAlign.Left;
-        var button = UiKit.Button(card, name, "", ValueX, y, ValueWidth, RowHeight, theme.IndigoLight, theme.Ink);
+        var button = Edged(card, name, ValueX, y, ValueWidth);
         var value = Sized(board, UiKit.Label(button.Owner, "Value", "", 0, 0, RowText, theme.Ink, bold: true), RowText, ValueWidth - 40f);
         button.Bind(step);
         return new SettingsRow(label, button, value);
+    }
+
+    /// <summary>A button of the panel on a light face, with an edge round it that shows where it ends in every theme.</summary>
+    private static Button Edged(SceneObject card, string name, float x, float y, float width)
+    {
+        var theme = card.World.Theme;
+        var edge = UiKit.Panel(card, name + " Edge", x, y, width + 8f, RowHeight + 8f, theme.ControlEdge, 0.45f);
+        edge.CatchesTaps = false;
+        return UiKit.Button(card, name, "", x, y, width, RowHeight, theme.IndigoLight, theme.Ink);
     }
 
     /// <summary>A text of the panel in a box of its own, which the board sizes again when the text size changes.</summary>

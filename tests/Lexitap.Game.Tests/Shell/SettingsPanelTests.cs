@@ -166,6 +166,30 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_panels_own_texts_grow_with_the_text_size_it_sets_within_the_boxes_they_had()
+    {
+        using var host = Open("ru/menu", out _, out var panel, out var gear);
+        host.Tap(gear.Owner);
+        host.RunFor(ModalPanel.ReadyAfter);
+        var texts = panel.Panel.GetComponentsInChildren<TextLabel>(includeInactive: true);
+        var before = texts.ToDictionary(t => t, t => (t.FontSize, t.Width));
+
+        for (int i = 0; i < 4; i++)
+        {
+            host.Tap(panel.TextSize.Button.Owner);
+        }
+
+        Assert.Equal("200 %", panel.TextSize.Value.Text);
+        Assert.All(texts, t =>
+        {
+            Assert.Equal(before[t].FontSize * 2f, t.FontSize, 3);
+            // a text that no longer fits its box is drawn smaller within it
+            Assert.Equal(before[t].Width, t.Width);
+            Assert.True(t.Width > 0f, t.Owner.Path);
+        });
+    }
+
+    [Fact]
     public void A_choice_that_cannot_be_kept_still_holds_and_says_why()
     {
         Directory.CreateDirectory(folder);

@@ -47,7 +47,6 @@ public static class SettingsPanel
     {
         var texts = SettingsTexts.For(language);
         var theme = canvas.World.Theme;
-        var scale = canvas.World.Scale;
         var shadeImage = UiKit.Panel(canvas, PanelName, 0, 0, CanvasGeometry.CanvasWidth, CanvasGeometry.CanvasHeight, theme.Shade, 0f);
         Landscape.Cover(shadeImage);
         var shade = shadeImage.Owner;
@@ -57,7 +56,7 @@ public static class SettingsPanel
         var board = canvas.AddComponent<SettingsBoard>();
         board.Panel = shade;
         board.Texts = texts;
-        Sized(board, UiKit.Label(card, "Title", texts.Title, 0, 760f, 72f, theme.Ink, bold: true), 72f, 900f);
+        Sized(board, UiKit.Label(card, "Title", texts.Title, 0, 760f, 72f, theme.Ink, bold: true), 72f, 900f, 110f);
 
         var sound = Row(card, board, 0, "Sound", texts.Sound, board.SoundRow);
         var speaker = UiKit.Icon(sound.Button.Owner, Pictures.SoundOn, -ValueWidth / 2f + 50f, 0, 70f);
@@ -75,8 +74,7 @@ public static class SettingsPanel
         board.MotionValue = motion.Value;
         var spoken = Row(card, board, 4, "Spoken Play", texts.SpokenPlay, board.SpokenPlayRow);
         board.SpokenPlayValue = spoken.Value;
-        var note = Sized(board, UiKit.Label(card, "Speech Note", "", 0, FirstRowY - 4 * RowStep - 85f, 32f, theme.SoftInk), 32f, 900f);
-        note.Height = scale.Size(50f);
+        var note = Sized(board, UiKit.Label(card, "Speech Note", "", 0, FirstRowY - 4 * RowStep - 85f, 32f, theme.SoftInk), 32f, 900f, 60f);
         board.SpeechNote = note;
         var full = Row(card, board, 5, "Full Screen", texts.FullScreen + " (F11)", board.FullScreenRow, gap: 50f);
         board.FullScreenValue = full.Value;
@@ -84,14 +82,13 @@ public static class SettingsPanel
 
         var keys = Edged(card, "Keys", 0, FirstRowY - 6 * RowStep - 50f, 520f);
         UiKit.Icon(keys.Owner, Pictures.Keyboard, -200f, 0, 70f);
-        Sized(board, UiKit.Label(keys.Owner, "Text", texts.Keys, 40f, 0, RowText, theme.Ink, bold: true), RowText, 380f);
+        Sized(board, UiKit.Label(keys.Owner, "Text", texts.Keys, 40f, 0, RowText, theme.Ink, bold: true), RowText, 380f, RowHeight - 10f);
         keys.Bind(board.KeysRow);
         board.KeysButton = keys;
 
-        var hint = Sized(board, UiKit.Label(card, "Key Hint", texts.KeyHint, 0, -620f, 34f, theme.SoftInk), 34f, 900f);
-        hint.Height = scale.Size(90f);
+        var hint = Sized(board, UiKit.Label(card, "Key Hint", texts.KeyHint, 0, -620f, 34f, theme.SoftInk), 34f, 900f, 90f);
         var close = UiKit.Button(card, "Close", "", 0, -765f, 420f, 100f, theme.Indigo, theme.White);
-        Sized(board, UiKit.Label(close.Owner, "Text", texts.Close, 0, 0, 50f, theme.White, bold: true), 50f, 400f);
+        Sized(board, UiKit.Label(close.Owner, "Text", texts.Close, 0, 0, 50f, theme.White, bold: true), 50f, 400f, 90f);
         close.Bind(board.Close);
         modal.Closes = ModalPanel.Presses(close);
 
@@ -114,10 +111,10 @@ public static class SettingsPanel
     {
         var theme = card.World.Theme;
         float y = FirstRowY - index * RowStep - gap;
-        var label = Sized(board, UiKit.Label(card, name + " Name", caption, NameX, y, RowText, theme.Ink, bold: true), RowText, NameWidth);
+        var label = Sized(board, UiKit.Label(card, name + " Name", caption, NameX, y, RowText, theme.Ink, bold: true), RowText, NameWidth, RowStep - 10f);
         label.Align = TextAlign.Left;
         var button = Edged(card, name, ValueX, y, ValueWidth);
-        var value = Sized(board, UiKit.Label(button.Owner, "Value", "", 0, 0, RowText, theme.Ink, bold: true), RowText, ValueWidth - 40f);
+        var value = Sized(board, UiKit.Label(button.Owner, "Value", "", 0, 0, RowText, theme.Ink, bold: true), RowText, ValueWidth - 40f, RowHeight - 10f);
         button.Bind(step);
         return new SettingsRow(label, button, value);
     }
@@ -131,10 +128,16 @@ public static class SettingsPanel
         return UiKit.Button(card, name, "", x, y, width, RowHeight, theme.IndigoLight, theme.Ink);
     }
 
-    /// <summary>A text of the panel in a box of its own, which the board sizes again when the text size changes.</summary>
-    private static TextLabel Sized(SettingsBoard board, TextLabel label, float design, float width)
+    /// <summary>
+    /// A text of the panel in a box of its own, which the board sizes again when the text size changes; one that no
+    /// longer fits its box is drawn smaller, never below its size at 100 %, which fits.
+    /// </summary>
+    private static TextLabel Sized(SettingsBoard board, TextLabel label, float design, float width, float height)
     {
-        label.Width = board.World.Scale.Size(width);
+        var scale = board.World.Scale;
+        label.Width = scale.Size(width);
+        label.Height = scale.Size(height);
+        label.ShrinkTo = 100f / LookChoices.LargestText;
         board.Sized.Add((label, design));
         return label;
     }

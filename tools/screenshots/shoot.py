@@ -90,7 +90,7 @@ PANEL_CLICKS = {
 # the buttons pressed in level 1 once it is up: its settings panel, and the theme switched there
 LEVEL_CLICKS = {
     'level-settings': ['Top Menu/Gear'],
-    'level-theme': ['Hints/Letter', 'Top Menu/Gear', 'Settings/Card/Theme', 'Settings/Card/Close'],
+    'level-theme': ['Hints/Letter', 'Top Menu/Gear', 'Theme Row/Theme', 'Settings/Card/Close'],
 }
 
 

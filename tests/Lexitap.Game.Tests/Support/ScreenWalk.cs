@@ -35,11 +35,11 @@ public static class ScreenWalk
     /// <summary>The suffix of a screen's name that turns its canvas landscape (a 1920 × 1080 window) once it is open.</summary>
     public const string LandscapeSuffix = " @landscape";
 
-    private static readonly string[] LaidOutWide = ["menu", "level"];
+    private static readonly string[] LaidOutWide = ["menu", "settings panel", "level", "level settings panel"];
 
     /// <summary>The screens with a landscape arrangement of their own, by the name that opens them landscape.</summary>
     public static TheoryData<string> Landscape =>
-        new(new[] { "start" }.Concat(Alphabet.All.SelectMany(language => LaidOutWide.Select(screen => language.Code + "/" + screen)))
+        new(new[] { "start", StartSettings }.Concat(Alphabet.All.SelectMany(language => LaidOutWide.Select(screen => language.Code + "/" + screen)))
             .Select(screen => screen + LandscapeSuffix));
 
     /// <summary>A host on the named screen; the caller disposes of it.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
@@ -42,6 +43,16 @@ public static class SettingsPanel
     private const float RowHeight = 110f;
     private const float RowText = 44f;
 
+    /// <summary>
+    /// On the wide canvas the rows stand in two columns on a wider, lower card (sound, theme and text size at the
+    /// left; motion, spoken play and full screen at the right), clear of the banner's strip; places on the card.
+    /// </summary>
+    private static readonly (float X, float Y)[] Wide = [(-470f, 255f), (-470f, 120f), (-470f, -15f), (450f, 255f), (450f, 120f), (450f, -60f)];
+
+    private const float WideCardY = 60f;
+    private const float WideCardWidth = 1840f;
+    private const float WideCardHeight = 960f;
+
     /// <param name="language">The screen's language; null on the first screen, before one is chosen.</param>
     public static SettingsPanelParts Build(SceneObject canvas, Alphabet? language)
     {
@@ -52,11 +63,14 @@ public static class SettingsPanel
         var shade = shadeImage.Owner;
         var modal = shade.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom, as the other panels do
-        var card = UiKit.Panel(shade, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;
+        var cardImage = UiKit.Panel(shade, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f);
+        Landscape.Move(cardImage, 0, WideCardY, WideCardWidth, WideCardHeight);
+        var card = cardImage.Owner;
         var board = canvas.AddComponent<SettingsBoard>();
         board.Panel = shade;
         board.Texts = texts;
-        Sized(board, UiKit.Label(card, "Title", texts.Title, 0, 760f, 72f, theme.Ink, bold: true), 72f, 900f, 110f);
+        var title = Sized(board, UiKit.Label(card, "Title", texts.Title, 0, 760f, 72f, theme.Ink, bold: true), 72f, 900f, 110f);
+        Landscape.Move(title.Owner, 0, 385f);
 
         var sound = Row(card, board, 0, "Sound", texts.Sound, board.SoundRow);
         var speaker = UiKit.Icon(sound.Button.Owner, Pictures.SoundOn, -ValueWidth / 2f + 50f, 0, 70f);
@@ -74,20 +88,25 @@ public static class SettingsPanel
         board.MotionValue = motion.Value;
         var spoken = Row(card, board, 4, "Spoken Play", texts.SpokenPlay, board.SpokenPlayRow);
         board.SpokenPlayValue = spoken.Value;
-        var note = Sized(board, UiKit.Label(card, "Speech Note", "", 0, FirstRowY - 4 * RowStep - 85f, 32f, theme.SoftInk), 32f, 900f, 60f);
+        // under spoken play's row, across the card
+        var note = Sized(board, UiKit.Label(spoken.Button.Owner.Parent!, "Speech Note", "", 0, -85f, 32f, theme.SoftInk), 32f, 900f, 60f);
         board.SpeechNote = note;
         var full = Row(card, board, 5, "Full Screen", texts.FullScreen + " (F11)", board.FullScreenRow, gap: 50f);
         board.FullScreenValue = full.Value;
         board.FullScreenButton = full.Button;
 
         var keys = Edged(card, "Keys", 0, FirstRowY - 6 * RowStep - 50f, 520f);
+        Landscape.Move(keys.Owner, 0, -170f);
+        Landscape.Move(card.Child("Keys Edge")!, 0, -170f);
         UiKit.Icon(keys.Owner, Pictures.Keyboard, -200f, 0, 70f);
         Sized(board, UiKit.Label(keys.Owner, "Text", texts.Keys, 40f, 0, RowText, theme.Ink, bold: true), RowText, 380f, RowHeight - 10f);
         keys.Bind(board.KeysRow);
         board.KeysButton = keys;
 
         var hint = Sized(board, UiKit.Label(card, "Key Hint", texts.KeyHint, 0, -620f, 34f, theme.SoftInk), 34f, 900f, 90f);
+        Landscape.Move(hint.Owner, 0, -275f);
         var close = UiKit.Button(card, "Close", "", 0, -765f, 420f, 100f, theme.Indigo, theme.White);
+        Landscape.Move(close.Owner, 0, -370f);
         Sized(board, UiKit.Label(close.Owner, "Text", texts.Close, 0, 0, 50f, theme.White, bold: true), 50f, 400f, 90f);
         close.Bind(board.Close);
         modal.Closes = ModalPanel.Presses(close);
@@ -107,13 +126,17 @@ public static class SettingsPanel
         return button;
     }
 
+    /// <summary>A row: its name at the left, the button that steps it at the right, together under one object that a wide canvas moves whole.</summary>
     private static SettingsRow Row(SceneObject card, SettingsBoard board, int index, string name, string caption, Action step, float gap = 0f)
     {
         var theme = card.World.Theme;
-        float y = FirstRowY - index * RowStep - gap;
-        var label = Sized(board, UiKit.Label(card, name + " Name", caption, NameX, y, RowText, theme.Ink, bold: true), RowText, NameWidth, RowStep - 10f);
+        var row = card.World.CreateObject(name + " Row", card);
+        row.LocalPosition = new Vector3(0, card.World.Scale.Size(FirstRowY - index * RowStep - gap), 0);
+        var (x, y) = Wide[index];
+        Landscape.Move(row, x, y);
+        var label = Sized(board, UiKit.Label(row, "Name", caption, NameX, 0, RowText, theme.Ink, bold: true), RowText, NameWidth, RowStep - 10f);
         label.Align = TextAlign.Left;
-        var button = Edged(card, name, ValueX, y, ValueWidth);
+        var button = Edged(row, name, ValueX, 0, ValueWidth);
         var value = Sized(board, UiKit.Label(button.Owner, "Value", "", 0, 0, RowText, theme.Ink, bold: true), RowText, ValueWidth - 40f, RowHeight - 10f);
         button.Bind(step);
         return new SettingsRow(label, button, value);

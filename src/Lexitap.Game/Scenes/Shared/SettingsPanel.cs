@@ -47,10 +47,10 @@ public static class SettingsPanel
     /// On the wide canvas the rows stand in two columns on a wider, lower card (sound, theme and text size at the
     /// left; motion, spoken play and full screen at the right), clear of the banner's strip; places on the card.
     /// </summary>
-    private static readonly (float X, float Y)[] Wide = [(-470f, 255f), (-470f, 120f), (-470f, -15f), (450f, 255f), (450f, 120f), (450f, -60f)];
+    private static readonly (float X, float Y)[] Wide = [(-490f, 255f), (-490f, 120f), (-490f, -15f), (460f, 255f), (460f, 120f), (460f, -60f)];
 
     private const float WideCardY = 60f;
-    private const float WideCardWidth = 1840f;
+    private const float WideCardWidth = 1900f;
     private const float WideCardHeight = 960f;
 
     /// <param name="language">The screen's language; null on the first screen, before one is chosen.</param>

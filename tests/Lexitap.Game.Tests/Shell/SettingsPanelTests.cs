@@ -344,6 +344,28 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void Over_a_solved_words_card_the_panel_comes_up_on_top_and_Escape_closes_it_before_the_card()
+    {
+        using var host = ScreenWalk.Open("en/success panel", Theme.Standard, out SceneWatch watch);
+        var success = watch.Level!.Parts.SuccessPanel;
+        var panel = watch.Level.SettingsPanel;
+        Assert.True(success.ActiveInHierarchy);
+
+        host.PressKey(Key.F2);
+        host.RunFor(ModalPanel.ReadyAfter);
+        // Enter with no ring showing continues from the card, but not from under the panel
+        host.PressKey(Key.Enter);
+        Assert.True(success.ActiveInHierarchy);
+        host.PressKey(Key.Escape);
+
+        Assert.False(panel.Panel.ActiveInHierarchy);
+        Assert.True(success.ActiveInHierarchy);
+        host.PressKey(Key.Escape);
+        host.Step(2);
+        Assert.False(success.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_first_screens_number_keys_choose_no_language_under_the_panel()
     {
         using var host = Open("start", out _, out _, out _);

@@ -1,6 +1,7 @@
 using Lexitap.Engine.Input;
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Core;
+using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Levels;
 
@@ -16,7 +17,12 @@ public sealed class InfoKey : Component
 
     protected override void Update()
     {
-        if (Input.KeyDown(Key.F1) && Open != null && SceneLinks.TapsAllowed(uiRoot))
+        if (!Input.KeyDown(Key.F1) || Open == null || !SceneLinks.TapsAllowed(uiRoot))
+        {
+            return;
+        }
+        // never beneath another panel that is up (the settings): only with none up, or with the info panel on top
+        if (ModalPanel.Top(World) is not { } top || top.Owner == Open.Info)
         {
             Open.Act();
         }

@@ -366,6 +366,27 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void F1_opens_no_info_panel_beneath_the_settings_and_F2_opens_the_settings_over_the_info_panel()
+    {
+        using var host = Open("en/menu", out var watch, out var panel, out _);
+        var info = watch.Menu!.InfoPanel.Panel;
+
+        host.PressKey(Key.F2);
+        host.PressKey(Key.F1);
+        Assert.False(info.ActiveInHierarchy);
+
+        host.PressKey(Key.F2);
+        host.PressKey(Key.F1);
+        Assert.True(info.ActiveInHierarchy);
+        host.PressKey(Key.F2);
+        Assert.True(panel.Panel.ActiveInHierarchy);
+        host.RunFor(ModalPanel.ReadyAfter);
+        host.PressKey(Key.Escape);
+        Assert.False(panel.Panel.ActiveInHierarchy);
+        Assert.True(info.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_first_screens_number_keys_choose_no_language_under_the_panel()
     {
         using var host = Open("start", out _, out _, out _);

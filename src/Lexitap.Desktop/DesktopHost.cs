@@ -145,8 +145,9 @@ internal static class DesktopHost
             var (savedState, took) = store.GetAwaiter().GetResult();
             startup.Alongside("store", took);
             startup.Mark("waiting for both");
-            // the faces are drawn once, in the theme the game world starts with
-            textureSources.AddSource("letter", new LetterTileFaces(fontSet, options.Theme ?? settings.GetAwaiter().GetResult().Settings.ChosenTheme).Make);
+            // the faces are drawn in the theme the game world starts with, and again in one the player chooses
+            var faces = new LetterTileFaces(fontSet, options.Theme ?? settings.GetAwaiter().GetResult().Settings.ChosenTheme);
+            textureSources.AddSource("letter", faces.Make);
             var levels = catalog.GetAwaiter().GetResult();
             foreach (var missing in levels.MissingPictures)
             {
@@ -160,6 +161,7 @@ internal static class DesktopHost
                     options, gameWindow, levels, settings.GetAwaiter().GetResult(), savedState, calendar, copies, notices, fontSet, pictures, textureSources, icon, probe, quit, log, startup, installed)
                 {
                     DesktopAnimations = animations,
+                    Faces = faces,
                     SettingsFolder = folders.Config,
                 });
             }
@@ -196,9 +198,27 @@ internal static class DesktopHost
             using var speech = DesktopSpeech.ForThisMachine(run.Log);
             var platform = new GamePlatform(
                 run.Store, random, new SystemUrlOpener(run.Log, text => run.Notices.Post(text)), run.Quit, audio, run.Notices, run.Fonts, run.Calendar, run.Copies,
-                speech, run.Packs);
-            var game = LexitapGame.Create(run.Catalog, run.Settings, platform, run.Options.NoAds, run.Options.ExitAfterSeconds, run.Options.Theme);
-            game.World.Looks.DesktopAnimations = run.DesktopAnimations.GetAwaiter().GetResult();
+                speech, run.Packs)
+            {
+                Settings = new SettingsFileKeeper(run.SettingsFolder, text =>
+                {
+                    run.Log.Write(text);
+                    run.Notices.Post(text);
+                }),
+                FullScreen = run.Window,
+            };
+            var looks = new LooksChosen(run.Options.TextSize, run.Options.Motion, run.Options.SpokenPlay);
+            var game = LexitapGame.Create(run.Catalog, run.Settings, platform, run.Options.NoAds, run.Options.ExitAfterSeconds, run.Options.Theme, looks);
+            var world = game.World;
+            world.Looks.DesktopAnimations = run.DesktopAnimations.GetAwaiter().GetResult();
+            world.Looks.Changed += () =>
+            {
+                if (run.Faces.Theme != world.Theme)
+                {
+                    run.Faces.Theme = world.Theme;
+                    run.Pictures.Forget("letter/");
+                }
+            };
             // a pack installed while the game runs brings its pictures' folder; one replaced or removed lets its pictures go
             game.Packs.Added += levels => run.Textures.AddContent([levels.Source]);
             game.Packs.Taken += levels => run.Pictures.Forget(levels.Source.PicturePrefix + "/");

@@ -10,7 +10,7 @@ namespace Lexitap.Desktop;
 /// The raylib window: opened hidden, put back where it was when the game last quit (or, the first time, sized to
 /// the screen's height in the canvas's 9:16 shape), then shown. One instance for the one window raylib opens.
 /// </summary>
-internal sealed class GameWindow
+internal sealed class GameWindow : IFullScreen
 {
     public const string Title = "Lexitap";
 
@@ -100,7 +100,9 @@ internal sealed class GameWindow
         SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);
     }
 
-    /// <summary>F11: borderless full screen and back.</summary>
+    bool IFullScreen.IsFullScreen => FullScreen;
+
+    /// <summary>F11 and the settings panel's row: borderless full screen and back.</summary>
     public void ToggleFullScreen()
     {
         if (!FullScreen)

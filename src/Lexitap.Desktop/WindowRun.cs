@@ -51,6 +51,9 @@ internal sealed record WindowRun(
     /// <summary>Whether the desktop plays animations, being read while the window opens; the world's looks take it at the start.</summary>
     public Task<bool> DesktopAnimations { get; init; } = Task.FromResult(true);
 
-    /// <summary>Where lexitap.json is, into which the keys the player chooses are written.</summary>
-    public string SettingsFolder { get; init; } = "";
+    /// <summary>The letter tiles' faces, drawn again in a theme the player chooses.</summary>
+    public required LetterTileFaces Faces { get; init; }
+
+    /// <summary>The folder of lexitap.json, where the settings panel keeps its choices and the player's keys are written.</summary>
+    public required string SettingsFolder { get; init; }
 }

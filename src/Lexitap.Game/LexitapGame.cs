@@ -42,7 +42,9 @@ public sealed class LexitapGame
     /// <param name="noAds">Adverts are off whatever the settings say (<c>--no-ads</c>).</param>
     /// <param name="quitAfterSeconds">Game time after which the game quits by itself, or null.</param>
     /// <param name="theme">The colours the game is drawn in from its first screen on (<c>--theme</c>); null for the ones the settings name.</param>
-    public static LexitapGame Create(LevelCatalog catalog, SettingsResult settings, GamePlatform platform, bool noAds = false, float? quitAfterSeconds = null, Theme? theme = null)
+    /// <param name="looks">The text size, motion and spoken play the command line chose; each null for what the settings name.</param>
+    public static LexitapGame Create(LevelCatalog catalog, SettingsResult settings, GamePlatform platform, bool noAds = false, float? quitAfterSeconds = null, Theme? theme = null,
+        LooksChosen? looks = null)
     {
         if (settings.Problem != null)
         {
@@ -68,6 +70,13 @@ public sealed class LexitapGame
         var world = new World(services, GameScenes.Create(catalog, settings.Settings, text => platform.Notices.Post(text), shelf: packs), TapDispatcher.For);
         world.Looks.Theme = theme ?? settings.Settings.ChosenTheme;
         world.KeyBindings.Use(SettingsKeys.Parse(settings.Settings.Keys));
+        world.Looks.Scale = LookChoices.ScaleOf(looks?.TextSize ?? settings.Settings.ChosenTextSize);
+        world.Looks.Motion = looks?.Motion ?? settings.Settings.ChosenMotion;
+        world.Looks.SpokenPlay = looks?.SpokenPlay ?? settings.Settings.SpokenPlay ?? false;
+        var seams = PanelSeams.Of(world);
+        seams.Keeper = platform.Settings;
+        seams.FullScreen = platform.FullScreen;
+        seams.OpenKeys = w => KeysPanel.Open(w);
         world.LoadSceneNow(SceneNumbers.Start);
         if (quitAfterSeconds is float seconds)
         {
@@ -80,8 +89,13 @@ public sealed class LexitapGame
 /// <summary>
 /// What a host gives the game: its saved state, chance, the browser, quitting, sound, the notice board, how wide
 /// its text is (a fixed width when null), the calendar, the copies of the progress (none when null), the voice of
-/// spoken play (none when null) and the folders of the players' packs (none when null: no Remove button then).
+/// spoken play (none when null), the folders of the players' packs (none when null: no Remove button then), and
+/// where the settings panel keeps its choices and the window's full screen (neither when null).
 /// </summary>
 public sealed record GamePlatform(
     ISavedState Store, IRandomSource Random, IUrlOpener Urls, IAppLifetime App, IAudioOutput Audio, NoticeBoard Notices, ITextMeasurer? Text = null,
-    IWallClock? Clock = null, IProgressCopies? Copies = null, ISpeech? Speech = null, IPackFolders? Packs = null);
+    IWallClock? Clock = null, IProgressCopies? Copies = null, ISpeech? Speech = null, IPackFolders? Packs = null, ISettingsKeeper? Settings = null,
+    IFullScreen? FullScreen = null);
+
+/// <summary>The looks the command line chose over lexitap.json's: the text size in percent, the motion and spoken play; null where it chose none.</summary>
+public sealed record LooksChosen(int? TextSize = null, MotionChoice? Motion = null, bool? SpokenPlay = null);

@@ -56,6 +56,30 @@ public sealed class LexitapGameTests
         }
     }
 
+    [Theory]
+    [InlineData(null, null, null, null, null, null, 100, MotionChoice.On, false)]
+    [InlineData(150, "off", true, null, null, null, 150, MotionChoice.Off, true)]
+    [InlineData(null, null, null, 200, MotionChoice.FollowDesktop, true, 200, MotionChoice.FollowDesktop, true)]
+    // the command line's choice stands over the file's, one value at a time
+    [InlineData(175, "desktop", true, 125, null, false, 125, MotionChoice.FollowDesktop, false)]
+    public void The_world_starts_with_the_text_size_motion_and_spoken_play_the_options_or_else_the_settings_name(
+        int? fileSize, string? fileMotion, bool? fileSpoken, int? size, MotionChoice? motion, bool? spoken, int worldSize, MotionChoice worldMotion, bool worldSpoken)
+    {
+        var platform = new HeadlessHost();
+        var game = LexitapGame.Create(
+            LevelCatalog.Load(RepoPaths.Content),
+            new SettingsResult(GameSettings.Default with { TextSize = fileSize, Motion = fileMotion, SpokenPlay = fileSpoken }, null),
+            new GamePlatform(new MemorySavedState(), new SeededRandom(3), platform, platform, platform, new NoticeBoard()),
+            looks: new LooksChosen(size, motion, spoken));
+        using (platform)
+        {
+            var looks = game.World.Looks;
+            Assert.Equal(LookChoices.ScaleOf(worldSize), looks.Scale);
+            Assert.Equal(worldMotion, looks.Motion);
+            Assert.Equal(worldSpoken, looks.SpokenPlay);
+        }
+    }
+
     [Fact]
     public void A_settings_problem_is_told_to_the_player_and_the_timed_quit_ends_the_run()
     {

@@ -146,6 +146,34 @@ public class GameWindowTests
         Assert.All(counts, c => Assert.True(c.Value.Split('/')[0] == c.Value.Split('/')[1], $"{c.Key}: {c.Value} landed"));
     }
 
+    [Fact]
+    public void F2_brings_up_the_settings_panel_over_a_level_whose_theme_switches_at_once_and_is_kept_in_the_file_alone()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["data"]);
+        const string mine = "{\n  // mine\n  \"no-ads\": true\n}\n";
+        File.WriteAllText(Path.Combine(folder["data"], "lexitap.json"), mine);
+        string repo = DesktopProcess.RepositoryRoot() ?? throw new DirectoryNotFoundException("The window test runs inside the repository.");
+        string driver = Path.Combine(repo, "tests", "Lexitap.WindowTests", "Drive", "settings_panel.py");
+        string? release = Environment.GetEnvironmentVariable(ReleaseVariable);
+        var game = string.IsNullOrEmpty(release) ? DesktopProcess.Game().Prepend(DesktopProcess.DotnetHost()) : [release];
+        var arguments = new[] { driver, folder["data"] }.Concat(game);
+        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var outcome = hasDisplay
+            ? DesktopProcess.Run(arguments, program: "python3")
+            : DesktopProcess.Run(new[] { "-a", "-s", "-screen 0 1280x1024x24", "python3" }.Concat(arguments), program: "xvfb-run");
+
+        Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.StandardError}");
+        var facts = outcome.StandardOutput.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split(' ', 2)).ToDictionary(p => p[0], p => p.Length > 1 ? p[1] : "");
+        Assert.Single(facts["word-before"]);
+        Assert.Equal("1", facts["panel-open"]);
+        Assert.Equal("High contrast", facts["theme"]);
+        Assert.Equal("254,254,254", facts["paper"]);
+        Assert.Equal("1", facts["panel-closed"]);
+        Assert.Equal(facts["word-before"], facts["word-after"]);
+        Assert.Equal(mine.Replace("true\n}", "true,\n  \"theme\": \"high-contrast\"\n}"), File.ReadAllText(Path.Combine(folder["data"], "lexitap.json")));
+    }
+
     [Theory]
     [InlineData(100000, 100000)]
     [InlineData(65536, 100000)]

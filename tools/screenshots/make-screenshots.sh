@@ -23,7 +23,8 @@ content=$(dirname "$game")/content
 [ -d "$content" ] || content=$(dirname "$game")/lib/content
 screens=("$@")
 if [ ${#screens[@]} -eq 0 ]; then
-    screens=(start notice menu menu-two menu-late menu-keys level-click info progress progress-ask statistics help packs no-packs pack-level pack-remove pack-end level level-two gold-notice wrong bought focus solved rating next-level more-levels advert)
+    screens=(start start-settings notice menu menu-two menu-late menu-keys level-click info settings progress progress-ask statistics help packs no-packs
+        pack-level pack-remove pack-end level level-two level-settings level-theme gold-notice wrong bought focus solved rating next-level more-levels advert)
 fi
 work=$(mktemp -d "${TMPDIR:-/tmp}/lexitap-screens.XXXXXX")
 trap 'rm -rf "$work"' EXIT
@@ -36,12 +37,12 @@ for size in ${SIZES:-540x960 900x500 1600x900 1920x1080}; do
     mkdir -p "$out"
     for screen in "${screens[@]}"; do
         case $screen in
-            start | notice) languages=(en) ;;
+            start | start-settings | notice) languages=(en) ;;
             *) languages=(ru en tr) ;;
         esac
         for language in "${languages[@]}"; do
             name=$screen-$language
-            [ "$screen" = start ] || [ "$screen" = notice ] && name=$screen
+            [ "$screen" = start ] || [ "$screen" = start-settings ] || [ "$screen" = notice ] && name=$screen
             data=$work/$size-$name
             if xvfb-run -a -s "-screen 0 1920x1080x24" python3 "$root/tools/screenshots/shoot.py" \
                 "$game" "$content" "$data" "$out/$name.png" "$screen" "$language" "$width" "$height" --theme "${THEME:-standard}"; then

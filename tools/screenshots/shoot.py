@@ -39,6 +39,10 @@ to OUT with --screenshot when its --exit-after time is up. SCREEN is one of
   pack-remove the panel's Remove button pressed: the question that keeps the progress or removes it too
   pack-end    that pack's last word solved: the success card that says the pack is finished
   no-packs    the "My packs" panel with no pack: the line that says how to add one
+  settings    the menu's settings panel, opened by the gear of its top bar
+  start-settings  (English) the settings panel of the first screen, before a language is chosen
+  level-settings  level 1 at its first word with the settings panel opened by the gear of its top bar
+  level-theme level 1 at its first word, a letter bought, after its theme was switched in the settings panel
 The game's --ui-dump tells where each object is drawn; under Xvfb raylib misses instant clicks and key taps,
 so each press is held 80 ms."""
 import json, os, shutil, signal, sqlite3, subprocess, sys, time
@@ -94,6 +98,13 @@ PANEL_CLICKS = {
     'pack-level': ['Progress Buttons/My Packs', 'Line 2/Levels/Level 1'],
     'pack-end': ['Progress Buttons/My Packs', 'Line 2/Levels/Level 1'],
     'pack-remove': ['Progress Buttons/My Packs', 'Line 1/Heading/Remove'],
+    'settings': ['Top Menu/Gear'],
+}
+
+# the buttons pressed in level 1 once it is up: its settings panel, and the theme switched there
+LEVEL_CLICKS = {
+    'level-settings': ['Top Menu/Gear'],
+    'level-theme': ['Hints/Letter', 'Top Menu/Gear', 'Theme Row/Theme', 'Settings/Card/Close'],
 }
 
 # the sample pack's pictures with its words in each language; English is docs/sample-pack/farm itself
@@ -134,7 +145,9 @@ def main():
     with open(os.path.join(data, 'lexitap.json'), 'w') as f:
         json.dump(placement, f)
 
-    values = {} if screen in ('start', 'notice') else {flag: 1}
+    values = {} if screen in ('start', 'notice', 'start-settings') else {flag: 1}
+    if screen == 'level-theme':
+        values['Golda'] = 6
     if screen in ('menu-two', 'level-click', 'menu-keys'):
         values.update({f'Level1{part}100': 1, f'Level2{part}100': 1, 'Golda': 12, 'Rejting': 830})
     if screen == 'menu-late':
@@ -202,8 +215,11 @@ def main():
         # a damaged settings file leaves the window at its default size: the window is made the size asked for
         wait_scene(ui, 0)
         subprocess.run(['xdotool', 'windowsize', window(), width, height], check=True)
-    elif screen == 'start':
+    elif screen in ('start', 'start-settings'):
         wait_scene(ui, 0)
+        if screen == 'start-settings':
+            click(ui, 'Canvas/Gear')
+            time.sleep(1.5)
     else:
         wait_for(ui, 'Item 1')
     for button in PANEL_CLICKS.get(screen, ()):
@@ -217,10 +233,13 @@ def main():
         at(seconds - 2.0)
         click(ui, 'Item 1/Closed')
         time.sleep(0.5)
-    level = {'level': 1, 'gold-notice': 1, 'wrong': 1, 'bought': 1, 'focus': 1, 'level-two': 2, 'solved': 1, 'rating': 1, 'next-level': 1, 'more-levels': last, 'advert': 2}.get(screen)
+    level = {'level': 1, 'level-settings': 1, 'level-theme': 1, 'gold-notice': 1, 'wrong': 1, 'bought': 1, 'focus': 1, 'level-two': 2, 'solved': 1, 'rating': 1, 'next-level': 1, 'more-levels': last, 'advert': 2}.get(screen)
     if level:
         click(ui, f'Item {level}/Open')
         time.sleep(1.5)
+    for button in LEVEL_CLICKS.get(screen, ()):
+        click(ui, button)
+        time.sleep(1.0)
     word = {'solved': 0, 'rating': 99, 'next-level': 99, 'more-levels': 99, 'advert': 0}.get(screen)
     if word is not None:
         solve(ui, answers(content, lang, level)[word])

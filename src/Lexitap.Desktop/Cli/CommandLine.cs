@@ -38,6 +38,9 @@ internal static class CommandLine
           --wide-layout          the landscape layout in a wide window: the default now, still
                                  taken so that older scripts run
           --theme NAME           the colours: standard (the default) or high-contrast
+          --text-size PCT        the text size in percent, 100 (the default) to 200
+          --motion MODE          on (the default), off, or desktop (as the desktop's setting)
+          --spoken-play MODE     on or off (the default): the game says what is on screen
           --list-backups         list the backups of the progress and exit
           --restore-backup NAME  put backup NAME in place of the progress and exit
           --export-progress FILE write the progress to FILE and exit
@@ -119,7 +122,7 @@ internal static class CommandLine
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--exit-after" or "--screenshot" or "--ui-dump" or "--seed" or "--theme" or "--restore-backup" or "--export-progress" or "--import-progress"
+            if (name is not ("--data-dir" or "--exit-after" or "--screenshot" or "--ui-dump" or "--seed" or "--theme" or "--text-size" or "--motion" or "--spoken-play" or "--restore-backup" or "--export-progress" or "--import-progress"
                 or "--check-pack" or "--install-pack" or "--remove-pack"))
             {
                 return CommandLineResult.Fail($"unknown option '{arg}'.");
@@ -190,6 +193,28 @@ internal static class CommandLine
                         return CommandLineResult.Fail($"--theme needs one of {string.Join(", ", Theme.ByName.Keys)}, not '{value}'.");
                     }
                     options = options with { Theme = theme };
+                    break;
+                case "--text-size":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int size)
+                        || size < LookChoices.SmallestText || size > LookChoices.LargestText)
+                    {
+                        return CommandLineResult.Fail($"--text-size needs a whole percent from {LookChoices.SmallestText} to {LookChoices.LargestText}, not '{value}'.");
+                    }
+                    options = options with { TextSize = size };
+                    break;
+                case "--motion":
+                    if (!LookChoices.MotionByName.TryGetValue(value, out var motion))
+                    {
+                        return CommandLineResult.Fail($"--motion needs one of {string.Join(", ", LookChoices.MotionByName.Keys)}, not '{value}'.");
+                    }
+                    options = options with { Motion = motion };
+                    break;
+                case "--spoken-play":
+                    if (value is not ("on" or "off"))
+                    {
+                        return CommandLineResult.Fail($"--spoken-play needs on or off, not '{value}'.");
+                    }
+                    options = options with { SpokenPlay = value == "on" };
                     break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))

@@ -31,6 +31,15 @@ public sealed record HostOptions
     /// <summary>The colours the game is drawn in (<c>--theme</c>); null: the ones lexitap.json names.</summary>
     public Theme? Theme { get; init; }
 
+    /// <summary>The text size in percent, 100 to 200 (<c>--text-size</c>); null: the one lexitap.json names.</summary>
+    public int? TextSize { get; init; }
+
+    /// <summary>Whether things move (<c>--motion</c>); null: as lexitap.json says.</summary>
+    public MotionChoice? Motion { get; init; }
+
+    /// <summary>Whether the game speaks (<c>--spoken-play</c>); null: as lexitap.json says.</summary>
+    public bool? SpokenPlay { get; init; }
+
     /// <summary>Every frame is drawn, even one that shows what the window already shows (to measure drawing).</summary>
     public bool DrawEveryFrame { get; init; }
 

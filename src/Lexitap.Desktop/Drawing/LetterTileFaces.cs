@@ -17,20 +17,16 @@ internal sealed class LetterTileFaces
     public const int Size = 256;
 
     private readonly FontSet fonts;
-    private readonly Color edge;
-    private readonly Color face;
-    private readonly Color rim;
-    private readonly Color ink;
 
     /// <summary>Faces in <paramref name="theme"/>'s tile colours: the theme the game's world is made with.</summary>
     public LetterTileFaces(FontSet fonts, Theme theme)
     {
         this.fonts = fonts;
-        edge = FramePainter.ToColor(theme.TileEdge);
-        face = FramePainter.ToColor(theme.TileFace);
-        rim = FramePainter.ToColor(theme.TileRim);
-        ink = FramePainter.ToColor(theme.Ink);
+        Theme = theme;
     }
+
+    /// <summary>The theme of the faces made from now on; the host forgets the faces made before when it changes.</summary>
+    public Theme Theme { get; set; }
 
     /// <summary>The pixels of "en/07" and the like, or null for a name that is no letter of a table.</summary>
     public RlImage? Make(string rest)
@@ -43,6 +39,10 @@ internal sealed class LetterTileFaces
         }
         string letter = language.Letters[index];
 
+        var edge = FramePainter.ToColor(Theme.TileEdge);
+        var face = FramePainter.ToColor(Theme.TileFace);
+        var rim = FramePainter.ToColor(Theme.TileRim);
+        var ink = FramePainter.ToColor(Theme.Ink);
         var target = LoadRenderTexture(Size, Size);
         BeginTextureMode(target);
         ClearBackground(new Color(0, 0, 0, 0));

@@ -81,7 +81,8 @@ internal sealed class PictureCache : IDisposable
 
     /// <summary>
     /// Lets go every picture whose name starts with <paramref name="prefix"/>, found or missing: a player's pack
-    /// replaced or removed while the game runs, whose pictures are read again from its folder when next shown. A
+    /// replaced or removed while the game runs, whose pictures are read again from its folder when next shown, or the
+    /// letter tiles' faces, drawn in a theme the player has just left, which the next frame makes anew. A
     /// decode under way finishes first, so its pixels are let go too.
     /// </summary>
     public void Forget(string prefix)

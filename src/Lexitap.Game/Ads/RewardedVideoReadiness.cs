@@ -18,14 +18,15 @@ public sealed class RewardedVideoReadiness : Component
     /// <summary>The button's labels, dimmed with the images.</summary>
     public List<TextLabel> Labels = new();
 
-    private readonly List<Color32> imageColours = new();
-    private readonly List<Color32> labelColours = new();
+    // only the alphas are kept: the colours themselves follow a theme chosen meanwhile
+    private readonly List<byte> imageAlphas = new();
+    private readonly List<byte> labelAlphas = new();
     private bool? ready;
 
     protected override void Start()
     {
-        imageColours.AddRange(Images.Select(i => i.Color));
-        labelColours.AddRange(Labels.Select(l => l.Color));
+        imageAlphas.AddRange(Images.Select(i => i.Color.A));
+        labelAlphas.AddRange(Labels.Select(l => l.Color.A));
     }
 
     protected override void Update()
@@ -42,13 +43,13 @@ public sealed class RewardedVideoReadiness : Component
         }
         for (int i = 0; i < Images.Count; i++)
         {
-            Images[i].Color = Look(imageColours[i], now);
+            Images[i].Color = Look(Images[i].Color, imageAlphas[i], now);
         }
         for (int i = 0; i < Labels.Count; i++)
         {
-            Labels[i].Color = Look(labelColours[i], now);
+            Labels[i].Color = Look(Labels[i].Color, labelAlphas[i], now);
         }
     }
 
-    private static Color32 Look(Color32 colour, bool ready) => ready ? colour : colour with { A = Math.Min(colour.A, DimAlpha) };
+    private static Color32 Look(Color32 colour, byte alpha, bool ready) => colour with { A = ready ? alpha : Math.Min(alpha, DimAlpha) };
 }

@@ -1,5 +1,6 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Game.Core;
+using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Levels;
 
@@ -15,7 +16,12 @@ public sealed class InfoKey : Component
 
     protected override void Update()
     {
-        if (World.KeyBindings.Pressed(Input, GameAction.Info) && Open != null && SceneLinks.TapsAllowed(uiRoot))
+        if (!World.KeyBindings.Pressed(Input, GameAction.Info) || Open == null || !SceneLinks.TapsAllowed(uiRoot))
+        {
+            return;
+        }
+        // never beneath another panel that is up (the settings): only with none up, or with the info panel on top
+        if (ModalPanel.Top(World) is not { } top || top.Owner == Open.Info)
         {
             Open.Act();
         }

@@ -17,6 +17,9 @@ public sealed class NumberKeys : Component
     /// <summary>The buttons in the order of their numbers.</summary>
     public List<Button> Buttons = new();
 
+    /// <summary>A panel over the choice (the settings): while it is up, the keys choose nothing beneath it.</summary>
+    public SceneObject? Cover;
+
     private SceneObject? uiRoot;
 
     protected override void Start() => uiRoot = SceneLinks.FindUiRoot(World);
@@ -24,7 +27,7 @@ public sealed class NumberKeys : Component
     protected override void Update()
     {
         var input = Input;
-        if (!input.AnyKeyDown || !SceneLinks.TapsAllowed(uiRoot))
+        if (!input.AnyKeyDown || !SceneLinks.TapsAllowed(uiRoot) || Cover is { ActiveInHierarchy: true })
         {
             return;
         }

@@ -14,16 +14,18 @@ public sealed record Theme
 
     /// <summary>
     /// High contrast: white paper and black ink, and accents dark enough that white text on them and they on paper
-    /// read at 7 : 1 or better; edges and marks at 3 : 1 or better against what they stand on.
+    /// read at 7 : 1 or better; edges and marks at 3 : 1 or better against what they stand on. Its whites and blacks
+    /// differ by a level or two, too little to see, so that each colour still tells its role apart as the standard
+    /// theme's do (<see cref="ThemeSwap"/>: a screen is recoloured at once when the player switches themes).
     /// </summary>
     public static readonly Theme HighContrast = new()
     {
-        Paper = new(255, 255, 255, 255),
-        Card = new(255, 255, 255, 255),
-        Ink = new(0, 0, 0, 255),
+        Paper = new(254, 254, 254, 255),
+        Card = new(253, 253, 253, 255),
+        Ink = new(1, 1, 1, 255),
         SoftInk = new(20, 20, 20, 255),
         Slot = new(185, 185, 185, 255),
-        Bar = new(255, 255, 255, 255),
+        Bar = new(252, 252, 252, 255),
         Orange = new(255, 200, 0, 255),
         Indigo = new(20, 30, 140, 255),
         Green = new(0, 90, 0, 255),
@@ -31,26 +33,28 @@ public sealed record Theme
         Shade = new(0, 0, 0, 200),
         LevelClosed = new(228, 228, 228, 255),
         OrangeInk = new(120, 45, 0, 255),
-        IndigoLight = new(255, 255, 255, 255),
-        Highlight = new(0, 0, 0, 255),
+        IndigoLight = new(251, 251, 251, 255),
+        Highlight = new(2, 2, 2, 255),
         MutedInk = new(40, 40, 40, 255),
         LevelSoon = new(240, 240, 240, 255),
         Shadow = new(0, 0, 0, 0),
-        VideoRed = new(160, 0, 0, 255),
-        BoughtWash = new(255, 200, 0, 110),
+        VideoRed = new(161, 0, 0, 255),
+        // not the faded hint button's alpha (110) over the same amber, so that the two stay apart
+        BoughtWash = new(255, 200, 0, 112),
         RefusedFlash = new(160, 0, 0, 200),
-        AnswerTileWaiting = new(255, 255, 255, 255),
+        AnswerTileWaiting = new(185, 185, 185, 255),
         Success = new(0, 90, 0, 255),
-        CounterPill = new(255, 255, 255, 255),
-        NoticeInk = new(160, 0, 0, 255),
-        AdBackdrop = new(0, 0, 0, 255),
-        AdBodyText = new(255, 255, 255, 255),
-        NoticeStrip = new(0, 0, 0, 255),
-        TileEdge = new(0, 0, 0, 255),
-        TileRim = new(0, 0, 0, 255),
-        TileFace = new(255, 255, 255, 255),
-        AlreadyRunningBackdrop = new(0, 0, 0, 255),
-        AlreadyRunningText = new(255, 255, 255, 255),
+        CounterPill = new(252, 252, 252, 255),
+        NoticeInk = new(159, 0, 0, 255),
+        AdBackdrop = new(3, 3, 3, 255),
+        AdBodyText = new(250, 250, 250, 255),
+        NoticeStrip = new(4, 4, 4, 255),
+        TileEdge = new(5, 5, 5, 255),
+        TileRim = new(6, 6, 6, 255),
+        TileFace = new(249, 249, 249, 255),
+        AlreadyRunningBackdrop = new(7, 7, 7, 255),
+        ControlEdge = new(8, 8, 8, 255),
+        AlreadyRunningText = new(248, 248, 248, 255),
         AlreadyRunningHint = new(230, 230, 230, 255),
         LevelFinished = new(60, 60, 60, 255),
         FirstLevelFinished = new(60, 60, 60, 160),
@@ -138,6 +142,9 @@ public sealed record Theme
 
     /// <summary>A letter tile's picture: its face, under the letter in ink.</summary>
     public Color32 TileFace { get; init; } = new(255, 249, 238, 255);
+
+    /// <summary>The edge round a control whose face is close to what it stands on (the settings panel's rows), so that its bounds show.</summary>
+    public Color32 ControlEdge { get; init; } = new(120, 130, 195, 255);
 
     /// <summary>The light veil over a button that would take a click under the mouse pointer.</summary>
     public Color32 HoverVeil { get; init; } = new(255, 255, 255, 60);

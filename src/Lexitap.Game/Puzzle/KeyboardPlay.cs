@@ -32,6 +32,9 @@ public sealed class KeyboardPlay : Component
     /// <summary>Each word's Letter and Word buttons, which the hint keys press.</summary>
     public Dictionary<PravilnyiOtvet, (Button Letter, Button Word)> Hints = new();
 
+    /// <summary>The settings panel: while it is up, no key reaches the puzzle, which stays as it was.</summary>
+    public SceneObject? SettingsPanel;
+
     private SceneObject? uiRoot;
 
     protected override void Start() => uiRoot = SceneLinks.FindUiRoot(World);
@@ -39,7 +42,7 @@ public sealed class KeyboardPlay : Component
     protected override void Update()
     {
         var input = Input;
-        if ((input.Typed.Length == 0 && !input.AnyKeyDown) || !SceneLinks.TapsAllowed(uiRoot))
+        if ((input.Typed.Length == 0 && !input.AnyKeyDown) || !SceneLinks.TapsAllowed(uiRoot) || SettingsPanel is { ActiveInHierarchy: true })
         {
             return;
         }

@@ -52,6 +52,14 @@ public sealed record GameSettings
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public bool? SpokenPlay { get; init; }
 
+    /// <summary>The text size the file names, in percent, or 100 when it names none.</summary>
+    [JsonIgnore]
+    public int ChosenTextSize => TextSize ?? Looks.LookChoices.SmallestText;
+
+    /// <summary>The motion choice the file names, or on when it names none.</summary>
+    [JsonIgnore]
+    public Looks.MotionChoice ChosenMotion => Motion is { } name && Looks.LookChoices.MotionByName.TryGetValue(name, out var motion) ? motion : Looks.MotionChoice.On;
+
     /// <summary>The player's keys for the game's actions, by action name; an action left out keeps its default key.</summary>
     [JsonPropertyName("keys")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]

@@ -31,6 +31,21 @@ public sealed class ModalPanel : Component, IFocusLayer
     /// </summary>
     public static bool EscapeTakenBy(World world)
     {
+        var top = Top(world);
+        if (top == null)
+        {
+            return false;
+        }
+        if (world.Time.Elapsed >= top.ReadyAt)
+        {
+            top.Closes?.Invoke();
+        }
+        return true;
+    }
+
+    /// <summary>The panel drawn last of those that are up, or null when none is.</summary>
+    public static ModalPanel? Top(World world)
+    {
         ModalPanel? top = null;
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++)
@@ -47,15 +62,7 @@ public sealed class ModalPanel : Component, IFocusLayer
                 }
             }
         }
-        if (top == null)
-        {
-            return false;
-        }
-        if (world.Time.Elapsed >= top.ReadyAt)
-        {
-            top.Closes?.Invoke();
-        }
-        return true;
+        return top;
     }
 
     /// <summary>Whether a panel is up over the screen.</summary>

@@ -55,25 +55,36 @@ public static class SettingsFile
     /// is made with the defaults). A file that is damaged, too long or cannot be written is left as it is; the
     /// answer is then why, for the log, else null.
     /// </summary>
-    public static string? SaveWindow(string folder, WindowPlacement placement)
+    public static string? SaveWindow(string folder, WindowPlacement placement) =>
+        Save(folder, "The window's place", text => SettingsWindowWriter.WithWindow(text, placement), read => read.Window != null);
+
+    /// <summary>
+    /// Keeps one top-level value (<paramref name="value"/> as JSON, a choice of the settings panel) in the folder's
+    /// lexitap.json as <see cref="SaveWindow"/> keeps the window's place: nothing else in the file changes, and a
+    /// file the game could not read as it is stays as it is; the answer is then why, else null.
+    /// </summary>
+    public static string? SaveValue(string folder, string name, string value) =>
+        Save(folder, $"The choice of {name}", text => SettingsValueWriter.WithValue(text, name, value), _ => true);
+
+    private static string? Save(string folder, string what, Func<string, string?> write, Func<GameSettings, bool> holds, Func<string, bool>? mayWrite = null)
     {
         string path = Path.Combine(folder, FileName);
         string temporary = path + ".new";
-        string unreadable = $"The window's place was not kept: the settings file {path} cannot be read as settings, and is left as it is.";
+        string unreadable = $"{what} was not kept: the settings file {path} cannot be read as settings, and is left as it is.";
         try
         {
             bool bom = false;
             string? text = JsonSerializer.Serialize(GameSettings.Default, WriteOptions) + Environment.NewLine;
             if (File.Exists(path))
             {
-                // only a file the game could read as it is gets the place: one it refused stays as the player left it
+                // only a file the game could read as it is gets the value: one it refused stays as the player left it
                 text = new FileInfo(path).Length <= MaxBytes ? Decode(File.ReadAllBytes(path), out bom, out _) : null;
-                if (text == null || !ReadsBack(text, needsWindow: false))
+                if (text == null || !ReadsBack(text, _ => true) || (mayWrite != null && !mayWrite(text)))
                 {
                     return unreadable;
                 }
             }
-            if (SettingsWindowWriter.WithWindow(text, placement) is not { } written || !ReadsBack(written, needsWindow: true))
+            if (write(text) is not { } written || !ReadsBack(written, holds))
             {
                 return unreadable;
             }
@@ -85,57 +96,29 @@ public static class SettingsFile
         catch (Exception e) when (IsFileProblem(e))
         {
             TryDelete(temporary);
-            return $"The window's place was not kept in {path}: {OutsideText.Quote(e.Message)}";
+            return $"{what} was not kept in {path}: {OutsideText.Quote(e.Message)}";
         }
     }
 
     /// <summary>
-    /// Keeps the player's keys in the folder's lexitap.json, changing nothing else in the file, as the window's place
-    /// is kept (a missing file is made with the defaults). A file that is damaged, too long, holds keys the game
-    /// refused, or cannot be written is left as it is; the answer is then why, for the log, else null.
+    /// Keeps the player's keys in the folder's lexitap.json as <see cref="SaveWindow"/> keeps the window's place
+    /// (nothing else in the file changes). A file whose keys the game refused is the player's to mend and is not
+    /// written over; the answer is then why, for the log, else null.
     /// </summary>
     public static string? SaveKeys(string folder, IReadOnlyDictionary<Core.GameAction, Engine.Input.Key?> keys)
     {
         string path = Path.Combine(folder, FileName);
-        string temporary = path + ".new";
-        string unreadable = $"The keys were not kept: the settings file {path} cannot be read as settings, and is left as it is.";
-        try
-        {
-            bool bom = false;
-            string? text = JsonSerializer.Serialize(GameSettings.Default, WriteOptions) + Environment.NewLine;
-            if (File.Exists(path))
-            {
-                text = new FileInfo(path).Length <= MaxBytes ? Decode(File.ReadAllBytes(path), out bom, out _) : null;
-                // keys the game refused are the player's to mend: they are not written over
-                if (text == null || !ReadsBack(text, needsWindow: false) || KeysRefused(path, text))
-                {
-                    return unreadable;
-                }
-            }
-            if (SettingsKeysWriter.WithKeys(text, keys) is not { } written || !ReadsBack(written, needsWindow: false))
-            {
-                return unreadable;
-            }
-            Directory.CreateDirectory(folder);
-            File.WriteAllBytes(temporary, [.. bom ? Utf8Bom : [], .. Encoding.UTF8.GetBytes(written)]);
-            File.Move(temporary, path, overwrite: true);
-            return null;
-        }
-        catch (Exception e) when (IsFileProblem(e))
-        {
-            TryDelete(temporary);
-            return $"The keys were not kept in {path}: {OutsideText.Quote(e.Message)}";
-        }
+        return Save(folder, "The choice of keys", text => SettingsValueWriter.WithValue(text, "keys", SettingsKeysValue.Of(keys)), _ => true, text => !KeysRefused(path, text));
     }
 
     private static bool KeysRefused(string path, string text) =>
         JsonSerializer.Deserialize<GameSettings>(text, ReadOptions) is { } read && SettingsKeys.Check(path, text, read.Keys).Problem != null;
 
-    private static bool ReadsBack(string text, bool needsWindow)
+    private static bool ReadsBack(string text, Func<GameSettings, bool> holds)
     {
         try
         {
-            return JsonSerializer.Deserialize<GameSettings>(text, ReadOptions) is { } read && (read.Window != null || !needsWindow);
+            return JsonSerializer.Deserialize<GameSettings>(text, ReadOptions) is { } read && holds(read);
         }
         catch (JsonException)
         {
@@ -216,6 +199,18 @@ public static class SettingsFile
         {
             problem = problem == null ? badKeys : problem + " " + badKeys;
             settings = settings with { Keys = null };
+        }
+        if (settings.TextSize is int size && size is < Looks.LookChoices.SmallestText or > Looks.LookChoices.LargestText)
+        {
+            string refusedSize = SettingsProblem.TextSizeOutOfRange(path, size, SettingsProblem.WhereValueOf(text, "text-size"));
+            problem = problem == null ? refusedSize : problem + " " + refusedSize;
+            settings = settings with { TextSize = null };
+        }
+        if (settings.Motion is { } motion && !Looks.LookChoices.MotionByName.ContainsKey(motion))
+        {
+            string unknown = SettingsProblem.UnknownMotion(path, motion, SettingsProblem.WhereValueOf(text, "motion"), Looks.LookChoices.MotionByName.Keys);
+            problem = problem == null ? unknown : problem + " " + unknown;
+            settings = settings with { Motion = null };
         }
         return new SettingsResult(settings, problem);
     }

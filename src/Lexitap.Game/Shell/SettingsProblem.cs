@@ -64,6 +64,14 @@ internal static class SettingsProblem
         $"The settings file {path} gives theme \"{OutsideText.Quote(theme)}\"{where}, which is none of {string.Join(", ", known)}, "
         + "so the game uses the standard colours and leaves the file as it is.";
 
+    public static string TextSizeOutOfRange(string path, int size, string where) =>
+        $"The settings file {path} gives text-size {size}{where}, which is not a size from {Looks.LookChoices.SmallestText} to {Looks.LookChoices.LargestText} (in percent), "
+        + "so the game draws its text at 100 % and leaves the file as it is.";
+
+    public static string UnknownMotion(string path, string motion, string where, IEnumerable<string> known) =>
+        $"The settings file {path} gives motion \"{OutsideText.Quote(motion)}\"{where}, which is none of {string.Join(", ", known)}, "
+        + "so the game's motion stays on and the file is left as it is.";
+
     public static string NotUtf8(string path, int line, int column) =>
         $"The settings file {path} is not UTF-8 text at line {line}, column {column}, {Outcome}";
 
@@ -125,7 +133,9 @@ internal static class SettingsProblem
     private static string Expected(string name) => name.ToLowerInvariant() switch
     {
         "rating-page" or "developer-page" or "paid-edition-page" => "a web address in double quotes",
-        "no-ads" or "window.full-screen" => "true or false",
+        "no-ads" or "window.full-screen" or "spoken-play" => "true or false",
+        "text-size" => $"a whole number from {Looks.LookChoices.SmallestText} to {Looks.LookChoices.LargestText}",
+        "motion" or "theme" => "a name in double quotes",
         "window.width" or "window.height" or "window.x" or "window.y" => "a whole number",
         "window" => "a group of values between braces { }",
         _ => "what the game expects there",

@@ -35,7 +35,10 @@ public sealed class VklVyklZvuk : Component
         }
     }
 
-    protected override void Start() => Show(SoundSetting.IsOff(Store) ? Vykl : Vkl);
+    protected override void Start() => ShowStored();
+
+    /// <summary>Shows the picture of the stored state: at start, and when the settings panel's sound row flipped it.</summary>
+    public void ShowStored() => Show(SoundSetting.IsOff(Store) ? Vykl : Vkl);
 
     private void Show(string? picture)
     {

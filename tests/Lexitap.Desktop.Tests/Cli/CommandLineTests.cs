@@ -20,6 +20,14 @@ public class CommandLineTests
         { ["--wide-layout"], new HostOptions() },
         { ["--theme", "high-contrast"], new HostOptions { Theme = Theme.HighContrast } },
         { ["--theme=standard"], new HostOptions { Theme = Theme.Standard } },
+        { ["--text-size", "100"], new HostOptions { TextSize = 100 } },
+        { ["--text-size=175"], new HostOptions { TextSize = 175 } },
+        { ["--text-size", "200"], new HostOptions { TextSize = 200 } },
+        { ["--motion", "off"], new HostOptions { Motion = MotionChoice.Off } },
+        { ["--motion=desktop"], new HostOptions { Motion = MotionChoice.FollowDesktop } },
+        { ["--motion", "on"], new HostOptions { Motion = MotionChoice.On } },
+        { ["--spoken-play", "on"], new HostOptions { SpokenPlay = true } },
+        { ["--spoken-play=off"], new HostOptions { SpokenPlay = false } },
         {
             ["--screenshot", "shot.png", "--ui-dump", "ui.json", "--exit-after", "1.5", "--data-dir", "d"],
             new HostOptions { ScreenshotPath = "shot.png", UiDumpPath = "ui.json", ExitAfterSeconds = 1.5f, DataDir = "d" }
@@ -91,6 +99,15 @@ public class CommandLineTests
     [InlineData("--seed 99999999999", "not '99999999999'")]
     [InlineData("--theme dark", "--theme needs one of standard, high-contrast, not 'dark'")]
     [InlineData("--theme", "--theme needs a value")]
+    [InlineData("--text-size 250", "--text-size needs a whole percent from 100 to 200, not '250'")]
+    [InlineData("--text-size 99", "not '99'")]
+    [InlineData("--text-size 150.5", "not '150.5'")]
+    [InlineData("--text-size -150", "not '-150'")]
+    [InlineData("--text-size", "--text-size needs a value")]
+    [InlineData("--motion slow", "--motion needs one of on, off, desktop, not 'slow'")]
+    [InlineData("--motion OFF", "not 'OFF'")]
+    [InlineData("--spoken-play yes", "--spoken-play needs on or off, not 'yes'")]
+    [InlineData("--spoken-play", "--spoken-play needs a value")]
     [InlineData("--help=yes", "--help takes no value")]
     [InlineData("--draw-every-frame=1", "--draw-every-frame takes no value")]
     [InlineData("--wide-layout=yes", "--wide-layout takes no value")]
@@ -115,7 +132,7 @@ public class CommandLineTests
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--no-ads", "--draw-every-frame", "--portrait", "--wide-layout", "--theme", "--list-backups", "--restore-backup", "--export-progress", "--import-progress", "--version", "--help" })
+        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--no-ads", "--draw-every-frame", "--portrait", "--wide-layout", "--theme", "--text-size", "--motion", "--spoken-play", "--list-backups", "--restore-backup", "--export-progress", "--import-progress", "--version", "--help" })
         {
             Assert.Contains(option, CommandLine.Usage);
         }

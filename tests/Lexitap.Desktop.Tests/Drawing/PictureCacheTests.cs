@@ -103,6 +103,25 @@ public class PictureCacheTests
     }
 
     [Fact]
+    public void Forgotten_letter_faces_are_released_and_made_anew_when_next_drawn_and_other_pictures_stay()
+    {
+        var textures = new FakeTextures();
+        using var cache = Cache(textures);
+        Play(cache, 1, 3);
+        cache.Prefetch("letter/en/5");
+        textures.Decoded.Clear();
+
+        cache.Forget("letter/");
+
+        Assert.False(cache.Holds("letter/en/1"));
+        Assert.True(cache.Holds("clue/1"));
+        Assert.True(cache.Holds("ui/coin"));
+        Assert.Equal(textures.Live.Count, cache.LiveTextures);
+        Assert.NotNull(cache.Get("letter/en/1"));
+        Assert.Equal(["letter/en/1"], textures.Decoded);
+    }
+
+    [Fact]
     public void Every_texture_is_released_on_dispose()
     {
         var textures = new FakeTextures();

@@ -45,6 +45,7 @@ public sealed class ThemeTests
             ("focus ring on a card", t.Indigo, t.Card),
             ("focus ring on a button", t.Indigo, t.Orange),
             ("tile rim on paper", t.TileRim, t.Paper),
+            ("a settings row's edge on its card", t.ControlEdge, t.Card),
             ("tile rim on its face", t.TileRim, t.TileFace),
             ("tile edge on paper", t.TileEdge, t.Paper),
             ("a wrong word's flash on a slot", Contrast.Over(t.RefusedFlash, t.Slot), t.Slot),

@@ -2,6 +2,7 @@ using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Looks;
+using Lexitap.Game.Tests.Looks;
 using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Scenes;
@@ -47,7 +48,32 @@ public sealed class TextLayoutTests
     public void Every_visible_text_lies_inside_what_it_belongs_to_and_under_no_other_button(string screen)
     {
         using var host = ScreenWalk.Open(screen);
-        var world = host.World;
+        var faults = PlacementFaults(host.World);
+        Assert.True(faults.Count == 0, screen + ":\n" + string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData("start settings panel")]
+    [InlineData("ru/settings panel")]
+    [InlineData("en/level settings panel")]
+    [InlineData("tr/level settings panel")]
+    public void The_settings_panels_texts_stay_inside_what_they_belong_to_at_every_text_size_it_offers(string screen)
+    {
+        using var host = ScreenWalk.Open(screen, Theme.Standard, out var watch);
+        var panel = ThemeSwapTests.SettingsOf(watch, screen);
+        var faults = new List<string>();
+        foreach (int size in LookChoices.TextSizes.Skip(1))
+        {
+            host.Tap(panel.TextSize.Button.Owner);
+            host.Step();
+            Assert.Equal(LookChoices.ScaleOf(size), host.World.Scale);
+            faults.AddRange(PlacementFaults(host.World).Where(f => f.StartsWith(panel.Panel.Path + "/", StringComparison.Ordinal)).Select(f => $"{size} %: {f}"));
+        }
+        Assert.True(faults.Count == 0, screen + ":\n" + string.Join("\n", faults));
+    }
+
+    private static List<string> PlacementFaults(World world)
+    {
         var buttons = VisibleButtons.Of(world);
         var faults = new List<string>();
         foreach (var text in VisibleTexts.Of(world))
@@ -66,7 +92,7 @@ public sealed class TextLayoutTests
                 }
             }
         }
-        Assert.True(faults.Count == 0, screen + ":\n" + string.Join("\n", faults));
+        return faults;
     }
 
     private static bool OnDisabledButton(SceneObject o)

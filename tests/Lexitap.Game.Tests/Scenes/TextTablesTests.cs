@@ -4,6 +4,7 @@ using Lexitap.Game.Core;
 using Lexitap.Game.Progress;
 using Lexitap.Game.Scenes.Level;
 using Lexitap.Game.Scenes.Menu;
+using Lexitap.Game.Shell;
 
 namespace Lexitap.Game.Tests.Scenes;
 
@@ -18,6 +19,7 @@ public sealed class TextTablesTests
         [nameof(MenuTexts)] = MenuTexts.For,
         [nameof(LevelClickTexts)] = LevelClickTexts.For,
         [nameof(ProgressTexts)] = ProgressTexts.For,
+        [nameof(SettingsTexts)] = language => SettingsTexts.For(language),
     };
 
     public static TheoryData<Language, string> EveryTableInEveryLanguage()

@@ -21,14 +21,18 @@ public static class ScreenWalk
 {
     private static readonly Lazy<LevelCatalog> Catalog = new(() => LevelCatalog.Load(RepoPaths.Content));
 
-    private static readonly string[] PerLanguage = ["menu", "info panel", "progress panel", "restore question", "statistics panel", "help panel",
-        "packs panel", "level", "success panel", "last shipped word", "next level offer", "level selector", "end of game"];
+    private static readonly string[] PerLanguage = ["menu", "info panel", "settings panel", "progress panel", "restore question", "statistics panel",
+        "help panel", "packs panel", "level", "level settings panel", "success panel", "last shipped word", "next level offer", "level selector",
+        "end of game"];
 
-    /// <summary>The names of the screens: "start", then "en/menu", "en/info panel" and so on for ru, en and tr.</summary>
+    /// <summary>The names of the screens: "start" and its settings panel, then "en/menu", "en/info panel" and so on for ru, en and tr.</summary>
     public static IEnumerable<string> Names =>
-        new[] { "start" }.Concat(Alphabet.All.SelectMany(language => PerLanguage.Select(screen => language.Code + "/" + screen)));
+        new[] { "start", StartSettings }.Concat(Alphabet.All.SelectMany(language => PerLanguage.Select(screen => language.Code + "/" + screen)));
 
     public static TheoryData<string> All => new(Names);
+
+    /// <summary>The settings panel opened from the first screen, before a language is chosen.</summary>
+    public const string StartSettings = "start settings panel";
 
     /// <summary>The suffix of a screen's name that turns its canvas landscape (a 1920 × 1080 window) once it is open.</summary>
     public const string LandscapeSuffix = " @landscape";
@@ -47,6 +51,9 @@ public static class ScreenWalk
 
     /// <summary>A host on the named screen, its world drawn with <paramref name="theme"/> from its first scene on; the caller disposes of it.</summary>
     public static HeadlessHost Open(string name, Theme theme) => Open(name, out _, out _, theme);
+
+    /// <summary>A host on the named screen drawn with <paramref name="theme"/>, with the handles of the screens it built; the caller disposes of it.</summary>
+    public static HeadlessHost Open(string name, Theme theme, out SceneWatch watch) => Open(name, out watch, out _, theme);
 
     private static HeadlessHost Open(string name, out SceneWatch watch, out LevelScreen? level, Theme? theme = null)
     {
@@ -68,6 +75,14 @@ public static class ScreenWalk
             {
                 host.Load(SceneNumbers.Start);
                 host.Step(2);
+                return host;
+            }
+            if (name == StartSettings)
+            {
+                host.Load(SceneNumbers.Start);
+                host.Step(2);
+                host.Tap(watch.Start!.Settings.Owner);
+                Settle(host);
                 return host;
             }
             var language = Alphabet.All.Single(a => name.StartsWith(a.Code + "/", StringComparison.Ordinal));
@@ -100,9 +115,21 @@ public static class ScreenWalk
             case "progress panel" or "restore question" or "statistics panel" or "help panel" or "packs panel":
                 Panel(host, watch, language, screen);
                 break;
+            case "settings panel":
+                host.Load(SceneNumbers.Menu(language.Language));
+                host.Step(2);
+                host.Tap(watch.Menu!.Settings.Owner);
+                Settle(host);
+                break;
             case "level":
                 host.Load(SceneNumbers.Level(language.Language, 1));
                 host.Step(2);
+                break;
+            case "level settings panel":
+                host.Load(SceneNumbers.Level(language.Language, 1));
+                host.Step(2);
+                host.Tap(watch.Level!.Settings.Owner);
+                Settle(host);
                 break;
             case "success panel":
                 host.Load(SceneNumbers.Level(language.Language, 1));

@@ -233,16 +233,23 @@ public static class LevelScene
         success.Panel.SetAsLastSibling();
         parts.RatingPrompt.SetAsLastSibling();
         canvas.Child(NextLevel.SelectorName)?.SetAsLastSibling();
-        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector, typeHint) { Echo = echo, Video = video, End = end };
+        // over every other panel: it opens over the solved word's card too, and leaves it as it was
+        var settingsPanel = SettingsPanel.Build(canvas, language);
+        var gear = SettingsPanel.Gear(topMenu, LevelGearX, 0, settingsPanel);
+        keyboard.SettingsPanel = settingsPanel.Panel;
+        return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector, typeHint)
+        {
+            Echo = echo, Video = video, End = end, Settings = gear, SettingsPanel = settingsPanel,
+        };
     }
 
     /// <summary>The bar's title: "Level 3" for a shipped level; a pack's title over "Level 3" for a level of a player's pack.</summary>
     public const string TitleName = "Title";
 
-    private const float TitleX = -85f;
+    private const float TitleX = -22f;
 
-    /// <summary>The room between the sound switch and the counters, which a pack's title keeps within.</summary>
-    private const float TitleWidth = 330f;
+    /// <summary>The room between the settings' gear and the counters, which the title keeps within.</summary>
+    private const float TitleWidth = 230f;
 
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level,
         string? packTitle)
@@ -256,10 +263,13 @@ public static class LevelScene
         // on the canvas, not on the button: Escape goes back while the bar is hidden under a panel too
         back.Bind(canvas.AddComponent<Return>().Act);
         var sound = SceneShell.SoundSwitch(menu, -325f, 0);
+        // between the settings' gear and the coin; a long one ("Уровень 21") is drawn a little smaller to fit
         string levelName = texts.Level + " " + level.ToString(CultureInfo.InvariantCulture);
         if (packTitle == null)
         {
-            UiKit.Label(menu, TitleName, levelName, TitleX, 0, 50f, theme.Ink, bold: true);
+            var title = UiKit.Label(menu, TitleName, levelName, TitleX, 0, 50f, theme.Ink, bold: true);
+            title.Width = canvas.World.Scale.Size(TitleWidth);
+            title.Height = canvas.World.Scale.Size(80f);
         }
         else
         {
@@ -321,6 +331,9 @@ public static class LevelScene
         Landscape.Move(success.Card, 0f, LevelLandscape.SuccessCardY);
         return layout;
     }
+
+    /// <summary>The settings' gear in the top bar, right of the sound switch.</summary>
+    private const float LevelGearX = -195f;
 
     /// <summary>Below the picture on the success card: the gap to the answer's letters and the letters themselves.</summary>
     private const float AnswerRowRoom = 140f;

@@ -35,6 +35,11 @@ public sealed record LevelScreen(
     /// <summary>The level's end on the success card: its tally and summary.</summary>
     public required LevelEndParts End { get; init; }
 
+    /// <summary>The top bar's gear that opens the settings panel.</summary>
+    public Button Settings { get; init; } = null!;
+
+    public SettingsPanelParts SettingsPanel { get; init; } = null!;
+
     /// <summary>The puzzle of word <paramref name="number"/>, counted from 1.</summary>
     public PuzzleParts Puzzle(int number) => Puzzles[number - 1];
 }

@@ -86,10 +86,11 @@ public static class MenuScene
         var bar = UiKit.Panel(canvas, "Top Menu", 0, TopBarY, 1080f, TopBarHeight, theme.Bar, 0f);
         var top = bar.Owner;
         Counters.Place(top, -495f, 0);
-        var sound = SceneShell.SoundSwitch(top, -35f, 0);
-        var video = RewardedVideoButton.Place(top, 200f, 0, sounds.Gold);
+        // the bar's buttons close up to make room for the settings' gear beside the sound switch
+        var sound = SceneShell.SoundSwitch(top, -62f, 0);
+        var video = RewardedVideoButton.Place(top, 265f, 0, sounds.Gold);
         var info = InfoPanel(canvas, texts, settings, CreditsPage(catalog.ContentDir));
-        var infoButton = InfoButton(top, info, 430f);
+        var infoButton = InfoButton(top, info, 485f);
         var place = world.CreateObject("Video Place").AddComponent<VideoButtonPlace>();
         place.Button = video.Button.Owner;
         place.Covers = [info.Panel];
@@ -118,8 +119,12 @@ public static class MenuScene
         progress.Panel.SetAsLastSibling();
         stats.Panel.SetAsLastSibling();
         help.Panel.SetAsLastSibling();
+        var settingsPanel = SettingsPanel.Build(canvas, language);
+        var gear = SettingsPanel.Gear(top, 50f, 0, settingsPanel, 100f);
         return new MenuScreen(levels, languages, infoButton, info, sound, video, band)
         {
+            Settings = gear,
+            SettingsPanel = settingsPanel,
             Progress = progressButton,
             ProgressPanel = progress,
             Statistics = statsButton,
@@ -375,7 +380,7 @@ public static class MenuScene
     private static Button InfoButton(SceneObject top, InfoPanelParts info, float x)
     {
         var theme = top.World.Theme;
-        var button = UiKit.Button(top, "Info", "i", x, 0, 110f, 110f, theme.Indigo, theme.White, 70f);
+        var button = UiKit.Button(top, "Info", "i", x, 0, 100f, 100f, theme.Indigo, theme.White, 70f);
         var o = button.Owner;
         o.AddComponent<Animator>();
         o.AddComponent<AttentionPulse>();

@@ -39,6 +39,11 @@ public sealed record MenuScreen(
 
     public PacksPanelParts PacksPanel { get; init; } = null!;
 
+    /// <summary>The top bar's gear that opens the settings panel.</summary>
+    public Button Settings { get; init; } = null!;
+
+    public SettingsPanelParts SettingsPanel { get; init; } = null!;
+
     /// <summary>The line that answers a click on a level that does not open.</summary>
     public required TextLabel Notice { get; init; }
 }

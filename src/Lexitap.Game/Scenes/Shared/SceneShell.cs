@@ -20,6 +20,8 @@ public static class SceneShell
     {
         var theme = world.Theme;
         CameraTemplate.Place(world, theme.Paper);
+        // the colours of the screen follow a theme chosen while it shows
+        world.CreateObject("Theme").AddComponent<FollowTheme>();
         var holder = world.CreateObject("Sounds");
         var sounds = new ScreenSounds(
             Sound(holder, "Solved", Sounds.Solved, 1f),

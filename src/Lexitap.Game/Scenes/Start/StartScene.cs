@@ -50,6 +50,12 @@ public static class StartScene
         var numbers = choice.AddComponent<NumberKeys>();
         numbers.Buttons = [russian, english, turkish];
 
+        // the settings before a language is chosen: the gear under the languages (beside them on a wide canvas), and F2
+        var settings = SettingsPanel.Build(canvas, null);
+        var gear = SettingsPanel.Gear(canvas, 0, -540f, settings, 120f);
+        numbers.Cover = settings.Panel;
+        Landscape.Move(gear.Owner, 420f, -270f);
+
         canvas.AddComponent<ContinueToMenu>();
         // Escape leaves the game here as it does from a menu
         canvas.AddComponent<ExitGame>();
@@ -59,6 +65,6 @@ public static class StartScene
             [Language.English] = english,
             [Language.Turkish] = turkish,
         };
-        return new StartScreen(languages, ads);
+        return new StartScreen(languages, ads) { Settings = gear, SettingsPanel = settings };
     }
 }

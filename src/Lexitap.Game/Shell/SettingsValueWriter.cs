@@ -1,26 +1,24 @@
 using System.Text;
 using System.Text.Json;
-using Lexitap.Engine.Input;
-using Lexitap.Game.Core;
 
 namespace Lexitap.Game.Shell;
 
 /// <summary>
-/// Writes the player's keys into lexitap.json and nothing else, as the window's place is written: the "keys" value
-/// is replaced where it stands (or added before the closing brace), so every other byte the player wrote (values,
-/// comments, layout) stays as it was. A file that cannot be read as settings is never written.
+/// Writes one top-level value into lexitap.json and nothing else: the value is replaced where it stands (or added
+/// before the closing brace), so every other byte the player wrote (values, comments, layout) stays as it was. A
+/// file that cannot be read as settings is never written.
 /// </summary>
-internal static class SettingsKeysWriter
+internal static class SettingsValueWriter
 {
-    private const string Name = "keys";
-
     private static readonly JsonReaderOptions Reading = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    /// <summary>The file's text with the keys in it, or null when the text is no settings object.</summary>
-    public static string? WithKeys(string text, IReadOnlyDictionary<GameAction, Key?> keys)
+    /// <summary>
+    /// The file's text with <paramref name="name"/> set to <paramref name="value"/> (JSON as written), or null when the text is no settings object.
+    /// The name is matched as the reader matches it, whatever its case, so that the file never holds it twice.
+    /// </summary>
+    public static string? WithValue(string text, string name, string value)
     {
         byte[] bytes = Encoding.UTF8.GetBytes(text);
-        string value = Value(keys);
         try
         {
             var reader = new Utf8JsonReader(bytes, Reading);
@@ -32,9 +30,10 @@ internal static class SettingsKeysWriter
             {
                 if (reader.TokenType == JsonTokenType.EndObject && reader.CurrentDepth == 0)
                 {
-                    return Insert(bytes, (int)reader.TokenStartIndex, value);
+                    return Insert(bytes, (int)reader.TokenStartIndex, name, value);
                 }
-                if (reader.TokenType == JsonTokenType.PropertyName && reader.CurrentDepth == 1 && reader.ValueTextEquals(Name))
+                if (reader.TokenType == JsonTokenType.PropertyName && reader.CurrentDepth == 1
+                    && string.Equals(reader.GetString(), name, StringComparison.OrdinalIgnoreCase))
                 {
                     reader.Read();
                     int start = (int)reader.TokenStartIndex;
@@ -55,15 +54,12 @@ internal static class SettingsKeysWriter
         return null;
     }
 
-    private static string Insert(byte[] bytes, int closingBrace, string value)
+    private static string Insert(byte[] bytes, int closingBrace, string name, string value)
     {
         string before = Encoding.UTF8.GetString(bytes, 0, closingBrace).TrimEnd();
         string after = Encoding.UTF8.GetString(bytes, closingBrace, bytes.Length - closingBrace);
         // an empty object, or one whose last value already has a trailing comma, takes no comma of ours
         string comma = before.EndsWith('{') || before.EndsWith(',') ? "" : ",";
-        return before + comma + "\n  \"" + Name + "\": " + value + "\n" + after;
+        return before + comma + "\n  " + JsonSerializer.Serialize(name) + ": " + value + "\n" + after;
     }
-
-    private static string Value(IReadOnlyDictionary<GameAction, Key?> keys) =>
-        "{ " + string.Join(", ", KeyBindings.Names.Select(n => $"\"{n.Name}\": \"{KeyBindings.KeyName(keys.GetValueOrDefault(n.Action))}\"")) + " }";
 }

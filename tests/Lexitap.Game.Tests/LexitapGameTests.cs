@@ -94,4 +94,16 @@ public sealed class LexitapGameTests
             Assert.True(platform.QuitRequested);
         }
     }
+
+    [Fact]
+    public void The_settings_panels_keys_button_brings_the_keys_panel_up_on_top_of_it()
+    {
+        var (game, _, _) = Start(new SettingsResult(GameSettings.Default, null), noAds: true);
+        var seams = PanelSeams.Of(game.World);
+        Assert.NotNull(seams.OpenKeys);
+
+        seams.OpenKeys(game.World);
+
+        Assert.Equal(Lexitap.Game.Scenes.Shared.KeysPanel.PanelName, ModalPanel.Top(game.World)?.Owner.Name);
+    }
 }

@@ -138,7 +138,8 @@ internal sealed class FrameLoop : IDisposable
         SwapScreenBuffer();
         if (!first)
         {
-            pacer.Wait();
+            // the next frame is due a period after this one began (its update read the clock)
+            pacer.Wait(clock);
         }
         PollInputEvents();
     }

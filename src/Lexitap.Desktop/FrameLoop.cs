@@ -64,6 +64,7 @@ internal sealed class FrameLoop : IDisposable
     {
         while (true)
         {
+            bool firstFrame = first;
             var tick = Update();
             bool drawn = Draw(tick);
             EndFrame(tick, drawn);
@@ -71,6 +72,10 @@ internal sealed class FrameLoop : IDisposable
             {
                 run.Log.Write(stats.Summary());
                 return;
+            }
+            if (drawn)
+            {
+                AwaitNextFrame(firstFrame);
             }
         }
     }
@@ -128,17 +133,23 @@ internal sealed class FrameLoop : IDisposable
         return true;
     }
 
-    /// <summary>
-    /// raylib's EndDrawing, but waiting for the next frame with a sleep instead of its busy loop; the input is
-    /// polled after the wait, so that it is as fresh as the frame that reads it.
-    /// </summary>
-    private void Present()
+    /// <summary>raylib's EndDrawing without its wait for the next frame: that comes once the frame's work is all done.</summary>
+    private static void Present()
     {
         Rlgl.DrawRenderBatchActive();
         SwapScreenBuffer();
-        if (!first)
+    }
+
+    /// <summary>
+    /// After a drawn frame and all its work (a picture uploaded, the scene before collected): a sleep until the next
+    /// frame is due, a period after this one began, instead of raylib's busy loop; none after the first frame. The
+    /// input is polled after the wait, so that it is as fresh as the frame that reads it.
+    /// </summary>
+    private void AwaitNextFrame(bool firstFrame)
+    {
+        if (!firstFrame)
         {
-            // the next frame is due a period after this one began (its update read the clock)
+            // the update read the clock as this frame began
             pacer.Wait(clock);
         }
         PollInputEvents();

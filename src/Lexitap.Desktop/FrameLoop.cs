@@ -179,10 +179,11 @@ internal sealed class FrameLoop : IDisposable
         if (drawn && game.World.ScenesBuilt != collectedFor)
         {
             // a still game makes too little garbage for the heap ever to give back what a scene used (about 5 MB
-            // more after every language's menu and level); the collection's few milliseconds fall between two frames
+            // more after every language's menu and level); the collection's few milliseconds come before the wait for
+            // the next frame, so they are waited off rather than added to it
             if (!first)
             {
-                GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+                GC.Collect(2, GCCollectionMode.Forced, blocking: true);
             }
             collectedFor = game.World.ScenesBuilt;
         }

@@ -106,12 +106,15 @@ internal static class DesktopHost
 
         // the glyphs and the saved state need no window: they are made on other threads while it opens
         var fonts = FontSet.StartLoading(Path.Combine(content, "fonts"), log);
-        // the players' packs: pack.json and a listing each, no level or picture read here
+        // the players' packs (pack.json and a listing each, no level or picture read here), then the shipped and
+        // installed packs' catalog, on a worker too
         var installed = new InstalledPacks(dataFolder);
-        ContentSource[] sources = [ContentSource.Shipped(content), .. installed.Load(log.Write).Select(p => p.Source)];
-        var catalog = Task.Run(() => LevelCatalog.Load(sources));
+        var packs = Task.Run(() =>
+        {
+            ContentSource[] sources = [ContentSource.Shipped(content), .. installed.Load(log.Write).Select(p => p.Source)];
+            return (Sources: sources, Catalog: LevelCatalog.Load(sources));
+        });
         var textureSources = new RaylibTextures();
-        textureSources.AddContent(sources);
         textureSources.AddFolder("ui", Path.Combine(content, "ui"));
         var pictures = new PictureCache(textureSources, name => log.Write($"missing picture {name}; drawing a plain rectangle instead"));
         var notices = new NoticeBoard();
@@ -123,6 +126,7 @@ internal static class DesktopHost
         var icon = Task.Run(() => WindowIcon.Load(Path.Combine(content, "icon"), log));
         // the desktop's animation setting, for a player whose motion follows the desktop's
         var animations = Task.Run(DesktopAnimationSetting.Read);
+        var rehearsal = StartRehearsal.Start(store, packs, settings, options, log);
 
         var gameWindow = GameWindow.Open(() => settings.GetAwaiter().GetResult().Settings.Window);
         if (gameWindow == null)
@@ -131,6 +135,7 @@ internal static class DesktopHost
             log.Write("the game window could not be opened");
             // a settings file being made is finished, not left half-written
             settings.Wait();
+            rehearsal.Wait();
             (store.GetAwaiter().GetResult().Store as IDisposable)?.Dispose();
             return NoDisplayExitCode;
         }
@@ -148,11 +153,14 @@ internal static class DesktopHost
             // the faces are drawn in the theme the game world starts with, and again in one the player chooses
             var faces = new LetterTileFaces(fontSet, options.Theme ?? settings.GetAwaiter().GetResult().Settings.ChosenTheme);
             textureSources.AddSource("letter", faces.Make);
-            var levels = catalog.GetAwaiter().GetResult();
+            var (sources, levels) = packs.GetAwaiter().GetResult();
+            textureSources.AddContent(sources);
             foreach (var missing in levels.MissingPictures)
             {
                 log.Write($"{missing}; the word plays with its clue or on a plain card");
             }
+            // the rehearsal shares the packs with the real game: it ends first (most often long before the window opened)
+            rehearsal.Wait();
             using (pictures)
             {
                 var calendar = new SystemWallClock();

@@ -65,6 +65,7 @@ internal sealed class FrameLoop : IDisposable
     {
         while (true)
         {
+            bool firstFrame = first;
             var tick = Update();
             bool drawn = Draw(tick);
             EndFrame(tick, drawn);
@@ -72,6 +73,10 @@ internal sealed class FrameLoop : IDisposable
             {
                 run.Log.Write(stats.Summary());
                 return;
+            }
+            if (drawn)
+            {
+                AwaitNextFrame(firstFrame);
             }
         }
     }
@@ -130,17 +135,24 @@ internal sealed class FrameLoop : IDisposable
         return true;
     }
 
-    /// <summary>
-    /// raylib's EndDrawing, but waiting for the next frame with a sleep instead of its busy loop; the input is
-    /// polled after the wait, so that it is as fresh as the frame that reads it.
-    /// </summary>
-    private void Present()
+    /// <summary>raylib's EndDrawing without its wait for the next frame: that comes once the frame's work is all done.</summary>
+    private static void Present()
     {
         Rlgl.DrawRenderBatchActive();
         SwapScreenBuffer();
-        if (!first)
+    }
+
+    /// <summary>
+    /// After a drawn frame and all its work (a picture uploaded, the scene before collected): a sleep until the next
+    /// frame is due, a period after this one began, instead of raylib's busy loop; none after the first frame. The
+    /// input is polled after the wait, so that it is as fresh as the frame that reads it.
+    /// </summary>
+    private void AwaitNextFrame(bool firstFrame)
+    {
+        if (!firstFrame)
         {
-            pacer.Wait();
+            // the update read the clock as this frame began
+            pacer.Wait(clock);
         }
         PollInputEvents();
     }
@@ -169,10 +181,11 @@ internal sealed class FrameLoop : IDisposable
         if (drawn && game.World.ScenesBuilt != collectedFor)
         {
             // a still game makes too little garbage for the heap ever to give back what a scene used (about 5 MB
-            // more after every language's menu and level); the collection's few milliseconds fall between two frames
+            // more after every language's menu and level); the collection's few milliseconds come before the wait for
+            // the next frame, so they are waited off rather than added to it
             if (!first)
             {
-                GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+                GC.Collect(2, GCCollectionMode.Forced, blocking: true);
             }
             collectedFor = game.World.ScenesBuilt;
         }

@@ -19,7 +19,14 @@ internal sealed class FontLoad
     public FontSet Finish()
     {
         var faces = Task.WhenAll(regular, bold).GetAwaiter().GetResult();
-        Rasterising = faces.Where(f => f != null).Select(f => f!.Took).DefaultIfEmpty().Max();
+        // a loop, not LINQ over TimeSpans: that generic code is not compiled ahead and cost the window's thread 2 ms of JIT
+        foreach (var face in faces)
+        {
+            if (face != null && face.Took > Rasterising)
+            {
+                Rasterising = face.Took;
+            }
+        }
         return FontSet.From(faces[0]?.ToFont(), faces[1]?.ToFont());
     }
 }

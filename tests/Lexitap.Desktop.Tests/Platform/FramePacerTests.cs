@@ -14,9 +14,10 @@ public class FramePacerTests
     /// <summary>A frame that took <paramref name="work"/> periods, then the pacer's wait; how long it slept, in periods (0 for none).</summary>
     private double Frame(double work)
     {
+        long began = clock;
         clock += (long)(work * Period);
         double slept = 0;
-        pacer.Wait(clock, span =>
+        pacer.Wait(began, clock, span =>
         {
             long ticks = (long)(span.TotalSeconds * Stopwatch.Frequency);
             clock += ticks;
@@ -42,10 +43,21 @@ public class FramePacerTests
     }
 
     [Fact]
-    public void After_a_long_frame_the_schedule_starts_again_instead_of_rushing_frames_out()
+    public void After_a_long_frame_the_next_begins_at_once_and_the_schedule_starts_again_instead_of_rushing_frames_out()
     {
         Frame(0);
-        Assert.Equal(1.0, Frame(3.5));
+        Assert.Equal(0.0, Frame(3.5));
         Assert.Equal(0.8, Frame(0.2));
+        Assert.Equal(0.7, Frame(0.3));
+    }
+
+    [Fact]
+    public void The_first_frame_drawn_after_a_pause_is_followed_a_period_after_it_began_not_after_it_was_shown()
+    {
+        Frame(0);
+        // nothing was drawn for a while (the game waited for input), then a frame that took 0.2 of a period
+        clock += 5 * Period;
+        Assert.Equal(0.8, Frame(0.2));
+        Assert.Equal(0.6, Frame(0.4));
     }
 }

@@ -241,6 +241,9 @@ public static class LevelScene
 
     private const float TitleX = -85f;
 
+    /// <summary>The coin's place in the portrait bar: the counters end at its right edge.</summary>
+    public const float PortraitCoinX = 530f - Counters.Reach;
+
     /// <summary>The room between the sound switch and the counters, which a pack's title keeps within.</summary>
     private const float TitleWidth = 330f;
 
@@ -257,21 +260,24 @@ public static class LevelScene
         back.Bind(canvas.AddComponent<Return>().Act);
         var sound = SceneShell.SoundSwitch(menu, -325f, 0);
         string levelName = texts.Level + " " + level.ToString(CultureInfo.InvariantCulture);
+        TextLabel title;
+        TextLabel? packLevel = null;
         if (packTitle == null)
         {
-            UiKit.Label(menu, TitleName, levelName, TitleX, 0, 50f, theme.Ink, bold: true);
+            title = UiKit.Label(menu, TitleName, levelName, TitleX, 0, 50f, theme.Ink, bold: true);
         }
         else
         {
             // a long title is drawn smaller, on up to two lines, rather than under the counters
-            var title = UiKit.Label(menu, TitleName, packTitle, TitleX, 22f, 38f, theme.Ink, bold: true);
+            title = UiKit.Label(menu, TitleName, packTitle, TitleX, 22f, 38f, theme.Ink, bold: true);
             title.Width = canvas.World.Scale.Size(TitleWidth);
             title.Height = canvas.World.Scale.Size(62f);
-            UiKit.Label(menu, "Pack Level", levelName, TitleX, -33f, 34f, theme.SoftInk, bold: true);
+            packLevel = UiKit.Label(menu, "Pack Level", levelName, TitleX, -33f, 34f, theme.SoftInk, bold: true);
         }
 
         // the counters end at the bar's right edge, with room for four digits each
-        var (gold, rating) = Counters.Place(menu, 530f - Counters.Reach, 0);
+        var (gold, rating) = Counters.Place(menu, PortraitCoinX, 0);
+        LevelLandscape.TopBar(menu, back, sound.Button, title, packLevel);
         return (menu, gold, rating, sound);
     }
 

@@ -90,6 +90,7 @@ public static class MenuScene
         var video = RewardedVideoButton.Place(top, 200f, 0, sounds.Gold);
         var info = InfoPanel(canvas, texts, settings, CreditsPage(catalog.ContentDir));
         var infoButton = InfoButton(top, info, 430f);
+        MenuLandscape.TopBar(top, infoButton, sound.Button, video.Button);
         var place = world.CreateObject("Video Place").AddComponent<VideoButtonPlace>();
         place.Button = video.Button.Owner;
         place.Covers = [info.Panel];

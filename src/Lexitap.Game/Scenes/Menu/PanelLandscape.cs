@@ -121,7 +121,7 @@ public static class PanelLandscape
     public static void Packs(SceneObject card, IReadOnlyList<SceneObject> lines, TextLabel none, SceneObject pager, Button close, SceneObject question)
     {
         Card(card);
-        int half = (lines.Count + 1) / 2;
+        int half = LinesInFirstColumn(lines.Count);
         for (int i = 0; i < lines.Count; i++)
         {
             Landscape.Move(lines[i], i < half ? -465f : 465f, 280f - i % half * 118f);
@@ -131,6 +131,9 @@ public static class PanelLandscape
         Landscape.Move(close, RightX, BottomY);
         Landscape.Move(question, 0f, 15f);
     }
+
+    /// <summary>How many of a page's lines stand in My packs' left column on the landscape canvas.</summary>
+    public static int LinesInFirstColumn(int lines) => (lines + 1) / 2;
 
     private static float DesignHeight(TextLabel label) => label.World.Scale.DesignSize(label.Height);
 }

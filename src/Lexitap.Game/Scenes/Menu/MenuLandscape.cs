@@ -17,7 +17,11 @@ namespace Lexitap.Game.Scenes.Menu;
 /// </summary>
 public static class MenuLandscape
 {
-    public const float LeftX = -520f;
+    /// <summary>The left column's middle, between the canvas's left edge and the list's view, each 30 away.</summary>
+    public const float LeftX = -505f;
+
+    /// <summary>The languages a little closer together, as the progress row's buttons, clear of the canvas's edge.</summary>
+    public const float LanguageStep = 290f;
     public const float ListX = 450f;
 
     public const float TopBarY = 540f - MenuScene.TopBarHeight / 2f;

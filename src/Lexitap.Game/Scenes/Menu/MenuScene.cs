@@ -178,6 +178,7 @@ public static class MenuScene
             var (language, caption, act) = buttons[i];
             bool here = language == current;
             var button = UiKit.Button(row, caption, caption, (i - 1) * 300f, 0, 270f, 100f, here ? theme.Indigo : theme.Bar, here ? theme.White : theme.Ink, 44f);
+            Landscape.Move(button, (i - 1) * MenuLandscape.LanguageStep, 0f);
             button.Bind(act);
             made[language.Language] = button;
         }

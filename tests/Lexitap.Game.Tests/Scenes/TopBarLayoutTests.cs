@@ -13,7 +13,7 @@ namespace Lexitap.Game.Tests.Scenes;
 /// <summary>
 /// The menu's and the level's top bars on both canvases: every item inside the bar and apart from the others, the
 /// items reaching both ends of the bar rather than bunched in its middle, and on the landscape canvas the level's
-/// title in the bar's middle; the solved word's echo of the counters stands over the counters on either canvas.
+/// title in the bar's middle; the solved word's echo of the counters stands over the counters on either canvas, its pill on the canvas.
 /// </summary>
 public sealed class TopBarLayoutTests
 {
@@ -100,6 +100,10 @@ public sealed class TopBarLayoutTests
                 Assert.Equal(bar.Child(part)!.WorldPosition.X, echo.Child(part)!.WorldPosition.X, 0.5f);
                 Assert.Equal(bar.Child(part)!.WorldPosition.Y, echo.Child(part)!.WorldPosition.Y, 0.5f);
             }
+            // its pill behind them stays on the canvas, ending at its right edge
+            var canvas = host.World.Canvas;
+            var pill = VisibleButtons.BoxOf(host.World, echo.Child("Pill")!);
+            Assert.True(pill.Right <= canvas.Width / 2f + 0.5f && pill.Top <= canvas.Height / 2f + 0.5f, $"{width}×{height}: the pill {pill} leaves the canvas");
         }
     }
 

@@ -37,7 +37,8 @@ public static class SolveRewards
         var echo = world.CreateObject(EchoName, panel);
         echo.LocalPosition = new Vector3(scale.Size(LevelScene.PortraitCoinX - coinNow), scale.Size(LevelLayout.TopBarY) + inBar, 0);
         Landscape.Move(echo, LevelLandscape.CoinX - coinNow, LevelLandscape.TopBarY + scale.DesignSize(inBar));
-        float left = coinAt.X - scale.Size(60f), right = ratingLabel.Owner.WorldPosition.X + scale.Size(90f);
+        // the pill ends at the canvas's right edge, as the counters' room for four digits does
+        float left = coinAt.X - scale.Size(60f), right = ratingLabel.Owner.WorldPosition.X + scale.Size(Counters.FigureWidth / 2f + 10f);
         UiKit.Panel(echo, "Pill", scale.DesignSize((left + right) / 2f - panelAt.X), 0, scale.DesignSize(right - left), 116f, theme.CounterPill, 0.5f).CatchesTaps = false;
         var coin = UiKit.Icon(echo, Pictures.Coin, scale.DesignSize(coinAt.X - panelAt.X), 0, 80f, "Coin");
         var goldText = UiKit.Label(echo, "Gold", "", scale.DesignSize(goldLabel.Owner.WorldPosition.X - panelAt.X), 0, scale.DesignTextSize(goldLabel.FontSize), theme.Ink, bold: true);

@@ -72,6 +72,9 @@ public static class PanelLandscape
     /// <summary>The middle of the room right of the statistics table.</summary>
     public const float StatsRightX = 640f;
 
+    /// <summary>The help list's button, 30 inside the card's right edge, the longest caption (Russian) with room at both ends.</summary>
+    public const float HelpButtonWidth = 540f;
+
     /// <summary>The statistics panel: the table on the left in lower lines, the help list's button and close on the right.</summary>
     public static void Statistics(SceneObject card, IReadOnlyList<TextLabel> languages, IReadOnlyList<(Image Line, TextLabel Name)> lines,
         IReadOnlyList<IReadOnlyList<TextLabel>> figures, Button help, Button close)
@@ -92,7 +95,7 @@ public static class PanelLandscape
                 Landscape.Move(figures[l][i].Owner, columns[l], y);
             }
         }
-        Landscape.Move(help.Owner.GetComponent<Image>()!, StatsRightX, 0f, 590f, 100f);
+        Landscape.Move(help.Owner.GetComponent<Image>()!, StatsRightX, 0f, HelpButtonWidth, 100f);
         Landscape.Move(close, StatsRightX, BottomY);
     }
 

@@ -118,8 +118,9 @@ public static class PanelLandscape
     }
 
     /// <summary>
-    /// My packs: a page's lines in two columns of five, so that a pack's heading keeps its level rows under it; the
-    /// pager along the bottom, close at the bottom right; the Remove question clear of the banner's strip.
+    /// My packs: a page's lines in two columns of five, so that a pack's heading keeps its level rows under it (with
+    /// no packs, the line that says how to add one in the card's middle); the pager along the bottom, close at the
+    /// bottom right; the Remove question clear of the banner's strip.
     /// </summary>
     public static void Packs(SceneObject card, IReadOnlyList<SceneObject> lines, TextLabel none, SceneObject pager, Button close, SceneObject question)
     {
@@ -129,7 +130,8 @@ public static class PanelLandscape
         {
             Landscape.Move(lines[i], i < half ? -465f : 465f, 280f - i % half * 118f);
         }
-        Landscape.Move(none, 0f, 280f, 1700f, DesignHeight(none));
+        // with no packs the card holds this line alone: in its middle, not at the top of an empty card
+        Landscape.Move(none, 0f, 0f, 1700f, DesignHeight(none));
         Landscape.Move(pager, 0f, BottomY);
         Landscape.Move(close, RightX, BottomY);
         Landscape.Move(question, 0f, 15f);

@@ -83,9 +83,9 @@ public static class LevelLandscape
     public const float RatingPromptY = 470f;
     public const float RatingPromptHeight = 140f;
 
-    /// <summary>The place of one puzzle's parts.</summary>
+    /// <summary>The place of one puzzle's parts; <paramref name="slotLooks"/>, the washes and badges over the slots, goes with them.</summary>
     public static void Puzzle(Image shadow, Image card, SceneObject display, Image picture, TextLabel? clue,
-        SceneObject input, SceneObject slots, SceneObject tiles, SceneObject hints)
+        SceneObject input, SceneObject slots, SceneObject slotLooks, SceneObject tiles, SceneObject hints)
     {
         bool clued = clue != null;
         float size = clued ? CluedCardSize : CardSize;
@@ -101,6 +101,7 @@ public static class LevelLandscape
         }
         Landscape.Move(input, RightX, SlotsY);
         Landscape.Move(slots, RightX, SlotsY);
+        Landscape.Move(slotLooks, RightX, SlotsY);
         Landscape.Move(tiles, RightX, TilesRise);
         Landscape.Move(hints, RightX, HintsY);
     }

@@ -53,6 +53,43 @@ public sealed class ReadingBlockTests : IDisposable
         Assert.Equal(expected, string.Join(",", order.Buttons.Select(b => b.Owner.Name)));
     }
 
+    /// <summary>
+    /// Two columns of "A 1", "A 2" (left) and "B 1", "B 2" (right), rows level with each other, each column on an
+    /// object with no image of its own, and "Foot" under both.
+    /// </summary>
+    private FocusOrder Columns(bool blocks)
+    {
+        host.Load(world =>
+        {
+            var canvas = world.CreateObject("Canvas");
+            canvas.AddComponent<TapReceiver>();
+            foreach (var (name, x) in new[] { ("A", -250f), ("B", 250f) })
+            {
+                var column = world.CreateObject("Column " + name, canvas);
+                if (blocks)
+                {
+                    column.AddComponent<ReadingBlock>();
+                }
+                Button(column, name + " 1", x, 300, 400);
+                Button(column, name + " 2", x, 100, 400);
+            }
+            Button(canvas, "Foot", 0, -300, 800);
+        });
+        host.Step();
+        var order = new FocusOrder();
+        order.Collect(host.World);
+        return order;
+    }
+
+    [Theory]
+    [InlineData(true, "A 1,A 2,B 1,B 2,Foot")]
+    [InlineData(false, "A 1,B 1,A 2,B 2,Foot")]
+    public void Columns_with_no_image_of_their_own_are_blocks_round_their_buttons_read_one_after_the_other(bool blocks, string expected)
+    {
+        var order = Columns(blocks);
+        Assert.Equal(expected, string.Join(",", order.Buttons.Select(b => b.Owner.Name)));
+    }
+
     [Fact]
     public void Reading_a_screen_with_a_block_again_allocates_nothing()
     {

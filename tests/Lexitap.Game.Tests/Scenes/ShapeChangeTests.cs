@@ -34,6 +34,43 @@ public sealed class ShapeChangeTests
         Assert.Equal(a, b);
     }
 
+    [Theory]
+    [InlineData("bought")]
+    [InlineData("shake")]
+    public void On_either_canvas_the_wash_and_badge_of_a_bought_letter_or_a_refused_word_stand_on_their_slots(string moment)
+    {
+        using var level = new LevelFixture(["CATS"], before: s => s.Write(SaveKeys.Golda, 9));
+        level.Host.Step(30);
+        Turning.Turn(level.Host, 1600, 900);
+        var parts = level.Screen.Puzzle(1);
+        if (moment == "bought")
+        {
+            level.Host.Tap(parts.Letter.Owner);
+            level.Host.RunFor(1f);
+        }
+        else
+        {
+            level.TapLetters(1, "TACS");
+            level.Host.Step(3);
+            Assert.True(parts.Check.Shaking);
+        }
+        var badges = moment == "bought" ? parts.SlotLooks.Marks : parts.SlotLooks.Crosses;
+        foreach (var (width, height) in new[] { (1600, 900), (1080, 1920), (1920, 1080) })
+        {
+            Turning.Turn(level.Host, width, height);
+            var shown = Enumerable.Range(0, parts.SlotLooks.Washes.Count).Where(i => parts.SlotLooks.Washes[i].Owner.ActiveInHierarchy).ToList();
+            Assert.NotEmpty(shown);
+            foreach (int i in shown)
+            {
+                var slot = level.Host.ScreenRectOf(parts.Slots.Child("Slot " + i)!);
+                Assert.Equal(slot, level.Host.ScreenRectOf(parts.SlotLooks.Washes[i].Owner));
+                var badge = level.Host.ScreenRectOf(badges[i]).Centre;
+                Assert.True(badge.X > slot.X && badge.X < slot.X + slot.Width && badge.Y > slot.Y && badge.Y < slot.Y + slot.Height,
+                    $"{width}×{height}: the badge over slot {i} stands at {badge}, off the slot {slot}");
+            }
+        }
+    }
+
     [Fact]
     public void In_landscape_the_tiles_take_taps_where_they_are_drawn_and_the_picture_sits_left_of_the_slots()
     {

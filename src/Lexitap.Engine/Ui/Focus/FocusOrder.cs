@@ -22,6 +22,7 @@ public sealed class FocusOrder
     private readonly List<Button> order = new();
     private readonly Dictionary<Button, ScreenRect> rects = new();
     private readonly List<ScreenRect> blocks = new();
+    private readonly List<bool> spansButtons = new();
     private readonly Dictionary<Button, int> blockOf = new();
     private readonly List<Button> members = new();
     private readonly List<Button> rest = new();
@@ -56,6 +57,7 @@ public sealed class FocusOrder
         order.Clear();
         rects.Clear();
         blocks.Clear();
+        spansButtons.Clear();
         blockOf.Clear();
         visits = 0;
         Layer = null;
@@ -90,6 +92,11 @@ public sealed class FocusOrder
             {
                 order.Add(entry.Button!);
                 blockOf[entry.Button!] = entry.Block;
+                if (entry.Block >= 0 && spansButtons[entry.Block])
+                {
+                    var area = blocks[entry.Block];
+                    blocks[entry.Block] = area.Width <= 0f && area.Height <= 0f ? entry.Full : Union(area, entry.Full);
+                }
             }
         }
         SortIntoReadingOrder();
@@ -122,7 +129,10 @@ public sealed class FocusOrder
         if (block < 0 && o.GetComponent<ReadingBlock>() is { Enabled: true })
         {
             block = blocks.Count;
-            blocks.Add(ScreenRects.Of(o));
+            // a block with no image of its own (a column of a card) spans its buttons, taken as they are found
+            bool framed = o.GetComponent<Image>() != null;
+            blocks.Add(framed ? ScreenRects.Of(o) : default);
+            spansButtons.Add(!framed);
         }
         bool clipping = false;
         if (o.GetComponent<Image>() is { Enabled: true } image)
@@ -259,6 +269,15 @@ public sealed class FocusOrder
         float right = MathF.Min(a.X + a.Width, b.X + b.Width);
         float top = MathF.Min(a.Y + a.Height, b.Y + b.Height);
         return new ScreenRect(left, bottom, MathF.Max(0f, right - left), MathF.Max(0f, top - bottom));
+    }
+
+    private static ScreenRect Union(ScreenRect a, ScreenRect b)
+    {
+        float left = MathF.Min(a.X, b.X);
+        float bottom = MathF.Min(a.Y, b.Y);
+        float right = MathF.Max(a.X + a.Width, b.X + b.Width);
+        float top = MathF.Max(a.Y + a.Height, b.Y + b.Height);
+        return new ScreenRect(left, bottom, right - left, top - bottom);
     }
 
     private static bool Covers(ScreenRect outer, ScreenRect inner) =>

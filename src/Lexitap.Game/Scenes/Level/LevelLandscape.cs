@@ -1,5 +1,6 @@
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes.Shared;
 
 namespace Lexitap.Game.Scenes.Level;
@@ -15,6 +16,34 @@ public static class LevelLandscape
     public const float RightX = 380f;
 
     public const float TopBarY = 540f - LevelLayout.TopBarHeight / 2f;
+
+    /// <summary>
+    /// The top bar's items spread across its width as on a desktop: the way back and the sound switch at its left
+    /// end, the level's title in the middle, the counters ending at its right end.
+    /// </summary>
+    public const float BackX = Landscape.BarFirstX;
+    public const float SoundX = Landscape.BarSecondX;
+    public const float TitleWidth = 900f;
+    public const float CoinX = Landscape.BarCoinX;
+
+    /// <summary>The bar's items in their landscape places; <paramref name="packLevel"/> is the level's line under a pack's title.</summary>
+    public static void TopBar(SceneObject bar, Button back, Button sound, TextLabel title, TextLabel? packLevel)
+    {
+        Landscape.Move(back, BackX, 0f);
+        Landscape.Move(sound, SoundX, 0f);
+        if (packLevel == null)
+        {
+            Landscape.Move(title.Owner, 0f, 0f);
+        }
+        else
+        {
+            // a pack's title over the level's line, each at its own height
+            var scale = bar.World.Scale;
+            Landscape.Move(title, 0f, scale.DesignSize(title.Owner.LocalPosition.Y), TitleWidth, scale.DesignSize(title.Height));
+            Landscape.Move(packLevel.Owner, 0f, scale.DesignSize(packLevel.Owner.LocalPosition.Y));
+        }
+        Counters.PlaceLandscape(bar, CoinX, 0f);
+    }
 
     /// <summary>The picture's card with a clue under it, and without one.</summary>
     public const float CluedCardSize = 560f;
@@ -54,9 +83,9 @@ public static class LevelLandscape
     public const float RatingPromptY = 470f;
     public const float RatingPromptHeight = 140f;
 
-    /// <summary>The place of one puzzle's parts.</summary>
+    /// <summary>The place of one puzzle's parts; <paramref name="slotLooks"/>, the washes and badges over the slots, goes with them.</summary>
     public static void Puzzle(Image shadow, Image card, SceneObject display, Image picture, TextLabel? clue,
-        SceneObject input, SceneObject slots, SceneObject tiles, SceneObject hints)
+        SceneObject input, SceneObject slots, SceneObject slotLooks, SceneObject tiles, SceneObject hints)
     {
         bool clued = clue != null;
         float size = clued ? CluedCardSize : CardSize;
@@ -72,6 +101,7 @@ public static class LevelLandscape
         }
         Landscape.Move(input, RightX, SlotsY);
         Landscape.Move(slots, RightX, SlotsY);
+        Landscape.Move(slotLooks, RightX, SlotsY);
         Landscape.Move(tiles, RightX, TilesRise);
         Landscape.Move(hints, RightX, HintsY);
     }

@@ -236,6 +236,7 @@ public static class LevelScene
         // over every other panel: it opens over the solved word's card too, and leaves it as it was
         var settingsPanel = SettingsPanel.Build(canvas, language);
         var gear = SettingsPanel.Gear(topMenu, LevelGearX, 0, settingsPanel);
+        Landscape.Move(gear, Landscape.BarGearX, 0f);
         keyboard.SettingsPanel = settingsPanel.Panel;
         return new LevelScreen(parts, puzzles, success.More, success.MoreTitle, rateNow, rateLater, sound, selector, typeHint)
         {
@@ -247,6 +248,9 @@ public static class LevelScene
     public const string TitleName = "Title";
 
     private const float TitleX = -22f;
+
+    /// <summary>The coin's place in the portrait bar: the counters end at its right edge.</summary>
+    public const float PortraitCoinX = 530f - Counters.Reach;
 
     /// <summary>The room between the settings' gear and the counters, which the title keeps within.</summary>
     private const float TitleWidth = 230f;
@@ -265,23 +269,26 @@ public static class LevelScene
         var sound = SceneShell.SoundSwitch(menu, -325f, 0);
         // between the settings' gear and the coin; a long one ("Уровень 21") is drawn a little smaller to fit
         string levelName = texts.Level + " " + level.ToString(CultureInfo.InvariantCulture);
+        TextLabel title;
+        TextLabel? packLevel = null;
         if (packTitle == null)
         {
-            var title = UiKit.Label(menu, TitleName, levelName, TitleX, 0, 50f, theme.Ink, bold: true);
+            title = UiKit.Label(menu, TitleName, levelName, TitleX, 0, 50f, theme.Ink, bold: true);
             title.Width = canvas.World.Scale.Size(TitleWidth);
             title.Height = canvas.World.Scale.Size(80f);
         }
         else
         {
             // a long title is drawn smaller, on up to two lines, rather than under the counters
-            var title = UiKit.Label(menu, TitleName, packTitle, TitleX, 22f, 38f, theme.Ink, bold: true);
+            title = UiKit.Label(menu, TitleName, packTitle, TitleX, 22f, 38f, theme.Ink, bold: true);
             title.Width = canvas.World.Scale.Size(TitleWidth);
             title.Height = canvas.World.Scale.Size(62f);
-            UiKit.Label(menu, "Pack Level", levelName, TitleX, -33f, 34f, theme.SoftInk, bold: true);
+            packLevel = UiKit.Label(menu, "Pack Level", levelName, TitleX, -33f, 34f, theme.SoftInk, bold: true);
         }
 
         // the counters end at the bar's right edge, with room for four digits each
-        var (gold, rating) = Counters.Place(menu, 530f - Counters.Reach, 0);
+        var (gold, rating) = Counters.Place(menu, PortraitCoinX, 0);
+        LevelLandscape.TopBar(menu, back, sound.Button, title, packLevel);
         return (menu, gold, rating, sound);
     }
 

@@ -141,7 +141,7 @@ public static class PuzzleBuilder
 
         var overlay = SlotOverlay.Build(board, slots, slotSize, check);
         var (clear, letterHint, wordHint) = Controls(root, reset, hints, parts);
-        LevelLandscape.Puzzle(shadow, card, display, picture, clue, input.Owner, slotsRow, tilesRow, clear.Owner.Parent!);
+        LevelLandscape.Puzzle(shadow, card, display, picture, clue, input.Owner, slotsRow, board.Child(SlotOverlay.RowName)!, tilesRow, clear.Owner.Parent!);
         root.Hide();
         return new PuzzleParts(root, check, hints, board, tilesRow, slotsRow, input, clear, letterHint, wordHint) { SlotLooks = overlay, Clue = clue, Card = card, Decoys = decoys };
     }

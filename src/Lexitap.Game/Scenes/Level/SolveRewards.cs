@@ -29,12 +29,16 @@ public static class SolveRewards
         var starAt = topMenu.Child("Star")?.WorldPosition ?? ratingLabel.Owner.WorldPosition - new Vector3(scale.Size(100f), 0, 0);
         var panelAt = panel.WorldPosition;
 
-        // in the top bar's place, on either canvas (the bar may stand in its landscape place already)
+        // in the top bar's place, on either canvas (the bar and its counters may stand in their landscape places
+        // already): the echo's parts are placed from where the counters stand now, the echo itself by as much as
+        // each shape's counters stand apart from that
         float inBar = coinAt.Y - topMenu.WorldPosition.Y - panelAt.Y;
+        float coinNow = scale.DesignSize(coinAt.X - topMenu.WorldPosition.X);
         var echo = world.CreateObject(EchoName, panel);
-        echo.LocalPosition = new Vector3(0, scale.Size(LevelLayout.TopBarY) + inBar, 0);
-        Landscape.Move(echo, 0f, LevelLandscape.TopBarY + scale.DesignSize(inBar));
-        float left = coinAt.X - scale.Size(60f), right = ratingLabel.Owner.WorldPosition.X + scale.Size(90f);
+        echo.LocalPosition = new Vector3(scale.Size(LevelScene.PortraitCoinX - coinNow), scale.Size(LevelLayout.TopBarY) + inBar, 0);
+        Landscape.Move(echo, LevelLandscape.CoinX - coinNow, LevelLandscape.TopBarY + scale.DesignSize(inBar));
+        // the pill ends at the canvas's right edge, as the counters' room for four digits does
+        float left = coinAt.X - scale.Size(60f), right = ratingLabel.Owner.WorldPosition.X + scale.Size(Counters.FigureWidth / 2f + 10f);
         UiKit.Panel(echo, "Pill", scale.DesignSize((left + right) / 2f - panelAt.X), 0, scale.DesignSize(right - left), 116f, theme.CounterPill, 0.5f).CatchesTaps = false;
         var coin = UiKit.Icon(echo, Pictures.Coin, scale.DesignSize(coinAt.X - panelAt.X), 0, 80f, "Coin");
         var goldText = UiKit.Label(echo, "Gold", "", scale.DesignSize(goldLabel.Owner.WorldPosition.X - panelAt.X), 0, scale.DesignTextSize(goldLabel.FontSize), theme.Ink, bold: true);

@@ -17,10 +17,31 @@ namespace Lexitap.Game.Scenes.Menu;
 /// </summary>
 public static class MenuLandscape
 {
-    public const float LeftX = -520f;
+    /// <summary>The left column's middle, between the canvas's left edge and the list's view, each 30 away.</summary>
+    public const float LeftX = -505f;
+
+    /// <summary>The languages a little closer together, as the progress row's buttons, clear of the canvas's edge.</summary>
+    public const float LanguageStep = 290f;
     public const float ListX = 450f;
 
     public const float TopBarY = 540f - MenuScene.TopBarHeight / 2f;
+
+    /// <summary>
+    /// The top bar's items spread across its width as on a desktop: the info button and the sound switch at its left
+    /// end (the sound switch where a level's bar has it), the rewarded video beside the counters, which end at its
+    /// right end as on a level.
+    /// </summary>
+    public const float InfoX = Landscape.BarFirstX;
+    public const float SoundX = Landscape.BarSecondX;
+    public const float VideoX = Landscape.BarCoinX - Counters.IconSize / 2f - 40f - RewardedVideoButton.Width / 2f;
+
+    public static void TopBar(SceneObject bar, Button info, Button sound, Button video)
+    {
+        Landscape.Move(info, InfoX, 0f);
+        Landscape.Move(sound, SoundX, 0f);
+        Landscape.Move(video, VideoX, 0f);
+        Counters.PlaceLandscape(bar, Landscape.BarCoinX, 0f);
+    }
 
     /// <summary>The list's view: from under the top bar to the banner's strip.</summary>
     public const float ViewHeight = 760f;

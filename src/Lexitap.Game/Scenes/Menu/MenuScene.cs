@@ -91,6 +91,7 @@ public static class MenuScene
         var video = RewardedVideoButton.Place(top, 265f, 0, sounds.Gold);
         var info = InfoPanel(canvas, texts, settings, CreditsPage(catalog.ContentDir));
         var infoButton = InfoButton(top, info, 485f);
+        MenuLandscape.TopBar(top, infoButton, sound.Button, video.Button);
         var place = world.CreateObject("Video Place").AddComponent<VideoButtonPlace>();
         place.Button = video.Button.Owner;
         place.Covers = [info.Panel];
@@ -121,6 +122,7 @@ public static class MenuScene
         help.Panel.SetAsLastSibling();
         var settingsPanel = SettingsPanel.Build(canvas, language);
         var gear = SettingsPanel.Gear(top, 50f, 0, settingsPanel, 100f);
+        Landscape.Move(gear, Landscape.BarGearX, 0f);
         return new MenuScreen(levels, languages, infoButton, info, sound, video, band)
         {
             Settings = gear,
@@ -182,6 +184,7 @@ public static class MenuScene
             var (language, caption, act) = buttons[i];
             bool here = language == current;
             var button = UiKit.Button(row, caption, caption, (i - 1) * 300f, 0, 270f, 100f, here ? theme.Indigo : theme.Bar, here ? theme.White : theme.Ink, 44f);
+            Landscape.Move(button, (i - 1) * MenuLandscape.LanguageStep, 0f);
             button.Bind(act);
             made[language.Language] = button;
         }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Engine.Ui.Focus;
 using Lexitap.Game.Content;
 using Lexitap.Game.Content.Packs;
 using Lexitap.Game.Core;
@@ -68,9 +69,12 @@ public static class PacksPanel
         pages.WheelArea = card;
         // a host that cannot take a pack's folder away gives no Remove button
         pages.CanRemove = shelf.Folders != null;
+        // the lines stand in two columns on the landscape canvas, which the keyboard reads one after the other; on
+        // the portrait one the columns are one above the other
+        var columns = new[] { Column(card, 1), Column(card, 2) };
         for (int i = 0; i < LinesPerPage; i++)
         {
-            pages.Lines.Add(Line(card, i, texts, pages));
+            pages.Lines.Add(Line(columns[i < PanelLandscape.LinesInFirstColumn(LinesPerPage) ? 0 : 1], i, texts, pages));
         }
         var none = UiKit.Label(card, "None", texts.None, 0, 400f, 40f, theme.SoftInk);
         none.Width = scale.Size(860f);
@@ -106,12 +110,19 @@ public static class PacksPanel
         };
     }
 
-    /// <summary>A line of a page, made once: a pack's heading, or a row of its level buttons; the pages fill it.</summary>
-    private static PackLine Line(SceneObject card, int index, PackTexts texts, PackPages pages)
+    private static SceneObject Column(SceneObject card, int number)
     {
-        var theme = card.World.Theme;
-        var scale = card.World.Scale;
-        var root = card.World.CreateObject("Line " + (index + 1), card);
+        var column = card.World.CreateObject("Column " + number.ToString(CultureInfo.InvariantCulture), card);
+        column.AddComponent<ReadingBlock>();
+        return column;
+    }
+
+    /// <summary>A line of a page, made once: a pack's heading, or a row of its level buttons; the pages fill it.</summary>
+    private static PackLine Line(SceneObject column, int index, PackTexts texts, PackPages pages)
+    {
+        var theme = column.World.Theme;
+        var scale = column.World.Scale;
+        var root = column.World.CreateObject("Line " + (index + 1), column);
         root.LocalPosition = new System.Numerics.Vector3(0, scale.Size(FirstLineY - index * LineStep), 0);
 
         var heading = UiKit.Panel(root, "Heading", 0, 0, 920f, 108f, theme.Paper, 0.3f).Owner;
@@ -126,7 +137,7 @@ public static class PacksPanel
         byline.Align = TextAlign.Left;
         var remove = UiKit.Button(heading, "Remove", texts.Remove, 340f, 0, 210f, 80f, theme.Bar, theme.Ink, 34f);
 
-        var row = card.World.CreateObject("Levels", root);
+        var row = column.World.CreateObject("Levels", root);
         var levels = new List<PackLevelButton>();
         for (int k = 0; k < PackPages.LevelsPerLine; k++)
         {

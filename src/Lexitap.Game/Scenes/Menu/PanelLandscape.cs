@@ -72,6 +72,9 @@ public static class PanelLandscape
     /// <summary>The middle of the room right of the statistics table.</summary>
     public const float StatsRightX = 640f;
 
+    /// <summary>The help list's button, 30 inside the card's right edge, the longest caption (Russian) with room at both ends.</summary>
+    public const float HelpButtonWidth = 540f;
+
     /// <summary>The statistics panel: the table on the left in lower lines, the help list's button and close on the right.</summary>
     public static void Statistics(SceneObject card, IReadOnlyList<TextLabel> languages, IReadOnlyList<(Image Line, TextLabel Name)> lines,
         IReadOnlyList<IReadOnlyList<TextLabel>> figures, Button help, Button close)
@@ -92,7 +95,7 @@ public static class PanelLandscape
                 Landscape.Move(figures[l][i].Owner, columns[l], y);
             }
         }
-        Landscape.Move(help.Owner.GetComponent<Image>()!, StatsRightX, 0f, 590f, 100f);
+        Landscape.Move(help.Owner.GetComponent<Image>()!, StatsRightX, 0f, HelpButtonWidth, 100f);
         Landscape.Move(close, StatsRightX, BottomY);
     }
 
@@ -115,22 +118,27 @@ public static class PanelLandscape
     }
 
     /// <summary>
-    /// My packs: a page's lines in two columns of five, so that a pack's heading keeps its level rows under it; the
-    /// pager along the bottom, close at the bottom right; the Remove question clear of the banner's strip.
+    /// My packs: a page's lines in two columns of five, so that a pack's heading keeps its level rows under it (with
+    /// no packs, the line that says how to add one in the card's middle); the pager along the bottom, close at the
+    /// bottom right; the Remove question clear of the banner's strip.
     /// </summary>
     public static void Packs(SceneObject card, IReadOnlyList<SceneObject> lines, TextLabel none, SceneObject pager, Button close, SceneObject question)
     {
         Card(card);
-        int half = (lines.Count + 1) / 2;
+        int half = LinesInFirstColumn(lines.Count);
         for (int i = 0; i < lines.Count; i++)
         {
             Landscape.Move(lines[i], i < half ? -465f : 465f, 280f - i % half * 118f);
         }
-        Landscape.Move(none, 0f, 280f, 1700f, DesignHeight(none));
+        // with no packs the card holds this line alone: in its middle, not at the top of an empty card
+        Landscape.Move(none, 0f, 0f, 1700f, DesignHeight(none));
         Landscape.Move(pager, 0f, BottomY);
         Landscape.Move(close, RightX, BottomY);
         Landscape.Move(question, 0f, 15f);
     }
+
+    /// <summary>How many of a page's lines stand in My packs' left column on the landscape canvas.</summary>
+    public static int LinesInFirstColumn(int lines) => (lines + 1) / 2;
 
     private static float DesignHeight(TextLabel label) => label.World.Scale.DesignSize(label.Height);
 }

@@ -20,6 +20,9 @@ public static class Counters
     /// <summary>How far the pair reaches right of the coin's centre.</summary>
     public const float Reach = Step + IconSize / 2f + 10f + FigureWidth;
 
+    /// <summary>From an icon's centre to its figure's.</summary>
+    private const float FigureFromIcon = IconSize / 2f + 10f + FigureWidth / 2f;
+
     /// <summary>Places the coin's centre at <paramref name="x"/>; the pair ends <see cref="Reach"/> to its right.</summary>
     public static (KolichestvoGoldy Gold, Rejting Rating) Place(SceneObject parent, float x, float y)
     {
@@ -35,11 +38,23 @@ public static class Counters
         return (gold, rating);
     }
 
+    /// <summary>
+    /// On the landscape canvas the pair placed on <paramref name="parent"/> by <see cref="Place"/> has its coin's
+    /// centre at <paramref name="x"/> instead.
+    /// </summary>
+    public static void PlaceLandscape(SceneObject parent, float x, float y)
+    {
+        Landscape.Move(parent.Child("Coin")!, x, y);
+        Landscape.Move(parent.Child("Gold")!, x + FigureFromIcon, y);
+        Landscape.Move(parent.Child("Star")!, x + Step, y);
+        Landscape.Move(parent.Child("Rating")!, x + Step + FigureFromIcon, y);
+    }
+
     private static TextLabel Figure(SceneObject parent, string name, float iconX, float y)
     {
         var theme = parent.World.Theme;
         var scale = parent.World.Scale;
-        var label = UiKit.Label(parent, name, "0", iconX + IconSize / 2f + 10f + FigureWidth / 2f, y, 52f, theme.Ink, bold: true);
+        var label = UiKit.Label(parent, name, "0", iconX + FigureFromIcon, y, 52f, theme.Ink, bold: true);
         label.Width = scale.Size(FigureWidth);
         label.Align = TextAlign.Left;
         return label;

@@ -12,6 +12,17 @@ namespace Lexitap.Game.Scenes.Shared;
 /// </summary>
 public static class Landscape
 {
+    /// <summary>
+    /// The places every screen's top bar shares across the landscape canvas's width: its first two buttons at the
+    /// left end, and the counters' coin, so that they end at the right end.
+    /// </summary>
+    public const float BarFirstX = -875f;
+    public const float BarSecondX = -745f;
+
+    /// <summary>The settings' gear, third from the bar's left end, after the sound switch.</summary>
+    public const float BarGearX = BarSecondX + 130f;
+    public const float BarCoinX = CanvasGeometry.LandscapeWidth / 2f - 10f - Counters.Reach;
+
     public static void Move(SceneObject o, float x, float y) =>
         ShapeLayout.Of(o.Root).Place(o, At(o.World, x, y));
 

@@ -1,5 +1,9 @@
 using Lexitap.Engine.Ads;
 using Lexitap.Engine.Hosting;
+using Lexitap.Engine.Input;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Engine.Ui.Focus;
 using Lexitap.Engine.Storage;
 using Lexitap.Game.Content;
 using Lexitap.Game.Content.Packs;
@@ -13,7 +17,8 @@ namespace Lexitap.Game.Tests.Content.Packs;
 /// <summary>
 /// A full page of My packs turned landscape: every heading, level button, page arrow and Remove button stands whole
 /// on the canvas, clear of the banner's strip and of each other, Remove's question too, and they take taps there;
-/// back in portrait everything stands where it stood.
+/// back in portrait everything stands where it stood. Tab reads a page line by line, on the landscape canvas the
+/// left column whole before the right one.
 /// </summary>
 public sealed class PacksLandscapeTests : IDisposable
 {
@@ -26,8 +31,48 @@ public sealed class PacksLandscapeTests : IDisposable
 
     public void Dispose() => packs.ForEach(p => p.Dispose());
 
-    [Fact]
-    public void A_full_page_of_packs_turned_landscape_stands_whole_apart_and_clear_of_the_banner_and_takes_taps()
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    [InlineData(1600, 900)]
+    public void Tab_reads_a_full_page_line_by_line_each_column_whole_before_the_next_then_the_pager(int width, int height)
+    {
+        var (host, watch) = OpenSixPacks();
+        using (host)
+        {
+            Turning.Turn(host, width, height);
+            var lines = watch.Menu!.PacksPanel.Pages.Lines.Select(line => line.Root).ToList();
+            host.PressKey(Key.Tab);
+            var first = KeyFocus.In(host.World)!.Ringed!;
+            var round = new List<SceneObject>();
+            do
+            {
+                round.Add(KeyFocus.In(host.World)!.Ringed!.Owner);
+                host.PressKey(Key.Tab);
+            }
+            while (KeyFocus.In(host.World)!.Ringed != first && round.Count < 100);
+
+            // the line each button of the round stands on (past the last line: the pager and Close)
+            var lineOf = round.Select(o => lines.FindIndex(line => IsUnder(o, line))).Select(i => i < 0 ? lines.Count : i).ToList();
+            Assert.Equal(Enumerable.Range(0, lines.Count + 1).ToList(), lineOf.Distinct().ToList());
+            Assert.Equal(lineOf.Order().ToList(), lineOf);
+        }
+    }
+
+    private static bool IsUnder(SceneObject o, SceneObject ancestor)
+    {
+        for (var at = o; at != null; at = at.Parent)
+        {
+            if (at == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Six packs of a level each in an English game, My packs open on its first page of five.</summary>
+    private (HeadlessHost Host, SceneWatch Watch) OpenSixPacks()
     {
         // six packs of a level each: a heading and a row of level buttons apiece, more than a page of lines
         var sources = Enumerable.Range(1, 6).Select(i =>
@@ -40,13 +85,21 @@ public sealed class PacksLandscapeTests : IDisposable
         var watch = new SceneWatch();
         var store = new MemorySavedState();
         store.Write(SaveKeys.ENG, 1);
-        using var host = new HeadlessHost(GameScenes.Create(shelf.Catalog, watch: watch, shelf: shelf), new HeadlessOptions { Store = store });
+        var host = new HeadlessHost(GameScenes.Create(shelf.Catalog, watch: watch, shelf: shelf), new HeadlessOptions { Store = store });
         host.Load(SceneNumbers.EnglishMenu);
         host.Step(2);
         host.Tap(watch.Menu!.Packs.Owner);
         host.Step(2);
         host.RunFor(ModalPanel.ReadyAfter);
-        var panel = watch.Menu.PacksPanel;
+        return (host, watch);
+    }
+
+    [Fact]
+    public void A_full_page_of_packs_turned_landscape_stands_whole_apart_and_clear_of_the_banner_and_takes_taps()
+    {
+        var (opened, watch) = OpenSixPacks();
+        using var host = opened;
+        var panel = watch.Menu!.PacksPanel;
         Assert.Equal(5, panel.Pages.Removable.Count);
         var portrait = Turning.Rects(host.World);
 

@@ -113,10 +113,7 @@ public static class SettingsKeys
                     {
                         start = (int)reader.TokenStartIndex;
                     }
-                    int lineStart = Array.LastIndexOf(bytes, (byte)'\n', Math.Max(0, start - 1)) + 1;
-                    int line = bytes.AsSpan(0, lineStart).Count((byte)'\n') + 1;
-                    int column = Encoding.UTF8.GetCharCount(bytes, lineStart, start - lineStart) + 1;
-                    return $" at line {line}, column {column}";
+                    return SettingsProblem.PlaceOf(bytes, start);
                 }
             }
         }

@@ -91,10 +91,7 @@ internal static class SettingsProblem
                     && string.Equals(reader.GetString(), name, StringComparison.OrdinalIgnoreCase) && reader.Read())
                 {
                     int start = (int)reader.TokenStartIndex;
-                    int lineStart = Array.LastIndexOf(bytes, (byte)'\n', Math.Max(0, start - 1)) + 1;
-                    int line = bytes.AsSpan(0, lineStart).Count((byte)'\n') + 1;
-                    int column = Encoding.UTF8.GetCharCount(bytes, lineStart, start - lineStart) + 1;
-                    return $" at line {line}, column {column}";
+                    return SettingsProblem.PlaceOf(bytes, start);
                 }
             }
         }
@@ -103,6 +100,15 @@ internal static class SettingsProblem
             // the file read as settings a moment ago; a place is a help, not a need
         }
         return "";
+    }
+
+    /// <summary>" at line L, column C" of the byte at <paramref name="start"/>, counted as an editor counts them (columns in characters).</summary>
+    internal static string PlaceOf(byte[] bytes, int start)
+    {
+        int lineStart = Array.LastIndexOf(bytes, (byte)'\n', Math.Max(0, start - 1)) + 1;
+        int line = bytes.AsSpan(0, lineStart).Count((byte)'\n') + 1;
+        int column = Encoding.UTF8.GetCharCount(bytes, lineStart, start - lineStart) + 1;
+        return $" at line {line}, column {column}";
     }
 
     /// <summary>Where the text first opens a value past the depth the reader allows, or null when it never does.</summary>

@@ -9,7 +9,8 @@ namespace Lexitap.Game.Shell;
 
 /// <summary>
 /// Spoken screen: the voice of one screen while spoken play is on. It says the screen's title as the screen comes (or
-/// as spoken play is turned on), one utterance for each button the focus ring moves onto, and every notice posted.
+/// as spoken play is turned on), a panel's title as the panel comes up, one utterance for each button the focus ring
+/// moves onto, and every notice posted.
 /// </summary>
 public sealed class SpokenScreen : Component
 {
@@ -23,6 +24,10 @@ public sealed class SpokenScreen : Component
     private WorldLooks? looks;
     private ISpeech? speech;
     private bool titled;
+    private PanelsShown? panels;
+
+    // the frame in which a panel last came up: a ring that follows it onto the panel waits behind its title
+    private long panelFrame = -1;
 
     public SpokenTexts Texts => SpokenTexts.For(Language);
 
@@ -50,6 +55,11 @@ public sealed class SpokenScreen : Component
             focus.RingMoved -= Focused;
             focus = null;
         }
+        if (panels != null)
+        {
+            panels.CameUp -= PanelCameUp;
+            panels = null;
+        }
     }
 
     protected override void Start()
@@ -60,6 +70,8 @@ public sealed class SpokenScreen : Component
         {
             focus.RingMoved += Focused;
         }
+        panels = ModalPanel.ShownIn(World);
+        panels.CameUp += PanelCameUp;
     }
 
     private void SayTitle()
@@ -83,7 +95,18 @@ public sealed class SpokenScreen : Component
     }
 
     // a ring the player moved cuts what is being said; one that followed a panel coming up waits for the result before it
-    private void Focused(Button button) => SpokenPlay.Say(World, SpokenPlay.NameOf(button, Texts), Texts.Code, first: Input.AnyKeyDown);
+    private void Focused(Button button) =>
+        SpokenPlay.Say(World, SpokenPlay.NameOf(button, Texts), Texts.Code, first: Input.AnyKeyDown && World.Time.Frame != panelFrame);
+
+    // a panel brought up with a key cuts what is being said; one that followed a result (the success card) waits for it
+    private void PanelCameUp(ModalPanel panel)
+    {
+        if (panel.Title is { } title)
+        {
+            panelFrame = World.Time.Frame;
+            SpokenPlay.Say(World, title.Text, Texts.Code, first: Input.AnyKeyDown);
+        }
+    }
 
     private void Noticed(string text)
     {

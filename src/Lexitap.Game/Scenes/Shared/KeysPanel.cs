@@ -62,7 +62,7 @@ public static class KeysPanel
         shade.Hide();
         var modal = shade.AddComponent<ModalPanel>();
         var card = UiKit.Panel(shade, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;
-        UiKit.Label(card, "Title", texts.Title, 0, 720f, 72f, theme.Ink, bold: true);
+        modal.Title = UiKit.Label(card, "Title", texts.Title, 0, 720f, 72f, theme.Ink, bold: true);
         var capture = shade.AddComponent<KeyCapture>();
         capture.Language = language;
 

@@ -28,11 +28,18 @@ public sealed class SpokenScreen : Component
 
     // the frame in which a panel last came up: a ring that follows it onto the panel waits behind its title
     private long panelFrame = -1;
+    // panels come up in twos (the success card and the rating prompt): each is named, in the order they came
+    private readonly List<ModalPanel> shownPanels = new();
+    private bool panelByKey;
 
     public SpokenTexts Texts => SpokenTexts.For(Language);
 
     /// <summary>Says a text of the screen's (a refusal's line) when spoken play is on.</summary>
-    public void Speak(string text) => SpokenPlay.Say(World, text, Texts.Code);
+    public void Speak(string text)
+    {
+        SayPanelTitle();
+        SpokenPlay.Say(World, text, Texts.Code);
+    }
 
     protected override void OnEnable()
     {
@@ -94,18 +101,43 @@ public sealed class SpokenScreen : Component
         SayTitle();
     }
 
-    // a ring the player moved cuts what is being said; one that followed a panel coming up waits for the result before it
-    private void Focused(Button button) =>
+    // a ring the player moved cuts what is being said; one that followed a panel coming up waits for the result and
+    // the panel's title before it
+    private void Focused(Button button)
+    {
+        SayPanelTitle();
         SpokenPlay.Say(World, SpokenPlay.NameOf(button, Texts), Texts.Code, first: Input.AnyKeyDown && World.Time.Frame != panelFrame);
+    }
 
-    // a panel brought up with a key cuts what is being said; one that followed a result (the success card) waits for it
+    // the title waits for the rest of the frame, so that the result that brought the panel up (the solve) comes first
     private void PanelCameUp(ModalPanel panel)
     {
-        if (panel.Title is { } title)
+        if (panel.Title != null)
         {
+            shownPanels.Add(panel);
             panelFrame = World.Time.Frame;
-            SpokenPlay.Say(World, title.Text, Texts.Code, first: Input.AnyKeyDown);
+            panelByKey = Input.AnyKeyDown;
         }
+    }
+
+    protected override void Update() => SayPanelTitle();
+
+    /// <summary>
+    /// Says the title of a panel that has come up and not yet been named, so that a panel's own first line (the keys
+    /// panel's prompt) follows it; a panel brought up with a key cuts what is being said. False when none waits.
+    /// </summary>
+    public bool SayPanelTitle()
+    {
+        if (shownPanels.Count == 0)
+        {
+            return false;
+        }
+        for (int i = 0; i < shownPanels.Count; i++)
+        {
+            SpokenPlay.Say(World, shownPanels[i].Title!.Text, Texts.Code, first: panelByKey && i == 0);
+        }
+        shownPanels.Clear();
+        return true;
     }
 
     private void Noticed(string text)

@@ -3,7 +3,9 @@ using Lexitap.Engine.Input;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Looks;
+using Lexitap.Game.Scenes;
 using Lexitap.Game.Scenes.Level;
+using Lexitap.Game.Scenes.Menu;
 using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Shell;
 using Lexitap.Game.Tests.Support;
@@ -13,6 +15,8 @@ namespace Lexitap.Game.Tests.Shell;
 /// <summary>Spoken play says a panel's title once as the panel comes up, in the screen's language, before its buttons.</summary>
 public sealed class SpokenPanelTitlesTests
 {
+    private static readonly Lazy<LevelCatalog> Catalog = new(() => LevelCatalog.Load(RepoPaths.Content));
+
     public static TheoryData<string, string> Words() => new() { { "ru", "КОТ" }, { "en", "CAT" }, { "tr", "KAR" } };
 
     private static HeadlessHost Level(Alphabet alphabet, string answer, RecordingSpeech voice, bool spoken)
@@ -72,6 +76,28 @@ public sealed class SpokenPanelTitlesTests
         Assert.True(right >= 0 && afterSolve.Count > right + 2, string.Join(" | ", afterSolve));
         Assert.Equal([solved, rate], afterSolve.Skip(right + 1).Take(2));
         Assert.Single(afterSolve, solved);
+        Assert.All(voice.Said, s => Assert.Equal(code, s.Language));
+    }
+
+    [Theory]
+    [MemberData(nameof(Words))]
+    public void The_menus_info_panel_says_its_title_in_the_menus_language(string code, string answer)
+    {
+        _ = answer;
+        var alphabet = Alphabet.ForCode(code)!;
+        var voice = new RecordingSpeech();
+        using var host = new HeadlessHost(GameScenes.Create(Catalog.Value), new HeadlessOptions { Speech = voice });
+        host.World.Looks.SpokenPlay = true;
+        host.Store.Write(LanguageFlags.FlagOf(alphabet.Language), 1);
+        host.Load(SceneNumbers.Menu(alphabet.Language));
+        host.Step(2);
+        int mark = voice.Mark;
+        host.PressKey(Key.F1);
+        host.Step(2);
+        var said = voice.Since(mark);
+        Assert.True(said.Count >= 1, "nothing said");
+        Assert.Equal(MenuTexts.For(alphabet).InfoTitle, said[0]);
+        Assert.Single(said, MenuTexts.For(alphabet).InfoTitle);
         Assert.All(voice.Said, s => Assert.Equal(code, s.Language));
     }
 

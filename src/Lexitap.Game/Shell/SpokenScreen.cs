@@ -132,9 +132,15 @@ public sealed class SpokenScreen : Component
         {
             return false;
         }
-        for (int i = 0; i < shownPanels.Count; i++)
+        bool first = panelByKey;
+        foreach (var panel in shownPanels)
         {
-            SpokenPlay.Say(World, shownPanels[i].Title!.Text, Texts.Code, first: panelByKey && i == 0);
+            // one that went away again in the same frame is not named
+            if (panel.IsActiveAndEnabled)
+            {
+                SpokenPlay.Say(World, panel.Title!.Text, Texts.Code, first);
+                first = false;
+            }
         }
         shownPanels.Clear();
         return true;

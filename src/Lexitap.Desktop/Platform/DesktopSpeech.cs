@@ -13,9 +13,9 @@ namespace Lexitap.Desktop.Platform;
 /// </summary>
 internal sealed class DesktopSpeech : ISpeech, IDisposable
 {
-    public const string NoService = "No speech service: install speech-dispatcher (sudo apt install speech-dispatcher)";
+    public static readonly SpeechGap NoService = new(SpeechGapKind.NoService, "sudo apt install speech-dispatcher");
 
-    public const string NotOnThisSystem = "Spoken play speaks through speech-dispatcher, which only Linux has";
+    public static readonly SpeechGap NotOnThisSystem = new(SpeechGapKind.NotOnThisSystem);
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(2);
 
@@ -26,12 +26,12 @@ internal sealed class DesktopSpeech : ISpeech, IDisposable
     private readonly Thread? worker;
     private SsipClient? client;
 
-    public DesktopSpeech(string? socketPath, string? spdSay, HostLog? log, string noService = NoService)
+    public DesktopSpeech(string? socketPath, string? spdSay, HostLog? log, SpeechGap? noService = null)
     {
         this.socketPath = socketPath != null && File.Exists(socketPath) ? socketPath : null;
         this.spdSay = spdSay;
         this.log = log;
-        Unavailable = this.socketPath == null && spdSay == null ? noService : null;
+        Unavailable = this.socketPath == null && spdSay == null ? noService ?? NoService : null;
         if (Unavailable == null)
         {
             worker = new Thread(Work) { IsBackground = true, Name = "Speech" };
@@ -45,7 +45,7 @@ internal sealed class DesktopSpeech : ISpeech, IDisposable
             OnPath("spd-say", Environment.GetEnvironmentVariable("PATH")), log)
         : new(null, null, log, NotOnThisSystem);
 
-    public string? Unavailable { get; }
+    public SpeechGap? Unavailable { get; }
 
     public void Say(string text, string language)
     {

@@ -6,8 +6,8 @@ namespace Lexitap.Engine.Platform;
 /// </summary>
 public interface ISpeech
 {
-    /// <summary>Null when the host can speak; otherwise why not, in words a player can act on.</summary>
-    string? Unavailable { get; }
+    /// <summary>Null when the host can speak; otherwise why not, for the game to say in the player's language.</summary>
+    SpeechGap? Unavailable { get; }
 
     void Say(string text, string language);
 
@@ -17,7 +17,7 @@ public interface ISpeech
 /// <summary>A host without a voice: says nothing, and says why.</summary>
 public sealed class NoSpeech : ISpeech
 {
-    public string? Unavailable => "no speech service";
+    public SpeechGap? Unavailable { get; } = new(SpeechGapKind.NoVoice);
 
     public void Say(string text, string language)
     {

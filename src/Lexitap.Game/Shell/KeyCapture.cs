@@ -20,6 +20,9 @@ public sealed class KeyCapture : Component
     /// <summary>The line that says what to do, what was chosen, or why a key was refused.</summary>
     public TextLabel? Status;
 
+    /// <summary>The screen's voice, which names the panel before the panel's first line; null on a screen without one.</summary>
+    public SpokenScreen? Voice;
+
     private GameAction? listening;
 
     // the frame that began listening: the press that began it (Enter on the row) is no new key
@@ -132,6 +135,7 @@ public sealed class KeyCapture : Component
         {
             Status.Text = text;
         }
-        SpokenPlay.Say(World, text, SpokenTexts.For(Language).Code, first: true);
+        bool titled = Voice != null && Voice.SayPanelTitle();
+        SpokenPlay.Say(World, text, SpokenTexts.For(Language).Code, first: !titled);
     }
 }

@@ -19,6 +19,9 @@ public sealed class ModalPanel : Component, IFocusLayer
     /// <summary>What Escape does to the panel, as its own close (or continue) button would; null leaves it up.</summary>
     public Action? Closes;
 
+    /// <summary>The panel's title (or question), said as the panel comes up while spoken play is on; null for none.</summary>
+    public TextLabel? Title;
+
     /// <summary>The frame time at which the panel last came up.</summary>
     public double ShownAt { get; private set; }
 
@@ -65,6 +68,9 @@ public sealed class ModalPanel : Component, IFocusLayer
         return top;
     }
 
+    /// <summary>Where the world tells that one of its panels has come up.</summary>
+    public static PanelsShown ShownIn(World world) => world.Local<PanelsShown>();
+
     /// <summary>Whether a panel is up over the screen.</summary>
     public static bool AnyUp(World world)
     {
@@ -96,5 +102,6 @@ public sealed class ModalPanel : Component, IFocusLayer
         {
             button.ClickableFrom = ReadyAt;
         }
+        ShownIn(World).Tell(this);
     }
 }

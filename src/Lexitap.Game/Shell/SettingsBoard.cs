@@ -131,8 +131,8 @@ public sealed class SettingsBoard : Component
         Set(SpokenPlayValue, looks.SpokenPlay ? t.On : t.Off);
         if (SpeechNote != null)
         {
-            string? why = World.Services.Speech.Unavailable;
-            SpeechNote.Text = why == null ? "" : t.NoVoice + ": " + why;
+            var why = World.Services.Speech.Unavailable;
+            SpeechNote.Text = why == null ? "" : t.NoVoice + ": " + t.Reason(why);
             SpeechNote.Owner.SetActive(why != null);
         }
         var seams = PanelSeams.Of(World);

@@ -9,7 +9,8 @@ namespace Lexitap.Game.Shell;
 
 /// <summary>
 /// Spoken screen: the voice of one screen while spoken play is on. It says the screen's title as the screen comes (or
-/// as spoken play is turned on), one utterance for each button the focus ring moves onto, and every notice posted.
+/// as spoken play is turned on), a panel's title as the panel comes up, one utterance for each button the focus ring
+/// moves onto, and every notice posted.
 /// </summary>
 public sealed class SpokenScreen : Component
 {
@@ -23,11 +24,22 @@ public sealed class SpokenScreen : Component
     private WorldLooks? looks;
     private ISpeech? speech;
     private bool titled;
+    private PanelsShown? panels;
+
+    // the frame in which a panel last came up: a ring that follows it onto the panel waits behind its title
+    private long panelFrame = -1;
+    // panels come up in twos (the success card and the rating prompt): each is named, in the order they came
+    private readonly List<ModalPanel> shownPanels = new();
+    private bool panelByKey;
 
     public SpokenTexts Texts => SpokenTexts.For(Language);
 
     /// <summary>Says a text of the screen's (a refusal's line) when spoken play is on.</summary>
-    public void Speak(string text) => SpokenPlay.Say(World, text, Texts.Code);
+    public void Speak(string text)
+    {
+        SayPanelTitle();
+        SpokenPlay.Say(World, text, Texts.Code);
+    }
 
     protected override void OnEnable()
     {
@@ -50,6 +62,11 @@ public sealed class SpokenScreen : Component
             focus.RingMoved -= Focused;
             focus = null;
         }
+        if (panels != null)
+        {
+            panels.CameUp -= PanelCameUp;
+            panels = null;
+        }
     }
 
     protected override void Start()
@@ -60,6 +77,8 @@ public sealed class SpokenScreen : Component
         {
             focus.RingMoved += Focused;
         }
+        panels = ModalPanel.ShownIn(World);
+        panels.CameUp += PanelCameUp;
     }
 
     private void SayTitle()
@@ -82,8 +101,50 @@ public sealed class SpokenScreen : Component
         SayTitle();
     }
 
-    // a ring the player moved cuts what is being said; one that followed a panel coming up waits for the result before it
-    private void Focused(Button button) => SpokenPlay.Say(World, SpokenPlay.NameOf(button, Texts), Texts.Code, first: Input.AnyKeyDown);
+    // a ring the player moved cuts what is being said; one that followed a panel coming up waits for the result and
+    // the panel's title before it
+    private void Focused(Button button)
+    {
+        SayPanelTitle();
+        SpokenPlay.Say(World, SpokenPlay.NameOf(button, Texts), Texts.Code, first: Input.AnyKeyDown && World.Time.Frame != panelFrame);
+    }
+
+    // the title waits for the rest of the frame, so that the result that brought the panel up (the solve) comes first
+    private void PanelCameUp(ModalPanel panel)
+    {
+        if (panel.Title != null)
+        {
+            shownPanels.Add(panel);
+            panelFrame = World.Time.Frame;
+            panelByKey = Input.AnyKeyDown;
+        }
+    }
+
+    protected override void Update() => SayPanelTitle();
+
+    /// <summary>
+    /// Says the title of a panel that has come up and not yet been named, so that a panel's own first line (the keys
+    /// panel's prompt) follows it; a panel brought up with a key cuts what is being said. False when none waits.
+    /// </summary>
+    public bool SayPanelTitle()
+    {
+        if (shownPanels.Count == 0)
+        {
+            return false;
+        }
+        bool first = panelByKey;
+        foreach (var panel in shownPanels)
+        {
+            // one that went away again in the same frame is not named
+            if (panel.IsActiveAndEnabled)
+            {
+                SpokenPlay.Say(World, panel.Title!.Text, Texts.Code, first);
+                first = false;
+            }
+        }
+        shownPanels.Clear();
+        return true;
+    }
 
     private void Noticed(string text)
     {

@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using System.Text;
 using Lexitap.Desktop.Logging;
 using Lexitap.Desktop.Platform;
+using Lexitap.Engine.Platform;
 using Lexitap.Desktop.Tests.Support;
 
 namespace Lexitap.Desktop.Tests.Platform;
@@ -150,7 +151,7 @@ public sealed class SpeechDispatcherTests
         using var folder = new TempFolder();
         using var speech = new DesktopSpeech(folder["no-such.sock"], spdSay: null, log: null);
         Assert.Equal(DesktopSpeech.NoService, speech.Unavailable);
-        Assert.Contains("sudo apt install speech-dispatcher", speech.Unavailable);
+        Assert.Equal(new SpeechGap(SpeechGapKind.NoService, "sudo apt install speech-dispatcher"), speech.Unavailable);
         speech.Say("Right: CAT!", "en");
         speech.Interrupt();
     }

@@ -1,5 +1,6 @@
 using Lexitap.Engine.Hosting;
 using Lexitap.Engine.Input;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Engine.Ui.Focus;
@@ -407,7 +408,46 @@ public sealed class SettingsPanelTests : IDisposable
         host.Tap(gear.Owner);
 
         Assert.True(panel.SpeechNote.Owner.ActiveInHierarchy);
-        Assert.Equal("Spoken play cannot speak here: " + host.World.Services.Speech.Unavailable, panel.SpeechNote.Text);
+        Assert.Equal("Spoken play cannot speak here: no speech service", panel.SpeechNote.Text);
+    }
+
+    private sealed class Mute(SpeechGap gap) : ISpeech
+    {
+        public SpeechGap? Unavailable => gap;
+
+        public void Say(string text, string language)
+        {
+        }
+
+        public void Interrupt()
+        {
+        }
+    }
+
+    // the English lines are the ones the README quotes
+    [Theory]
+    [InlineData("en", SpeechGapKind.NoService, "Spoken play cannot speak here: No speech service: install speech-dispatcher (sudo apt install speech-dispatcher)")]
+    [InlineData("ru", SpeechGapKind.NoService, "Озвучивание здесь недоступно: Нет службы речи: установите speech-dispatcher (sudo apt install speech-dispatcher)")]
+    [InlineData("tr", SpeechGapKind.NoService, "Sesli oynanış burada kullanılamıyor: Konuşma hizmeti yok: speech-dispatcher'ı kurun (sudo apt install speech-dispatcher)")]
+    [InlineData("en", SpeechGapKind.NotOnThisSystem, "Spoken play cannot speak here: Spoken play speaks through speech-dispatcher, which only Linux has")]
+    [InlineData("ru", SpeechGapKind.NotOnThisSystem, "Озвучивание здесь недоступно: Озвучивание говорит через speech-dispatcher, а он есть только в Linux")]
+    [InlineData("tr", SpeechGapKind.NotOnThisSystem, "Sesli oynanış burada kullanılamıyor: Sesli oynanış speech-dispatcher ile konuşur, o da yalnızca Linux'ta var")]
+    [InlineData("ru", SpeechGapKind.NoVoice, "Озвучивание здесь недоступно: нет службы речи")]
+    [InlineData("tr", SpeechGapKind.NoVoice, "Sesli oynanış burada kullanılamıyor: konuşma hizmeti yok")]
+    public void The_reason_spoken_play_cannot_speak_is_in_the_panels_language(string code, SpeechGapKind kind, string note)
+    {
+        var alphabet = Alphabet.ForCode(code)!;
+        var watch = new SceneWatch();
+        var gap = kind == SpeechGapKind.NoService ? new SpeechGap(kind, "sudo apt install speech-dispatcher") : new SpeechGap(kind);
+        using var host = new HeadlessHost(GameScenes.Create(LevelCatalog.Load(RepoPaths.Content), watch: watch), new HeadlessOptions { Speech = new Mute(gap) });
+        host.Store.Write(LanguageFlags.FlagOf(alphabet.Language), 1);
+        host.Load(SceneNumbers.Menu(alphabet.Language));
+        host.Step(2);
+        host.Tap(watch.Menu!.Settings.Owner);
+
+        var panel = watch.Menu.SettingsPanel;
+        Assert.True(panel.SpeechNote.Owner.ActiveInHierarchy);
+        Assert.Equal(note, panel.SpeechNote.Text);
     }
 
     private sealed class FakeWindow : IFullScreen

@@ -99,11 +99,12 @@ public sealed class SpokenPlayTests
         mark = level.Voice.Mark;
         level.Host.Type("cat");
         level.Host.Step(2);
-        Assert.Equal(["Slot 1: C.", "Slot 2: A.", "Slot 3: T.", "Right: CAT!"], level.Voice.Since(mark));
+        // the result, then the success card's title
+        Assert.Equal(["Slot 1: C.", "Slot 2: A.", "Slot 3: T.", "Right: CAT!", "Correct!"], level.Voice.Since(mark));
 
         // the next word is said once the success panel has gone, not under it
         level.Host.RunFor(0.5f);
-        Assert.Equal("Right: CAT!", level.Voice.Texts[^1]);
+        Assert.Equal("Correct!", level.Voice.Texts[^1]);
         level.Host.PressKey(Key.Enter);
         level.Host.Step(3);
         Assert.Equal(2, level.Screen.Puzzles.ToList().FindIndex(p => p.Root.ActiveSelf) + 1);
@@ -229,7 +230,8 @@ public sealed class SpokenPlayTests
             // a letter the word hint bought (with the gold earned so far) stays; the rest is typed
             level.Host.Type(answer[puzzle.Input.Text.Length..].ToLower(culture));
             level.Host.Step(2);
-            Assert.True(level.Voice.Since(mark).Last().Contains(answer + "!"), answer + ": " + string.Join(" | ", level.Voice.Log.TakeLast(40)) + " input " + puzzle.Input.Text);
+            // the result, then the titles of the panels it brought up
+            Assert.True(level.Voice.Since(mark).Any(t => t.Contains(answer + "!", StringComparison.Ordinal)), answer + ": " + string.Join(" | ", level.Voice.Log.TakeLast(40)) + " input " + puzzle.Input.Text);
             level.Host.RunFor(0.5f);
             level.Host.PressKey(Key.Escape);
             level.Host.Step(3);

@@ -12,7 +12,7 @@ public sealed class RecordingSpeech : ISpeech
     /// <summary>Every utterance and interruption in order.</summary>
     public List<string> Log { get; } = new();
 
-    public string? Unavailable => null;
+    public SpeechGap? Unavailable => null;
 
     public void Say(string text, string language)
     {

@@ -370,7 +370,7 @@ public static class LevelScene
         var panel = shade.Owner;
         var modal = panel.AddComponent<ModalPanel>();
         var card = UiKit.Panel(panel, "Card", 0, LevelLayout.CardY, 940f, LevelLayout.CardHeight, theme.Card, 0.08f).Owner;
-        UiKit.Label(card, "Title", texts.Solved, 0, 650f, 84f, theme.Green, bold: true);
+        modal.Title = UiKit.Label(card, "Title", texts.Solved, 0, 650f, 84f, theme.Green, bold: true);
 
         var holder = world.CreateObject("Holder", card);
         holder.LocalPosition = new Vector3(0, scale.Size(330f), 0);
@@ -435,7 +435,8 @@ public static class LevelScene
         Landscape.Move(prompt.GetComponent<Image>()!, 0f, LevelLandscape.RatingPromptY, 1000f, LevelLandscape.RatingPromptHeight);
         var modal = prompt.AddComponent<ModalPanel>();
         // the question wraps in the room left of the two buttons
-        UiKit.Label(prompt, "Title", texts.RateTitle, -265f, 0, 44f, theme.White, bold: true).Width = scale.Size(440f);
+        modal.Title = UiKit.Label(prompt, "Title", texts.RateTitle, -265f, 0, 44f, theme.White, bold: true);
+        modal.Title.Width = scale.Size(440f);
         var rate = UiKit.Button(prompt, "Rate Now", texts.RateNow, 150f, 0, 250f, 110f, theme.Orange, theme.Ink, 42f);
         var rating = rate.Owner.AddComponent<Ocenkaa>();
         rating.Deleted = prompt;

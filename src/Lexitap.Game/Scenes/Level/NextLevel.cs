@@ -38,7 +38,8 @@ public static class NextLevel
         // level opens; every item says in a word (and a mark) whether it is finished, current or locked
         var ends = LevelEndTexts.For(language);
         var box = UiKit.Panel(selector, "Card", 0, 0, 1000f, 680f, theme.Card, 0.08f).Owner;
-        UiKit.Label(box, "Title", string.Format(CultureInfo.InvariantCulture, ends.Opened, finished + 1), 0, 255f, 64f, theme.Ink, bold: true).Width = scale.Size(800f);
+        modal.Title = UiKit.Label(box, "Title", string.Format(CultureInfo.InvariantCulture, ends.Opened, finished + 1), 0, 255f, 64f, theme.Ink, bold: true);
+        modal.Title.Width = scale.Size(800f);
         var close = UiKit.Button(box, "Close", "×", 435f, 275f, 90f, 90f, theme.Bar, theme.Ink, 64f);
         close.Bind(selector.Hide);
         // Escape closes it as its × does, back to the card that offered it

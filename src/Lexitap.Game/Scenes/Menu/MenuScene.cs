@@ -434,7 +434,7 @@ public static class MenuScene
         var modal = shade.Owner.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom
         var card = UiKit.Panel(shade.Owner, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;
-        UiKit.Label(card, "Title", texts.InfoTitle, 0, 760f, 72f, theme.Ink, bold: true);
+        modal.Title = UiKit.Label(card, "Title", texts.InfoTitle, 0, 760f, 72f, theme.Ink, bold: true);
 
         const float lineHeight = 56f;
         var window = UiKit.Panel(card, "Text Window", 0, 30f, 920f, 1260f, theme.Card, 0f);

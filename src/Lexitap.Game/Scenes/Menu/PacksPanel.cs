@@ -58,7 +58,7 @@ public static class PacksPanel
         var modal = shade.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom, as the other panels do
         var card = UiKit.Panel(shade, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;
-        UiKit.Label(card, "Title", texts.Title, 0, 760f, 72f, theme.Ink, bold: true);
+        modal.Title = UiKit.Label(card, "Title", texts.Title, 0, 760f, 72f, theme.Ink, bold: true);
 
         var pages = card.AddComponent<PackPages>();
         pages.Catalog = shelf.Catalog;
@@ -167,6 +167,7 @@ public static class PacksPanel
         var modal = confirm.AddComponent<ModalPanel>();
         var box = UiKit.Panel(confirm, "Card", 0, 0, 920f, 760f, theme.Card, 0.1f).Owner;
         var question = UiKit.Label(box, "Question", "", 0, 290f, 50f, theme.Ink, bold: true);
+        modal.Title = question;
         question.Width = scale.Size(840f);
         question.Height = scale.Size(130f);
         var explain = UiKit.Label(box, "Explain", texts.Explain, 0, 150f, 36f, theme.SoftInk);

@@ -64,6 +64,7 @@ public static class ProgressPanels
         var confirmModal = confirm.AddComponent<ModalPanel>();
         var box = UiKit.Panel(confirm, "Card", 0, 0, 900f, 460f, theme.Card, 0.1f).Owner;
         var question = UiKit.Label(box, "Question", "", 0, 80f, 38f, theme.Ink);
+        confirmModal.Title = question;
         question.Width = scale.Size(820f);
         var yes = UiKit.Button(box, "Yes", texts.Restore, -200f, -145f, 360f, 100f, theme.Orange, theme.Ink, 42f);
         yes.Bind(board.Replace);
@@ -183,7 +184,7 @@ public static class ProgressPanels
         var modal = shade.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom
         var card = UiKit.Panel(shade, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;
-        UiKit.Label(card, "Title", title, 0, 760f, 72f, theme.Ink, bold: true);
+        modal.Title = UiKit.Label(card, "Title", title, 0, 760f, 72f, theme.Ink, bold: true);
         return (shade, card, modal);
     }
 }

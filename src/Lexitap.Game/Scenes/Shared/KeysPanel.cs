@@ -39,16 +39,18 @@ public static class KeysPanel
     // the parts of each panel built, found again from its behaviour when it is opened again
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<KeyCapture, KeysPanelParts> Built = new();
 
-    private static Language ScreenLanguage(World world)
+    private static Language ScreenLanguage(World world) => ScreenVoice(world)?.Language ?? Language.English;
+
+    private static SpokenScreen? ScreenVoice(World world)
     {
         foreach (var root in world.Roots)
         {
             if (root.GetComponent<SpokenScreen>() is { } voice)
             {
-                return voice.Language;
+                return voice;
             }
         }
-        return Language.English;
+        return null;
     }
 
     private static KeysPanelParts Build(SceneObject canvas, Language language)
@@ -62,9 +64,10 @@ public static class KeysPanel
         shade.Hide();
         var modal = shade.AddComponent<ModalPanel>();
         var card = UiKit.Panel(shade, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;
-        UiKit.Label(card, "Title", texts.Title, 0, 720f, 72f, theme.Ink, bold: true);
+        modal.Title = UiKit.Label(card, "Title", texts.Title, 0, 720f, 72f, theme.Ink, bold: true);
         var capture = shade.AddComponent<KeyCapture>();
         capture.Language = language;
+        capture.Voice = ScreenVoice(canvas.World);
 
         var rows = new Dictionary<GameAction, Button>();
         for (int i = 0; i < KeyBindings.Names.Count; i++)

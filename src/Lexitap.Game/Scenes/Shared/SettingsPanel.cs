@@ -70,6 +70,7 @@ public static class SettingsPanel
         board.Panel = shade;
         board.Texts = texts;
         var title = Sized(board, UiKit.Label(card, "Title", texts.Title, 0, 760f, 72f, theme.Ink, bold: true), 72f, 900f, 110f);
+        modal.Title = title;
         Landscape.Move(title.Owner, 0, 385f);
 
         var sound = Row(card, board, 0, "Sound", texts.Sound, board.SoundRow);

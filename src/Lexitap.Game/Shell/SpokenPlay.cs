@@ -56,6 +56,7 @@ public static class SpokenPlay
         {
             "Back" => texts.Back,
             "Sound" => texts.Sound,
+            "Gear" => texts.Settings,
             "Rewarded Video" => texts.Video,
             _ when name.StartsWith("Word ", StringComparison.Ordinal) && int.TryParse(name[5..], out int number) => texts.Numbered(number),
             _ => name,

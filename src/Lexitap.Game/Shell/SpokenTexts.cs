@@ -25,7 +25,8 @@ public sealed record SpokenTexts(
     string Empty,
     string StartTitle,
     string TakeBack,
-    string Cleared)
+    string Cleared,
+    string Settings)
 {
     public static SpokenTexts For(Language language) => language switch
     {
@@ -33,17 +34,17 @@ public sealed record SpokenTexts(
             "Подсказка: {0}.", "Только картинка, без подсказки.", "Букв: {0}.", "Плитки: {0}.",
             "Клетка {0}: {1}.", "Куплено: клетка {0}: {1}.", "Неверно, попробуйте ещё раз.", "Верно: {0}!",
             "Уровень {0} пройден.", "Назад", "Звук", "Видео, +3 золота", "Слово {0}", "Клетка {0}, пусто", "Lexitap. Выберите язык.",
-            "Убрано: клетка {0}: {1}.", "Слово очищено."),
+            "Убрано: клетка {0}: {1}.", "Слово очищено.", "Настройки"),
         Language.Turkish => new SpokenTexts("tr",
             "İpucu: {0}.", "Yalnızca resim, ipucu yok.", "{0} harf.", "Taşlar: {0}.",
             "Kutu {0}: {1}.", "Satın alındı: kutu {0}: {1}.", "Yanlış kelime, tekrar deneyin.", "Doğru: {0}!",
             "{0}. seviye bitti.", "Geri", "Ses", "Video, +3 altın", "Kelime {0}", "Kutu {0}, boş", "Lexitap. Bir dil seçin.",
-            "Geri alındı: kutu {0}: {1}.", "Kelime silindi."),
+            "Geri alındı: kutu {0}: {1}.", "Kelime silindi.", "Ayarlar"),
         _ => new SpokenTexts("en",
             "Clue: {0}.", "A picture only, no clue text.", "{0} letters.", "Tiles: {0}.",
             "Slot {0}: {1}.", "Bought: slot {0}: {1}.", "Wrong word, try again.", "Right: {0}!",
             "Level {0} finished.", "Back", "Sound", "Video, +3 gold", "Word {0}", "Slot {0}, empty", "Lexitap. Choose a language.",
-            "Taken back: slot {0}: {1}.", "Word cleared."),
+            "Taken back: slot {0}: {1}.", "Word cleared.", "Settings"),
     };
 
     /// <summary>The puzzle as an anagram: its clue (or that it has none), its length and its tiles as dealt.</summary>

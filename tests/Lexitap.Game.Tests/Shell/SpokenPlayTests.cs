@@ -132,9 +132,10 @@ public sealed class SpokenPlayTests
             Assert.Equal(RecordingSpeech.Interrupted, level.Voice.Log[logMark]);
             names.Add(said[0]);
         }
-        // the back button and the sound switch by name, the hints by their captions, the tiles by their letters
+        // the back button, the sound switch and the settings' gear by name, the hints by their captions, the tiles by their letters
         Assert.Contains("Back", names);
         Assert.Contains("Sound", names);
+        Assert.Contains("Settings", names);
         Assert.Contains(names, n => n.StartsWith("Letter", StringComparison.Ordinal));
         Assert.Contains(names, n => n is "C" or "A" or "T");
         Assert.Contains("Slot 1, empty", names);

@@ -57,9 +57,10 @@ public sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<float
         float room = wrapWidth - measurer.Width(Ellipsis, size, bold);
         if (last.Length > 0 && measurer.Width(last, size, bold) > room)
         {
-            int fits = LongestFit(last, size, Math.Max(room, 0f), bold, measurer);
+            // short of the whole line, which does not fit: a single character gives way to the ellipsis alone
+            int fits = Math.Min(LongestFit(last, size, Math.Max(room, 0f), bold, measurer), last.Length - 1);
             // after a whole word when the line has one
-            int space = last.LastIndexOf(' ', fits);
+            int space = fits > 0 ? last.LastIndexOf(' ', fits) : -1;
             last = last[..(space > 0 && last[fits] != ' ' ? space : fits)].TrimEnd();
         }
         kept[^1] = last + Ellipsis;

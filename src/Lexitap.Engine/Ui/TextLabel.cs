@@ -39,5 +39,14 @@ public sealed class TextLabel : Component
     /// <summary>The smallest share of its size the text is drawn at to keep within <see cref="Height"/>; 1 cuts it at once.</summary>
     public float ShrinkTo = TextLayout.SmallestShare;
 
+    /// <summary>
+    /// The size the text is never drawn below, whatever <see cref="ShrinkTo"/> allows (0: none): a text drawn larger
+    /// for a player who asked for it may give up some of the growth to keep within its box, never more.
+    /// </summary>
+    public float SmallestSize;
+
+    /// <summary>The share of its size the text may shrink to: <see cref="ShrinkTo"/>, raised to keep <see cref="SmallestSize"/>.</summary>
+    public float SmallestShare => SmallestSize > 0f && FontSize > 0f ? Math.Clamp(SmallestSize / FontSize, ShrinkTo, 1f) : ShrinkTo;
+
     public bool Bold;
 }

@@ -77,6 +77,34 @@ public class TextLayoutTests
         Assert.All(layout.LineWidths, w => Assert.True(w <= label.Width));
     }
 
+    [Theory]
+    [InlineData("i")]
+    [InlineData("ab")]
+    public void A_line_of_a_character_or_two_in_a_box_lower_than_its_smallest_size_is_cut_to_an_ellipsis(string text)
+    {
+        var label = new TextLabel { Text = text, FontSize = LineHeight, Width = 5f, Height = 10f };
+
+        var layout = TextLayout.Of(label, new FixedWidthMeasurer());
+
+        Assert.Equal(TextLayout.Ellipsis, Assert.Single(layout.Lines));
+    }
+
+    [Theory]
+    // the floor stops the shrink at 15 (of 20): two lines are all the box holds, and the text is cut there
+    [InlineData(15f, 15f, new[] { "one two three", "four five…" })]
+    // a floor below what the share allows changes nothing
+    [InlineData(5f, 12f, new[] { "one two three", "four five six", "seven eight…" })]
+    [InlineData(0f, 12f, new[] { "one two three", "four five six", "seven eight…" })]
+    public void A_text_never_shrinks_below_its_smallest_size(float smallest, float size, string[] lines)
+    {
+        var label = new TextLabel { Text = "one two three four five six seven eight nine ten", FontSize = LineHeight, Width = 100f, Height = 2 * LineHeight, SmallestSize = smallest };
+
+        var layout = TextLayout.Of(label, new FixedWidthMeasurer());
+
+        Assert.Equal(size, layout.LineHeight, 3);
+        Assert.Equal(lines, layout.Lines);
+    }
+
     [Fact]
     public void A_text_of_megabytes_in_a_box_is_laid_out_as_far_as_the_box_shows_it()
     {

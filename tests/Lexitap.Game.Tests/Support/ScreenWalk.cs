@@ -34,9 +34,12 @@ public static class ScreenWalk
     private static readonly string[] LaidOutWide = ["menu", "level"];
 
     /// <summary>The screens with a landscape arrangement of their own, by the name that opens them landscape.</summary>
-    public static TheoryData<string> Landscape =>
-        new(new[] { "start" }.Concat(Alphabet.All.SelectMany(language => LaidOutWide.Select(screen => language.Code + "/" + screen)))
-            .Select(screen => screen + LandscapeSuffix));
+    public static TheoryData<string> Landscape => new(LandscapeNames);
+
+    /// <summary>The names that open the screens with a landscape arrangement landscape.</summary>
+    public static IEnumerable<string> LandscapeNames =>
+        new[] { "start" }.Concat(Alphabet.All.SelectMany(language => LaidOutWide.Select(screen => language.Code + "/" + screen)))
+            .Select(screen => screen + LandscapeSuffix);
 
     /// <summary>A host on the named screen; the caller disposes of it.</summary>
     public static HeadlessHost Open(string name) => Open(name, out SceneWatch _);
@@ -50,11 +53,14 @@ public static class ScreenWalk
     /// <summary>A host on the named screen, its world drawn with <paramref name="theme"/> from its first scene on; the caller disposes of it.</summary>
     public static HeadlessHost Open(string name, Theme theme) => Open(name, out _, out _, theme);
 
-    private static HeadlessHost Open(string name, out SceneWatch watch, out LevelScreen? level, Theme? theme = null)
+    /// <summary>A host on the named screen, its texts drawn at <paramref name="scale"/> from its first scene on; the caller disposes of it.</summary>
+    public static HeadlessHost Open(string name, Scale scale) => Open(name, out _, out _, scale: scale);
+
+    private static HeadlessHost Open(string name, out SceneWatch watch, out LevelScreen? level, Theme? theme = null, Scale? scale = null)
     {
         if (name.EndsWith(LandscapeSuffix, StringComparison.Ordinal))
         {
-            var wide = Open(name[..^LandscapeSuffix.Length], out watch, out level, theme);
+            var wide = Open(name[..^LandscapeSuffix.Length], out watch, out level, theme, scale);
             wide.World.Canvas.FollowsWindow = true;
             wide.World.Canvas.Resize(1920, 1080);
             wide.Step(2);
@@ -64,6 +70,7 @@ public static class ScreenWalk
         watch = new SceneWatch();
         var host = new HeadlessHost(GameScenes.Create(Catalog.Value, watch: watch));
         host.World.Looks.Theme = theme ?? Theme.Standard;
+        host.World.Looks.Scale = scale ?? Scale.Standard;
         try
         {
             if (name == "start")

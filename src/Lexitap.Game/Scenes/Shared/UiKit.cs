@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Engine.Ui.Focus;
@@ -14,6 +15,9 @@ namespace Lexitap.Game.Scenes.Shared;
 /// </summary>
 public static class UiKit
 {
+    /// <summary>What a button keeps clear around its caption's box, across (half of it up and down), in design units.</summary>
+    public const float CaptionMargin = 40f;
+
     /// <summary>The UI root: tagged "Canvas", with the tap receiver every tap goes through and the keyboard's focus.</summary>
     public static SceneObject Canvas(World world)
     {
@@ -44,10 +48,32 @@ public static class UiKit
         o.LocalPosition = new Vector3(scale.Size(x), scale.Size(y), 0);
         var label = o.AddComponent<TextLabel>();
         label.Text = text;
-        label.FontSize = scale.TextSize(size);
         label.Color = color;
         label.Bold = bold;
+        TextSizes.Of(parent.Root).Add(label, size);
         return label;
+    }
+
+    /// <summary>
+    /// A label in a box of <paramref name="width"/> × <paramref name="height"/> design units: the room it has where
+    /// it sits, which a larger text size fills by wrapping and then shrinking. The box is never smaller than the
+    /// text at its design size, so at that size it draws as the plain label does.
+    /// </summary>
+    public static TextLabel Label(SceneObject parent, string name, string text, float x, float y, float size, Color32 color, float width, float height, bool bold = false)
+    {
+        var label = Label(parent, name, text, x, y, size, color, bold);
+        Box(label, width, height);
+        return label;
+    }
+
+    /// <summary>Gives a label its box (see the boxed <see cref="Label(SceneObject, string, string, float, float, float, Color32, float, float, bool)"/>).</summary>
+    public static void Box(TextLabel label, float width, float height)
+    {
+        var scale = label.World.Scale;
+        float design = TextSizes.DesignOf(label) ?? scale.DesignTextSize(label.FontSize);
+        var natural = TextLayout.Of(label.Text, design, 0f, label.Bold, label.World.Services.Text);
+        label.Width = MathF.Max(scale.Size(width), natural.BoxWidth);
+        label.Height = MathF.Max(scale.Size(height), natural.BoxHeight);
     }
 
     /// <summary>A picture that lets taps through to the button or panel it sits on.</summary>
@@ -66,7 +92,8 @@ public static class UiKit
         var button = o.AddComponent<Button>();
         if (caption.Length > 0)
         {
-            Label(o, "Text", caption, 0, 0, textSize, ink, bold: true);
+            // the caption fills the button at a larger text size, and shrinks rather than leave it
+            Label(o, "Text", caption, 0, 0, textSize, ink, width - CaptionMargin, height - CaptionMargin / 2f, bold: true);
         }
         return button;
     }

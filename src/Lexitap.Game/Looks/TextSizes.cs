@@ -1,3 +1,5 @@
+using System.Numerics;
+using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 
@@ -7,13 +9,21 @@ namespace Lexitap.Game.Looks;
 /// Text sizes: the design size of every label a screen's builders made, kept on the screen's UI root, so that a
 /// change of the world's text factor redraws each of them at the new size at once, creating and moving nothing. A
 /// label's box is a design length and stays as it is: the text wraps and, where even that leaves no room, shrinks
-/// within its box, never below its design size. Positions and boxes are left to the builders and to
-/// <see cref="ShapeLayout"/>, so a change of size undoes no change of shape.
+/// within its box, never losing all its growth. Where a screen needs more room for larger text, its builder
+/// moves objects by a shift that grows with the factor (none at the design size), laid on top of wherever the
+/// builder or <see cref="ShapeLayout"/> put the object, so a change of size undoes no change of shape; and it
+/// re-arranges what only it places (the lines of a scrolled text) in a reflow run at each change.
 /// </summary>
 public sealed class TextSizes : Component
 {
+    /// <summary>The share of its growth a larger text keeps however little room its box leaves: every text grows.</summary>
+    public const float KeptGrowth = 0.2f;
+
     private readonly List<Entry> entries = new();
+    private readonly List<Shift> shifts = new();
+    private readonly List<Action> reflows = new();
     private float factor = 1f;
+    private CanvasShape? shiftedFor;
 
     /// <summary>The sizes of a screen: one on its UI root, made on first use.</summary>
     public static TextSizes Of(SceneObject root) => root.GetComponent<TextSizes>() ?? root.AddComponent<TextSizes>();
@@ -47,10 +57,58 @@ public sealed class TextSizes : Component
         entry.Apply(World.Scale.Text);
     }
 
+    /// <summary>
+    /// Lets a label in a control that cannot grow (a hint button in a full bar) give up all its growth, down to its
+    /// design size, when its box has no more room.
+    /// </summary>
+    public void MayShrinkToDesign(TextLabel label)
+    {
+        int at = entries.FindIndex(e => e.Label == label);
+        if (at >= 0)
+        {
+            entries[at] = entries[at] with { Kept = 0f };
+            entries[at].Apply(World.Scale.Text);
+        }
+    }
+
+    /// <summary>
+    /// Moves <paramref name="o"/> by <paramref name="by"/> (design units, from the text factor and the canvas's
+    /// shape; nothing at factor 1) from where it stands, from its first frame on and at each change of either.
+    /// </summary>
+    public void Move(SceneObject o, Func<float, CanvasShape, Vector2> by)
+    {
+        shifts.Add(new Shift(o, by));
+        shiftedFor = null;
+    }
+
+    /// <summary>Runs <paramref name="arrange"/> now and after each change of the text factor.</summary>
+    public void Reflow(Action arrange)
+    {
+        reflows.Add(arrange);
+        arrange();
+    }
+
     protected override void OnEnable()
     {
         World.Looks.Changed += Follow;
         Follow();
+    }
+
+    protected override void Update()
+    {
+        if (shiftedFor != World.Canvas.Shape)
+        {
+            ApplyShifts();
+        }
+    }
+
+    private void ApplyShifts()
+    {
+        shiftedFor = World.Canvas.Shape;
+        foreach (var shift in shifts)
+        {
+            shift.Apply(World.Scale, World.Canvas.Shape);
+        }
     }
 
     protected override void OnDisable() => World.Looks.Changed -= Follow;
@@ -70,15 +128,47 @@ public sealed class TextSizes : Component
                 entry.Apply(now);
             }
         }
+        foreach (var reflow in reflows)
+        {
+            reflow();
+        }
+        if (shiftedFor != null)
+        {
+            ApplyShifts();
+        }
+    }
+
+    private sealed class Shift(SceneObject o, Func<float, CanvasShape, Vector2> by)
+    {
+        private Vector3 from = o.LocalPosition;
+        private Vector3 set = o.LocalPosition;
+
+        public void Apply(Scale scale, CanvasShape shape)
+        {
+            if (o.IsDestroyed)
+            {
+                return;
+            }
+            // moved since by someone else (a change of shape, the builder): the shift goes on top of that place
+            if (o.LocalPosition != set)
+            {
+                from = o.LocalPosition;
+            }
+            var d = by(scale.Text, shape);
+            set = from + new Vector3(scale.Size(d.X), scale.Size(d.Y), 0f);
+            o.LocalPosition = set;
+        }
     }
 
     private sealed record Entry(TextLabel Label, float Design)
     {
+        public float Kept { get; init; } = KeptGrowth;
+
         public void Apply(float text)
         {
             Label.FontSize = Design * text;
-            // larger than designed, a text keeps at least its design size when it shrinks to fit its box
-            Label.SmallestSize = text > 1f ? Design : 0f;
+            // larger than designed, a text shrinking to fit its box keeps a part of its growth
+            Label.SmallestSize = text > 1f ? Design * (1f + (text - 1f) * Kept) : 0f;
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lexitap.Engine.Geometry;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Engine.Ui.Focus;
@@ -183,7 +184,8 @@ public static class LevelScene
         place.Button = video.Button.Owner;
         place.Covers = selector == null ? [success.Panel] : [success.Panel, selector.Selector];
         HintNotices.Nudging(parts.GoldNotice, video.Button);
-        var typeHint = UiKit.Label(canvas, "Type Hint", texts.TypeHint, 0, LevelLayout.TypeHintY, 42f, theme.SoftInk);
+        // between the tiles and the hint bar
+        var typeHint = UiKit.Label(canvas, "Type Hint", texts.TypeHint, 0, LevelLayout.TypeHintY, 42f, theme.SoftInk, 1040f, 72f);
         Landscape.Move(typeHint.Owner, LevelLandscape.RightX, LevelLandscape.TypeHintY);
         Landscape.Move(video.Button.Owner, LevelLandscape.RightX + 365f, LevelLandscape.HintsY);
         typeHint.Owner.AddComponent<FirstWordHint>();
@@ -196,7 +198,7 @@ public static class LevelScene
 
         var end = LevelEnd.Place(success.Card, board, success.Continue, puzzles, video.Button.Owner.GetComponent<Reklama>(), echo,
             language, level.Number, parts.NamePrefs, opensNext: selector != null);
-        var layout = FitCard(success, selector, end);
+        var layout = FitCard(success, selector, end, parts.RatingPrompt);
         end.Summary.Picture = success.Holder.GetComponent<CardPicture>();
         end.Summary.Holder = success.Holder;
         end.Summary.Layout = layout;
@@ -220,7 +222,8 @@ public static class LevelScene
         // on the canvas, not on the button: Escape goes back while the bar is hidden under a panel too
         back.Bind(canvas.AddComponent<Return>().Act);
         var sound = SceneShell.SoundSwitch(menu, -325f, 0);
-        UiKit.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -85f, 0, 50f, theme.Ink, bold: true);
+        // between the sound switch and the counters
+        UiKit.Label(menu, "Title", texts.Level + " " + level.ToString(CultureInfo.InvariantCulture), -85f, 0, 50f, theme.Ink, 320f, 110f, bold: true);
 
         // the counters end at the bar's right edge, with room for four digits each
         var (gold, rating) = Counters.Place(menu, 530f - Counters.Reach, 0);
@@ -231,21 +234,39 @@ public static class LevelScene
     /// The success card takes the height of what it shows: the praise only in a language that has one, the end's
     /// or the more-levels note and the next-level offer only after the last word.
     /// </summary>
-    private static ColumnLayout FitCard(SuccessParts success, NextLevelParts? selector, LevelEndParts end)
+    private static ColumnLayout FitCard(SuccessParts success, NextLevelParts? selector, LevelEndParts end, SceneObject ratingPrompt)
     {
         var scale = success.Card.World.Scale;
         var layout = success.Card.AddComponent<ColumnLayout>();
         layout.Card = success.Card.GetComponent<Image>();
         layout.Padding = scale.Size(45f);
         layout.Gap = scale.Size(18f);
+        var picture = success.Holder.GetComponent<CardPicture>()!;
+        layout.Entries = CardEntries(success, selector, end, picture.Size);
+        var fit = success.Card.AddComponent<SuccessCardFit>();
+        fit.Layout = layout;
+        fit.Picture = picture;
+        fit.Above = ratingPrompt.GetComponent<Image>();
+        fit.Entries = side => CardEntries(success, selector, end, side);
+        fit.Texts = layout.Entries.Select(e => e.Item.GetComponent<TextLabel>()).OfType<TextLabel>().ToList();
+        return layout;
+    }
+
+    /// <summary>The success card's column, the solved word's picture <paramref name="picture"/> a side (laid out).</summary>
+    private static List<ColumnEntry> CardEntries(SuccessParts success, NextLevelParts? selector, LevelEndParts end, float picture)
+    {
+        var scale = success.Card.World.Scale;
+        // at a larger text size the rows that are not a single text take their texts' growth
+        float t = scale.Text;
         var entries = new List<ColumnEntry>
         {
             new(success.Card.Child("Title")!),
             // the solved word's picture arrives at the holder's origin, its answer row below it
-            new(success.Holder, LevelLayout.CardPictureSize + AnswerRowRoom, LevelLayout.CardPictureSize / 2f),
+            new(success.Holder, picture + scale.Size(AnswerRowRoom), picture / 2f),
         };
         // one praise shows at a time, and a language without praise leaves no room for one
-        entries.AddRange(success.Praise.Children.Select(message => new ColumnEntry(message, PraiseRoom)));
+        entries.AddRange(success.Praise.Children.Select(message => new ColumnEntry(message,
+            t <= 1f ? PraiseRoom : MathF.Max(scale.Size(PraiseRoom), TextLayout.Of(message.GetComponent<TextLabel>()!, message.World.Services.Text).BoxHeight))));
         entries.Add(new(success.HintReward.Owner));
         entries.Add(new(success.RatingReward.Owner));
         // the level's summary after its last word, under the card's own lines
@@ -263,8 +284,7 @@ public static class LevelScene
             entries.Add(new(selector.Next.Owner));
         }
         entries.Add(new(success.Continue.Owner));
-        layout.Entries = entries;
-        return layout;
+        return entries;
     }
 
     /// <summary>Below the picture on the success card: the gap to the answer's letters and the letters themselves.</summary>
@@ -360,7 +380,9 @@ public static class LevelScene
         Landscape.Move(prompt, 0f, LevelLandscape.TopBarY);
         var modal = prompt.AddComponent<ModalPanel>();
         // the question wraps in the room left of the two buttons
-        UiKit.Label(prompt, "Title", texts.RateTitle, -265f, 0, 44f, theme.White, bold: true).Width = scale.Size(440f);
+        var question = UiKit.Label(prompt, "Title", texts.RateTitle, -265f, 0, 44f, theme.White, bold: true);
+        question.Width = scale.Size(440f);
+        UiKit.Box(question, 440f, 150f);
         var rate = UiKit.Button(prompt, "Rate Now", texts.RateNow, 150f, 0, 250f, 110f, theme.Orange, theme.Ink, 42f);
         var rating = rate.Owner.AddComponent<Ocenkaa>();
         rating.Deleted = prompt;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lexitap.Engine.Geometry;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
@@ -85,8 +86,10 @@ public static class MenuScene
         place.Button = video.Button.Owner;
         place.Covers = [info.Panel];
 
-        var title = UiKit.Label(canvas, "Title", "Lexitap", 0, 685f, 140f, theme.Ink, bold: true);
-        var subtitle = UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 578f, 48f, theme.SoftInk);
+        var title = UiKit.Label(canvas, "Title", "Lexitap", 0, 685f, 140f, theme.Ink, 1040f, 180f, bold: true);
+        // larger text: the title rises towards the bar, clear of the subtitle's line
+        TextSizes.Of(canvas).Move(title.Owner, (t, _) => new Vector2(0, 30f * (t - 1f)));
+        var subtitle = UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 578f, 48f, theme.SoftInk, 1040f, 64f);
         var languages = LanguageSwitch(canvas, language);
 
         var notice = UiKit.Label(canvas, "Level Notice", "", 0, NoticeY, 42f, theme.NoticeInk, bold: true);
@@ -186,7 +189,7 @@ public static class MenuScene
         anchor.LocalPosition = new Vector3(0, scale.Size(AnchorY), 0);
         var list = world.CreateObject("List", anchor);
         list.LocalPosition = new Vector3(0, scale.Size(ScrollBar.Bottom), 0);
-        var header = UiKit.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + HeaderAbove, 60f, theme.SoftInk, bold: true);
+        var header = UiKit.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + HeaderAbove, 60f, theme.SoftInk, 1000f, 130f, bold: true);
         header.Owner.Name = "Header";
 
         // one band, behind the current level's row; the carousel's centre search gets no highlight of its own,
@@ -272,8 +275,9 @@ public static class MenuScene
         TextLabel? progress = null;
         if (playable)
         {
-            UiKit.Label(openLook, "Number", number, 0, 22f, 80f, theme.Ink, bold: true);
-            progress = UiKit.Label(openLook, "Progress", "", 0, -50f, 40f, theme.Ink);
+            UiKit.Label(openLook, "Number", number, 0, 22f, 80f, theme.Ink, ItemWidth - 20f, 100f, bold: true);
+            progress = UiKit.Label(openLook, "Progress", "", 0, -50f, 40f, theme.Ink, ItemWidth - 20f, 52f);
+            TextSizes.Of(openLook.Root).Move(progress.Owner, (t, _) => new Vector2(0, -6f * (t - 1f)));
             Count(progress, number, pack!, language);
         }
         else
@@ -395,6 +399,35 @@ public static class MenuScene
     /// </summary>
     public static string CreditsPage(string contentDir) => new Uri(Path.GetFullPath(Path.Combine(contentDir, "CREDITS.md"))).AbsoluteUri;
 
+    /// <summary>
+    /// Stacks the info lines from the first line's top down, <paramref name="step"/> apart at the design text size; at
+    /// a larger one each line takes the height it is laid out in (two lines where it wraps) and the gap grows with
+    /// the text. The height they take with a last gap, laid out.
+    /// </summary>
+    private static float StackLines(List<TextLabel> lines, float step)
+    {
+        var world = lines[0].World;
+        var scale = world.Scale;
+        if (scale.Text <= 1f)
+        {
+            for (int i = 0; i < lines.Count; i++)
+            {
+                lines[i].Owner.LocalPosition = new Vector3(0, scale.Size(580f - i * step), 0);
+            }
+            return scale.Size(lines.Count * step);
+        }
+        float top = scale.Size(580f) + lines[0].FontSize / 2f;
+        float y = top;
+        float gap = (step - TextSizes.DesignOf(lines[0])!.Value) * scale.Text;
+        foreach (var line in lines)
+        {
+            float height = TextLayout.Of(line, world.Services.Text).BoxHeight;
+            line.Owner.LocalPosition = new Vector3(0, y - height / 2f, 0);
+            y -= height + gap;
+        }
+        return top - y;
+    }
+
     private static InfoPanelParts InfoPanel(SceneObject canvas, MenuTexts texts, GameSettings settings, string creditsPage)
     {
         var theme = canvas.World.Theme;
@@ -405,7 +438,7 @@ public static class MenuScene
         var modal = shade.Owner.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom
         var card = UiKit.Panel(shade.Owner, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;
-        UiKit.Label(card, "Title", texts.InfoTitle, 0, 760f, 72f, theme.Ink, bold: true);
+        UiKit.Label(card, "Title", texts.InfoTitle, 0, 760f, 72f, theme.Ink, 900f, 140f, bold: true);
 
         const float lineHeight = 56f;
         var window = UiKit.Panel(card, "Text Window", 0, 30f, 920f, 1260f, theme.Card, 0f);
@@ -423,6 +456,14 @@ public static class MenuScene
         var slider = card.AddComponent<Slider>();
         slider.MinValue = 0f;
         slider.MaxValue = Math.Max(0f, texts.Info.Length * lineHeight - 1180f);
+        // at a larger text size a line takes the height it is laid out in (two lines where it wraps), and the
+        // slider's travel grows to reach the last one
+        TextSizes.Of(canvas).Reflow(() =>
+        {
+            float height = StackLines(fade.Lines, lineHeight);
+            slider.MaxValue = Math.Max(0f, scale.DesignSize(height) - 1180f);
+            slider.Value = Math.Min(slider.Value, slider.MaxValue);
+        });
         var drag = card.AddComponent<ScrollInf>();
         drag._slider = slider;
         drag.Enabled = false;

@@ -15,7 +15,7 @@ namespace Lexitap.Game.Scenes.Shared;
 /// </summary>
 public static class UiKit
 {
-    /// <summary>What a button keeps clear around its caption's box, across (half of it up and down), in design units.</summary>
+    /// <summary>What a button keeps clear around its caption's box, across (half of it up and down), in design units; a small button keeps a quarter of its side.</summary>
     public const float CaptionMargin = 40f;
 
     /// <summary>The UI root: tagged "Canvas", with the tap receiver every tap goes through and the keyboard's focus.</summary>
@@ -66,13 +66,19 @@ public static class UiKit
         return label;
     }
 
-    /// <summary>Gives a label its box (see the boxed <see cref="Label(SceneObject, string, string, float, float, float, Color32, float, float, bool)"/>).</summary>
+    /// <summary>
+    /// Gives a label its box (see the boxed <see cref="Label(SceneObject, string, string, float, float, float, Color32, float, float, bool)"/>);
+    /// a label the builder has already given a wrap width keeps it, and its box is as high as its wrapped lines at least.
+    /// </summary>
     public static void Box(TextLabel label, float width, float height)
     {
         var scale = label.World.Scale;
         float design = TextSizes.DesignOf(label) ?? scale.DesignTextSize(label.FontSize);
-        var natural = TextLayout.Of(label.Text, design, 0f, label.Bold, label.World.Services.Text);
-        label.Width = MathF.Max(scale.Size(width), natural.BoxWidth);
+        if (label.Width <= 0f)
+        {
+            label.Width = MathF.Max(scale.Size(width), TextLayout.Of(label.Text, design, 0f, label.Bold, label.World.Services.Text).BoxWidth);
+        }
+        var natural = TextLayout.Of(label.Text, design, label.Width, label.Bold, label.World.Services.Text);
         label.Height = MathF.Max(scale.Size(height), natural.BoxHeight);
     }
 
@@ -93,7 +99,8 @@ public static class UiKit
         if (caption.Length > 0)
         {
             // the caption fills the button at a larger text size, and shrinks rather than leave it
-            Label(o, "Text", caption, 0, 0, textSize, ink, width - CaptionMargin, height - CaptionMargin / 2f, bold: true);
+            float margin = MathF.Min(CaptionMargin, 0.25f * MathF.Min(width, height));
+            Label(o, "Text", caption, 0, 0, textSize, ink, width - margin, height - margin / 2f, bold: true);
         }
         return button;
     }

@@ -40,13 +40,13 @@ public sealed class TextLabel : Component
     public float ShrinkTo = TextLayout.SmallestShare;
 
     /// <summary>
-    /// The size the text is never drawn below, whatever <see cref="ShrinkTo"/> allows (0: none): a text drawn larger
-    /// for a player who asked for it may give up some of the growth to keep within its box, never more.
+    /// The size the text may shrink to in its box, in place of <see cref="ShrinkTo"/> (0: none): a text drawn larger
+    /// for a player who asked for it gives up some of its growth to keep within its box, never more.
     /// </summary>
     public float SmallestSize;
 
-    /// <summary>The share of its size the text may shrink to: <see cref="ShrinkTo"/>, raised to keep <see cref="SmallestSize"/>.</summary>
-    public float SmallestShare => SmallestSize > 0f && FontSize > 0f ? Math.Clamp(SmallestSize / FontSize, ShrinkTo, 1f) : ShrinkTo;
+    /// <summary>The share of its size the text may shrink to: <see cref="SmallestSize"/>'s when it has one, else <see cref="ShrinkTo"/>.</summary>
+    public float SmallestShare => SmallestSize > 0f && FontSize > 0f ? Math.Clamp(SmallestSize / FontSize, 0.1f, 1f) : ShrinkTo;
 
     public bool Bold;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lexitap.Engine.Geometry;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 
@@ -22,11 +23,16 @@ public sealed class TextSizes : Component
     private readonly List<Entry> entries = new();
     private readonly List<Shift> shifts = new();
     private readonly List<Action> reflows = new();
+    private readonly List<Fit> fits = new();
     private float factor = 1f;
+    // the shape the shifts, fits and reflows were last laid out for; none until the first frame after a new one
     private CanvasShape? shiftedFor;
 
     /// <summary>The sizes of a screen: one on its UI root, made on first use.</summary>
     public static TextSizes Of(SceneObject root) => root.GetComponent<TextSizes>() ?? root.AddComponent<TextSizes>();
+
+    /// <summary>The smallest size a text of <paramref name="design"/> size shrinks to at text factor <paramref name="text"/> (0: as its label says).</summary>
+    public static float SmallestFor(float design, float text, float kept = KeptGrowth) => text > 1f ? design * (1f + (text - 1f) * kept) : 0f;
 
     /// <summary>The size a label is written at in design units, if a builder made it here.</summary>
     public static float? DesignOf(TextLabel label)
@@ -81,11 +87,26 @@ public sealed class TextSizes : Component
         shiftedFor = null;
     }
 
-    /// <summary>Runs <paramref name="arrange"/> now and after each change of the text factor.</summary>
+    /// <summary>
+    /// Keeps <paramref name="label"/>'s box <paramref name="across"/> × <paramref name="down"/> (design units) inside
+    /// <paramref name="face"/>, whatever size a change of shape or a reflow gives it, and never smaller than the
+    /// text at its design size.
+    /// </summary>
+    public void Inside(TextLabel label, Image face, float across, float down)
+    {
+        var natural = TextLayout.Of(label.Text, DesignOf(label) ?? label.FontSize, 0f, label.Bold, World.Services.Text);
+        var fit = new Fit(label, face, across, down, natural.BoxWidth, natural.BoxHeight);
+        fits.Add(fit);
+        fit.Apply(World.Scale);
+        shiftedFor = null;
+    }
+
+    /// <summary>Runs <paramref name="arrange"/> now and after each change of the text factor or of the canvas's shape.</summary>
     public void Reflow(Action arrange)
     {
         reflows.Add(arrange);
         arrange();
+        shiftedFor = null;
     }
 
     protected override void OnEnable()
@@ -105,6 +126,14 @@ public sealed class TextSizes : Component
     private void ApplyShifts()
     {
         shiftedFor = World.Canvas.Shape;
+        foreach (var reflow in reflows)
+        {
+            reflow();
+        }
+        foreach (var fit in fits)
+        {
+            fit.Apply(World.Scale);
+        }
         foreach (var shift in shifts)
         {
             shift.Apply(World.Scale, World.Canvas.Shape);
@@ -128,13 +157,19 @@ public sealed class TextSizes : Component
                 entry.Apply(now);
             }
         }
-        foreach (var reflow in reflows)
+        ApplyShifts();
+    }
+
+    private sealed record Fit(TextLabel Label, Image Face, float Across, float Down, float Width, float Height)
+    {
+        public void Apply(Scale scale)
         {
-            reflow();
-        }
-        if (shiftedFor != null)
-        {
-            ApplyShifts();
+            if (Label.Owner.IsDestroyed)
+            {
+                return;
+            }
+            Label.Width = MathF.Max(Face.Width - scale.Size(Across), Width);
+            Label.Height = MathF.Max(Face.Height - scale.Size(Down), Height);
         }
     }
 
@@ -168,7 +203,7 @@ public sealed class TextSizes : Component
         {
             Label.FontSize = Design * text;
             // larger than designed, a text shrinking to fit its box keeps a part of its growth
-            Label.SmallestSize = text > 1f ? Design * (1f + (text - 1f) * Kept) : 0f;
+            Label.SmallestSize = SmallestFor(Design, text, Kept);
         }
     }
 }

@@ -92,10 +92,11 @@ public class TextLayoutTests
     [Theory]
     // the floor stops the shrink at 15 (of 20): two lines are all the box holds, and the text is cut there
     [InlineData(15f, 15f, new[] { "one two three", "four five…" })]
-    // a floor below what the share allows changes nothing
-    [InlineData(5f, 12f, new[] { "one two three", "four five six", "seven eight…" })]
+    // a smallest size takes the place of the share: below it, the text shrinks further and fits whole
+    [InlineData(5f, 8.75f, new[] { "one two three four", "five six seven eight", "nine ten" })]
+    // without one, the share holds
     [InlineData(0f, 12f, new[] { "one two three", "four five six", "seven eight…" })]
-    public void A_text_never_shrinks_below_its_smallest_size(float smallest, float size, string[] lines)
+    public void A_text_shrinks_to_its_smallest_size_and_no_further(float smallest, float size, string[] lines)
     {
         var label = new TextLabel { Text = "one two three four five six seven eight nine ten", FontSize = LineHeight, Width = 100f, Height = 2 * LineHeight, SmallestSize = smallest };
 

@@ -186,7 +186,9 @@ public static class LevelScene
         HintNotices.Nudging(parts.GoldNotice, video.Button);
         // between the tiles and the hint bar
         var typeHint = UiKit.Label(canvas, "Type Hint", texts.TypeHint, 0, LevelLayout.TypeHintY, 42f, theme.SoftInk, 1040f, 72f);
-        Landscape.Move(typeHint.Owner, LevelLandscape.RightX, LevelLandscape.TypeHintY);
+        Landscape.Move(typeHint, LevelLandscape.RightX, LevelLandscape.TypeHintY, 1040f, 58f);
+        // in landscape it lies under the hint bar, which grows down at a larger text size: it keeps to the banner's edge
+        TextSizes.Of(canvas).Move(typeHint.Owner, (t, shape) => new Vector2(0, shape == CanvasShape.Landscape ? -5f * (t - 1f) : 0f));
         Landscape.Move(video.Button.Owner, LevelLandscape.RightX + 365f, LevelLandscape.HintsY);
         typeHint.Owner.AddComponent<FirstWordHint>();
 
@@ -287,6 +289,15 @@ public static class LevelScene
         return entries;
     }
 
+    /// <summary>A button on the success card: wider at a larger text size, up to the card's width, to hold its caption.</summary>
+    public static void Widen(Button button)
+    {
+        var face = button.Owner.GetComponent<Image>()!;
+        var world = button.World;
+        float width = world.Scale.DesignSize(face.Width);
+        TextSizes.Of(button.Owner.Root).Reflow(() => face.Width = world.Scale.Size(MathF.Min(860f, width + 340f * (world.Scale.Text - 1f))));
+    }
+
     /// <summary>Below the picture on the success card: the gap to the answer's letters and the letters themselves.</summary>
     private const float AnswerRowRoom = 140f;
 
@@ -346,6 +357,7 @@ public static class LevelScene
         end.Hide();
 
         var next = UiKit.Button(card, "Continue", texts.Continue, 0, ContinueY, 520f, 110f, theme.Green, theme.White, 60f);
+        Widen(next);
         var continued = next.Owner.AddComponent<ButtonContinued>();
         continued.PravOtvet = panel;
         continued.OtvedDeleteChildrens = holder;

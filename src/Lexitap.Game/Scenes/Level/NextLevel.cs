@@ -37,7 +37,7 @@ public static class NextLevel
         // level opens; every item says in a word (and a mark) whether it is finished, current or locked
         var ends = LevelEndTexts.For(language);
         var box = UiKit.Panel(selector, "Card", 0, 0, 1000f, 680f, theme.Card, 0.08f).Owner;
-        UiKit.Label(box, "Title", string.Format(CultureInfo.InvariantCulture, ends.Opened, finished + 1), 0, 255f, 64f, theme.Ink, 800f, 130f, bold: true);
+        UiKit.Label(box, "Title", string.Format(CultureInfo.InvariantCulture, ends.Opened, finished + 1), 0, 255f, 64f, theme.Ink, 740f, 130f, bold: true);
         var close = UiKit.Button(box, "Close", "×", 435f, 275f, 90f, 90f, theme.Bar, theme.Ink, 64f);
         close.Bind(selector.Hide);
         // Escape closes it as its × does, back to the card that offered it
@@ -96,6 +96,7 @@ public static class NextLevel
         after.LevelRod = finishedLevel;
 
         var button = UiKit.Button(card, "Next Level", texts.NextLevel, 0, LevelScene.NextLevelY, 520f, 110f, theme.Orange, theme.Ink, 46f);
+        LevelScene.Widen(button);
         button.Bind(after.Acts);
         button.Owner.Hide();
         var offer = card.AddComponent<OfferAfterLastWord>();

@@ -12,7 +12,7 @@ namespace Lexitap.Game.Scenes.Level;
 /// Keeps the success card on the canvas at a larger text size: its column is laid out for the text as it is now,
 /// and when it would stand taller than the room between the rating prompt and the banner's strip, the solved word's
 /// picture gives up room first, down to <see cref="SmallestPicture"/>, then the gaps close up to half, then the
-/// card's texts shrink within their growth, and only then the picture gives up the rest; the card moves up or down to stand in that room. At the design size it does nothing: the builder's
+/// card's texts shrink within their growth, and only then the picture gives up the rest and the gaps close; the card moves up or down to stand in that room. At the design size it does nothing: the builder's
 /// column holds as it is.
 /// </summary>
 public sealed class SuccessCardFit : Component
@@ -42,7 +42,8 @@ public sealed class SuccessCardFit : Component
     private Vector3 from;
     private Vector3 set;
     private bool fitting;
-    private readonly Dictionary<TextLabel, (float Width, float Height)> boxes = new();
+    // each text's own box and design size, as the builder made it
+    private readonly Dictionary<TextLabel, (float Width, float Height, float Design)> boxes = new();
 
     protected override void Awake()
     {
@@ -69,11 +70,14 @@ public sealed class SuccessCardFit : Component
         }
         foreach (var label in Texts)
         {
-            var box = boxes.TryGetValue(label, out var kept) ? kept : boxes[label] = (label.Width, label.Height);
+            var box = boxes.TryGetValue(label, out var kept) ? kept : boxes[label] = (label.Width, label.Height, TextSizes.DesignOf(label) ?? label.FontSize);
             label.Width = box.Width > 0f ? box.Width : Layout.Card!.Width - scale.Size(80f);
             label.Height = box.Height;
+            label.SmallestSize = TextSizes.SmallestFor(box.Design, scale.Text);
         }
 
+        Layout.Gap = gap;
+        Layout.Padding = padding;
         float top = scale.DesignSize(RoomTop()) - Margin;
         float bottom = scale.DesignSize(RoomBottom()) + Margin;
         float room = scale.Size(top - bottom);
@@ -87,8 +91,6 @@ public sealed class SuccessCardFit : Component
             over = Layout.Needed() - room;
         }
         // then the gaps and the padding close up to half
-        Layout.Gap = gap;
-        Layout.Padding = padding;
         if (over > 0f)
         {
             float before = Layout.Needed();
@@ -98,13 +100,28 @@ public sealed class SuccessCardFit : Component
         }
         if (over > 0f)
         {
-            over = Shrink(over);
+            over = Shrink(room);
         }
-        // last, the picture gives up what is still too much, to nothing at worst: the answer's letters stay
+        // last, the picture gives up what is still too much, to nothing at worst (the answer's letters stay), and
+        // then the gaps close
         if (over > 0f)
         {
+            float before = Layout.Needed();
             picture = MathF.Max(0f, picture - over);
             Layout.Entries = Entries(picture);
+            over -= before - Layout.Needed();
+        }
+        if (over > 0f)
+        {
+            float before = Layout.Needed();
+            Layout.Gap = gap / 4f;
+            Layout.Padding = gap / 2f;
+            over -= before - Layout.Needed();
+        }
+        // and at the very last the texts give up their growth, down to their design sizes
+        if (over > 0f)
+        {
+            Shrink(room, toDesign: true);
         }
         if (Picture.Size != picture)
         {
@@ -122,25 +139,34 @@ public sealed class SuccessCardFit : Component
 
     /// <summary>
     /// Gives the shown texts boxes lower by one share of their height, none lower than the text at its smallest
-    /// size, so that together they give up <paramref name="over"/>; what they cannot give up, they leave.
+    /// size (or its design size), so that the column keeps within <paramref name="room"/>; what is still too much.
     /// </summary>
-    private float Shrink(float over)
+    private float Shrink(float room, bool toDesign = false)
     {
-        var shown = Texts.Where(t => Shown(t.Owner) && t.Text.Length > 0)
-            .Select(t => (Label: t, Height: TextLayout.Of(t, World.Services.Text).BoxHeight))
-            .ToList();
-        float total = shown.Sum(t => t.Height);
-        float Taken(float share) => shown.Sum(t => MathF.Max(t.Height * share, t.Height * t.Label.SmallestShare));
+        var shown = Texts.Where(t => Shown(t.Owner) && t.Text.Length > 0).ToList();
+        foreach (var label in shown)
+        {
+            label.Height = boxes[label].Height;
+        }
+        var heights = shown.Select(t => (Label: t, Height: TextLayout.Of(t, World.Services.Text).BoxHeight)).ToList();
+        float over = Layout.Needed() - room;
+        float total = heights.Sum(t => t.Height);
+        float Smallest(TextLabel label) => toDesign ? 1f / World.Scale.Text : label.SmallestShare;
+        float Taken(float share) => heights.Sum(t => MathF.Max(t.Height * share, t.Height * Smallest(t.Label)));
         float low = 0f, high = 1f;
         for (int i = 0; i < 20; i++)
         {
             float mid = (low + high) / 2f;
             (low, high) = total - Taken(mid) >= over ? (mid, high) : (low, mid);
         }
-        foreach (var (label, height) in shown)
+        foreach (var (label, height) in heights)
         {
             // a hair over the smallest size's height, so that it is never cut
-            label.Height = MathF.Max(height * low, height * label.SmallestShare * 1.001f + 0.01f);
+            label.Height = MathF.Max(height * low, height * Smallest(label) * 1.001f + 0.01f);
+            if (toDesign)
+            {
+                label.SmallestSize = label.FontSize * Smallest(label);
+            }
         }
         return over - (total - Taken(low));
     }
@@ -162,7 +188,8 @@ public sealed class SuccessCardFit : Component
         fitting = false;
         foreach (var (label, box) in boxes)
         {
-            (label.Width, label.Height) = box;
+            (label.Width, label.Height) = (box.Width, box.Height);
+            label.SmallestSize = TextSizes.SmallestFor(box.Design, World.Scale.Text);
         }
         Picture.Size = fullPicture;
         Picture.Refit();

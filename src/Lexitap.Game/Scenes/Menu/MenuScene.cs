@@ -88,8 +88,10 @@ public static class MenuScene
 
         var title = UiKit.Label(canvas, "Title", "Lexitap", 0, 685f, 140f, theme.Ink, 1040f, 180f, bold: true);
         // larger text: the title rises towards the bar, clear of the subtitle's line
-        TextSizes.Of(canvas).Move(title.Owner, (t, _) => new Vector2(0, 30f * (t - 1f)));
+        TextSizes.Of(canvas).Move(title.Owner, (t, shape) => new Vector2(0, (shape == CanvasShape.Landscape ? 20f : 30f) * (t - 1f)));
         var subtitle = UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 578f, 48f, theme.SoftInk, 1040f, 64f);
+        // the tagline keeps to one line between the title and the buttons, at its design size where it must
+        TextSizes.Of(canvas).MayShrinkToDesign(subtitle);
         var languages = LanguageSwitch(canvas, language);
 
         var notice = UiKit.Label(canvas, "Level Notice", "", 0, NoticeY, 42f, theme.NoticeInk, bold: true);
@@ -107,6 +109,9 @@ public static class MenuScene
         var view = canvas.Child("Levels")!;
         MenuLandscape.Arrange(background, bar, title.Owner, subtitle.Owner, progressButton.Owner.Parent!, languages[language.Language].Owner.Parent!,
             notice, view.GetComponent<Image>()!, view.Child("Anchor")!);
+        // in the landscape column the title and subtitle wrap in its width
+        Landscape.Move(title, MenuLandscape.LeftX, 280f, 860f, 180f);
+        Landscape.Move(subtitle, MenuLandscape.LeftX, 175f, 860f, 64f);
         info.Panel.SetAsLastSibling();
         packs.Panel.SetAsLastSibling();
         progress.Panel.SetAsLastSibling();
@@ -387,6 +392,11 @@ public static class MenuScene
         paid.PaidEditionPage = settings.PaidEditionPage;
         pro.Bind(paid.Act);
         var licence = UiKit.Button(row, "Licence", texts.PictureLicence, 305f, 0, 290f, 90f, theme.Bar, theme.Ink, 36f);
+        // three in a row across the card: a long caption keeps within its button at its design size where it must
+        foreach (var link in new[] { more, pro, licence })
+        {
+            TextSizes.Of(card.Root).MayShrinkToDesign(UiKit.CaptionOf(link)!);
+        }
         var page = licence.Owner.AddComponent<OpenAllGames>();
         page.URL = creditsPage;
         licence.Bind(page.Open);
@@ -438,7 +448,7 @@ public static class MenuScene
         var modal = shade.Owner.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom
         var card = UiKit.Panel(shade.Owner, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;
-        UiKit.Label(card, "Title", texts.InfoTitle, 0, 760f, 72f, theme.Ink, 900f, 140f, bold: true);
+        UiKit.Label(card, "Title", texts.InfoTitle, 0, 760f, 72f, theme.Ink, 900f, 116f, bold: true);
 
         const float lineHeight = 56f;
         var window = UiKit.Panel(card, "Text Window", 0, 30f, 920f, 1260f, theme.Card, 0f);

@@ -15,7 +15,7 @@ namespace Lexitap.Game.Scenes.Shared;
 /// </summary>
 public static class UiKit
 {
-    /// <summary>What a button keeps clear around its caption's box, across (half of it up and down), in design units; a small button keeps a quarter of its side.</summary>
+    /// <summary>What a button keeps clear around its caption's box, across (a quarter of it up and down), in design units; a small button keeps a quarter of its side.</summary>
     public const float CaptionMargin = 40f;
 
     /// <summary>The UI root: tagged "Canvas", with the tap receiver every tap goes through and the keyboard's focus.</summary>
@@ -82,6 +82,9 @@ public static class UiKit
         label.Height = MathF.Max(scale.Size(height), natural.BoxHeight);
     }
 
+    /// <summary>The caption a button was made with, if it has one.</summary>
+    public static TextLabel? CaptionOf(Button button) => button.Owner.Child("Text")?.GetComponent<TextLabel>();
+
     /// <summary>A picture that lets taps through to the button or panel it sits on.</summary>
     public static Image Icon(SceneObject parent, string picture, float x, float y, float size, string name = "Icon")
     {
@@ -100,7 +103,8 @@ public static class UiKit
         {
             // the caption fills the button at a larger text size, and shrinks rather than leave it
             float margin = MathF.Min(CaptionMargin, 0.25f * MathF.Min(width, height));
-            Label(o, "Text", caption, 0, 0, textSize, ink, width - margin, height - margin / 2f, bold: true);
+            var label = Label(o, "Text", caption, 0, 0, textSize, ink, bold: true);
+            TextSizes.Of(o.Root).Inside(label, o.GetComponent<Image>()!, margin, margin / 4f);
         }
         return button;
     }

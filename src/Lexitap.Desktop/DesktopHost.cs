@@ -189,7 +189,7 @@ internal static class DesktopHost
             var random = new SeededRandom(run.Options.Seed ?? Environment.TickCount);
             var platform = new GamePlatform(
                 run.Store, random, new SystemUrlOpener(run.Log, text => run.Notices.Post(text)), run.Quit, audio, run.Notices, run.Fonts, run.Calendar, run.Copies);
-            var game = LexitapGame.Create(run.Catalog, run.Settings, platform, run.Options.NoAds, run.Options.ExitAfterSeconds, run.Options.Theme);
+            var game = LexitapGame.Create(run.Catalog, run.Settings, platform, run.Options.NoAds, run.Options.ExitAfterSeconds, run.Options.Theme, run.Options.TextSize);
             game.World.Canvas.FollowsWindow = run.Options.WideLayout;
             game.World.Canvas.Resize(GetScreenWidth(), GetScreenHeight());
             // the first scene's pictures decode while its components start and its first frame is put together (the

@@ -37,7 +37,9 @@ public sealed class LexitapGame
     /// <param name="noAds">Adverts are off whatever the settings say (<c>--no-ads</c>).</param>
     /// <param name="quitAfterSeconds">Game time after which the game quits by itself, or null.</param>
     /// <param name="theme">The colours the game is drawn in from its first screen on (<c>--theme</c>); null for the ones the settings name.</param>
-    public static LexitapGame Create(LevelCatalog catalog, SettingsResult settings, GamePlatform platform, bool noAds = false, float? quitAfterSeconds = null, Theme? theme = null)
+    /// <param name="textSize">How large every text is drawn from the first screen on, in percent of its size (<c>--text-size</c>); null for the standard size.</param>
+    public static LexitapGame Create(LevelCatalog catalog, SettingsResult settings, GamePlatform platform, bool noAds = false, float? quitAfterSeconds = null, Theme? theme = null,
+        int? textSize = null)
     {
         if (settings.Problem != null)
         {
@@ -61,6 +63,10 @@ public sealed class LexitapGame
         };
         var world = new World(services, GameScenes.Create(catalog, settings.Settings, text => platform.Notices.Post(text)), TapDispatcher.For);
         world.Looks.Theme = theme ?? settings.Settings.ChosenTheme;
+        if (textSize is int percent)
+        {
+            world.Looks.Scale = new Scale(percent / 100f, 1f);
+        }
         world.LoadSceneNow(SceneNumbers.Start);
         if (quitAfterSeconds is float seconds)
         {

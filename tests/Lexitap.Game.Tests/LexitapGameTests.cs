@@ -11,14 +11,15 @@ namespace Lexitap.Game.Tests;
 
 public sealed class LexitapGameTests
 {
-    private static (LexitapGame Game, NoticeBoard Notices, HeadlessHost Platform) Start(SettingsResult settings, bool noAds = false, float? quitAfter = null, Theme? theme = null)
+    private static (LexitapGame Game, NoticeBoard Notices, HeadlessHost Platform) Start(SettingsResult settings, bool noAds = false, float? quitAfter = null, Theme? theme = null,
+        int? textSize = null)
     {
         var platform = new HeadlessHost();
         var notices = new NoticeBoard();
         var game = LexitapGame.Create(
             LevelCatalog.Load(RepoPaths.Content), settings,
             new GamePlatform(new MemorySavedState(), new SeededRandom(3), platform, platform, platform, notices),
-            noAds, quitAfter, theme);
+            noAds, quitAfter, theme, textSize);
         return (game, notices, platform);
     }
 
@@ -53,6 +54,22 @@ public sealed class LexitapGameTests
             Assert.Same(Theme.ByName[drawn], game.World.Theme);
             var camera = game.World.Roots.SelectMany(r => r.GetComponentsInChildren<Engine.Ui.Camera>()).First();
             Assert.Equal(Theme.ByName[drawn].Paper, camera.Background);
+        }
+    }
+
+    [Theory]
+    [InlineData(null, 1f)]
+    [InlineData(100, 1f)]
+    [InlineData(150, 1.5f)]
+    [InlineData(200, 2f)]
+    public void The_first_screen_draws_its_texts_at_the_size_the_option_asks(int? option, float factor)
+    {
+        var (game, _, platform) = Start(new SettingsResult(GameSettings.Default, null), textSize: option);
+        using (platform)
+        {
+            Assert.Equal(new Scale(factor, 1f), game.World.Scale);
+            var title = game.World.Roots.SelectMany(r => r.GetComponentsInChildren<Engine.Ui.TextLabel>()).First(l => l.Text == "Lexitap");
+            Assert.Equal(160f * factor, title.FontSize, 3);
         }
     }
 

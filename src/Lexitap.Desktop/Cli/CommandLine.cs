@@ -36,6 +36,7 @@ internal static class CommandLine
           --wide-layout          lay the first screen, the menus and the levels out across a
                                  wide window (the tall panels are not yet arranged for it)
           --theme NAME           the colours: standard (the default) or high-contrast
+          --text-size PCT        draw every text PCT % of its size, 100 (the default) to 200
           --list-backups         list the backups of the progress and exit
           --restore-backup NAME  put backup NAME in place of the progress and exit
           --export-progress FILE write the progress to FILE and exit
@@ -116,7 +117,7 @@ internal static class CommandLine
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--exit-after" or "--screenshot" or "--ui-dump" or "--seed" or "--theme" or "--restore-backup" or "--export-progress" or "--import-progress"
+            if (name is not ("--data-dir" or "--exit-after" or "--screenshot" or "--ui-dump" or "--seed" or "--theme" or "--text-size" or "--restore-backup" or "--export-progress" or "--import-progress"
                 or "--check-pack" or "--install-pack" or "--remove-pack"))
             {
                 return CommandLineResult.Fail($"unknown option '{arg}'.");
@@ -187,6 +188,13 @@ internal static class CommandLine
                         return CommandLineResult.Fail($"--theme needs one of {string.Join(", ", Theme.ByName.Keys)}, not '{value}'.");
                     }
                     options = options with { Theme = theme };
+                    break;
+                case "--text-size":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int percent) || percent is < HostOptions.SmallestTextSize or > HostOptions.LargestTextSize)
+                    {
+                        return CommandLineResult.Fail($"--text-size needs a whole percent from {HostOptions.SmallestTextSize} to {HostOptions.LargestTextSize}, not '{value}'.");
+                    }
+                    options = options with { TextSize = percent };
                     break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))

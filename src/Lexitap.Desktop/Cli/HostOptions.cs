@@ -31,6 +31,12 @@ public sealed record HostOptions
     /// <summary>The colours the game is drawn in (<c>--theme</c>); null: the ones lexitap.json names.</summary>
     public Theme? Theme { get; init; }
 
+    /// <summary>How large every text is drawn, in percent of its size (<c>--text-size</c>); null: the standard size.</summary>
+    public int? TextSize { get; init; }
+
+    public const int SmallestTextSize = 100;
+    public const int LargestTextSize = 200;
+
     /// <summary>Every frame is drawn, even one that shows what the window already shows (to measure drawing).</summary>
     public bool DrawEveryFrame { get; init; }
 

@@ -18,6 +18,9 @@ public class CommandLineTests
         { ["--wide-layout"], new HostOptions { WideLayout = true } },
         { ["--theme", "high-contrast"], new HostOptions { Theme = Theme.HighContrast } },
         { ["--theme=standard"], new HostOptions { Theme = Theme.Standard } },
+        { ["--text-size", "200"], new HostOptions { TextSize = 200 } },
+        { ["--text-size=100"], new HostOptions { TextSize = 100 } },
+        { ["--text-size", "125"], new HostOptions { TextSize = 125 } },
         {
             ["--screenshot", "shot.png", "--ui-dump", "ui.json", "--exit-after", "1.5", "--data-dir", "d"],
             new HostOptions { ScreenshotPath = "shot.png", UiDumpPath = "ui.json", ExitAfterSeconds = 1.5f, DataDir = "d" }
@@ -89,6 +92,12 @@ public class CommandLineTests
     [InlineData("--seed 99999999999", "not '99999999999'")]
     [InlineData("--theme dark", "--theme needs one of standard, high-contrast, not 'dark'")]
     [InlineData("--theme", "--theme needs a value")]
+    [InlineData("--text-size 99", "--text-size needs a whole percent from 100 to 200, not '99'")]
+    [InlineData("--text-size 201", "not '201'")]
+    [InlineData("--text-size 150%", "not '150%'")]
+    [InlineData("--text-size 1.5", "not '1.5'")]
+    [InlineData("--text-size -150", "not '-150'")]
+    [InlineData("--text-size", "--text-size needs a value")]
     [InlineData("--help=yes", "--help takes no value")]
     [InlineData("--draw-every-frame=1", "--draw-every-frame takes no value")]
     [InlineData("--wide-layout=yes", "--wide-layout takes no value")]
@@ -112,7 +121,7 @@ public class CommandLineTests
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--no-ads", "--draw-every-frame", "--wide-layout", "--theme", "--list-backups", "--restore-backup", "--export-progress", "--import-progress", "--version", "--help" })
+        foreach (string option in new[] { "--data-dir", "--exit-after", "--screenshot", "--ui-dump", "--seed", "--no-ads", "--draw-every-frame", "--wide-layout", "--theme", "--text-size", "--list-backups", "--restore-backup", "--export-progress", "--import-progress", "--version", "--help" })
         {
             Assert.Contains(option, CommandLine.Usage);
         }

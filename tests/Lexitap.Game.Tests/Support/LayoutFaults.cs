@@ -3,14 +3,15 @@ using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
 
 namespace Lexitap.Game.Tests.Support;
 
 /// <summary>
 /// What the layout walk finds wrong on the screen a world stands on, one line per fault naming the objects and their
 /// boxes (in design units): buttons off the canvas, in the banner's strip or over each other; texts outside what
-/// they are written on, under a button they do not belong to, over another text, or cut short; targets too small
-/// for a finger or a mouse at the smallest window.
+/// they are written on, under a button they do not belong to, over another text, cut short, or faint against what
+/// lies behind them; targets too small for a finger or a mouse at the smallest window.
 /// </summary>
 public static class LayoutFaults
 {
@@ -112,6 +113,35 @@ public static class LayoutFaults
             .Where(x => MathF.Min(x.Whole.Right - x.Whole.Left, x.Whole.Top - x.Whole.Bottom) * pixelsPerUnit < SmallestTarget - 0.01f)
             .Select(x => $"{x.Button.Path} {x.Whole} is under {SmallestTarget} px a side at {SmallestWindowWidth} px wide")
             .ToList();
+    }
+
+    /// <summary>
+    /// Texts with less contrast against what they are drawn on than <paramref name="needed"/> asks for their design
+    /// size (a larger text size makes no text large enough to need less).
+    /// </summary>
+    public static List<string> OfContrast(World world, Func<float, float> needed)
+    {
+        var texts = VisibleTexts.Of(world);
+        Assert.NotEmpty(texts);
+        return texts
+            // a picture's colours are unknown here, and a control that cannot be used now may be faint
+            .Where(t => !t.OnPicture && !OnDisabledButton(t.Object))
+            .Select(t => (Text: t, Ratio: Contrast.Ratio(t.Drawn, t.Backdrop), Needs: needed(world.Scale.DesignTextSize(t.Size))))
+            .Where(x => x.Ratio < x.Needs)
+            .Select(x => $"{x.Text.Path} \"{x.Text.Text}\" {x.Text.Colour} on {x.Text.Backdrop}: {x.Ratio:0.00} : 1, needs {x.Needs}")
+            .ToList();
+    }
+
+    private static bool OnDisabledButton(SceneObject o)
+    {
+        for (var at = o.Parent; at != null; at = at.Parent)
+        {
+            if (at.GetComponent<Button>() is { } button)
+            {
+                return !button.Interactable;
+            }
+        }
+        return false;
     }
 
     /// <summary>The nearest ancestor with an image: the card, button or bar the text is written on.</summary>

@@ -5,6 +5,7 @@ using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Puzzle;
+using Lexitap.Game.Scenes.Shared;
 
 namespace Lexitap.Game.Scenes.Level;
 

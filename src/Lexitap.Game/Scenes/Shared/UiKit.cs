@@ -76,10 +76,10 @@ public static class UiKit
         float design = TextSizes.DesignOf(label) ?? scale.DesignTextSize(label.FontSize);
         if (label.Width <= 0f)
         {
-            label.Width = MathF.Max(scale.Size(width), TextLayout.Of(label.Text, design, 0f, label.Bold, label.World.Services.Text).BoxWidth);
+            label.Width = MathF.Max(scale.Size(width), scale.Size(TextLayout.Of(label.Text, design, 0f, label.Bold, label.World.Services.Text).BoxWidth));
         }
-        var natural = TextLayout.Of(label.Text, design, label.Width, label.Bold, label.World.Services.Text);
-        label.Height = MathF.Max(scale.Size(height), natural.BoxHeight);
+        var natural = TextLayout.Of(label.Text, design, scale.DesignSize(label.Width), label.Bold, label.World.Services.Text);
+        label.Height = MathF.Max(scale.Size(height), scale.Size(natural.BoxHeight));
     }
 
     /// <summary>The caption a button was made with, if it has one.</summary>

@@ -3,8 +3,9 @@ using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
 
-namespace Lexitap.Game.Looks;
+namespace Lexitap.Game.Scenes.Shared;
 
 /// <summary>
 /// Text sizes: the design size of every label a screen's builders made, kept on the screen's UI root, so that a
@@ -95,7 +96,7 @@ public sealed class TextSizes : Component
     public void Inside(TextLabel label, Image face, float across, float down)
     {
         var natural = TextLayout.Of(label.Text, DesignOf(label) ?? label.FontSize, 0f, label.Bold, World.Services.Text);
-        var fit = new Fit(label, face, across, down, natural.BoxWidth, natural.BoxHeight);
+        var fit = new Fit(label, face, across, down, World.Scale.Size(natural.BoxWidth), World.Scale.Size(natural.BoxHeight));
         fits.Add(fit);
         fit.Apply(World.Scale);
         shiftedFor = null;
@@ -149,6 +150,7 @@ public sealed class TextSizes : Component
         {
             return;
         }
+        AdoptCopies(factor);
         factor = now;
         foreach (var entry in entries)
         {
@@ -158,6 +160,22 @@ public sealed class TextSizes : Component
             }
         }
         ApplyShifts();
+    }
+
+    /// <summary>
+    /// Takes in the labels no builder made here: copies of made ones (a tile's copy in its slot), drawn at the factor
+    /// <paramref name="drawnAt"/> like what they were copied from.
+    /// </summary>
+    private void AdoptCopies(float drawnAt)
+    {
+        var known = new HashSet<TextLabel>(Owner.GetComponentsInChildren<TextSizes>(includeInactive: true).SelectMany(s => s.entries).Select(e => e.Label));
+        foreach (var label in Owner.GetComponentsInChildren<TextLabel>(includeInactive: true))
+        {
+            if (!known.Contains(label))
+            {
+                entries.Add(new Entry(label, label.FontSize / drawnAt));
+            }
+        }
     }
 
     private sealed record Fit(TextLabel Label, Image Face, float Across, float Down, float Width, float Height)

@@ -1,0 +1,175 @@
+using Lexitap.Engine.Platform;
+using Lexitap.Engine.Scene;
+using Lexitap.Engine.Ui;
+using Lexitap.Game.Looks;
+using Lexitap.Game.Scenes.Shared;
+using Lexitap.Game.Tests.Support;
+
+namespace Lexitap.Game.Tests.Scenes;
+
+/// <summary>
+/// A player's larger text size: on every screen of the walk, in every language and both shapes, at 150 % and 200 %,
+/// the texts grow and reflow with nothing over anything, nothing cut, nothing off the canvas and every target still
+/// large enough; and a size chosen in the middle of a level redraws it at once, its play going on untouched.
+/// </summary>
+public sealed class TextSizeTests
+{
+    private static readonly int[] LargerSizes = [150, 200];
+
+    public static TheoryData<string, int> Walk
+    {
+        get
+        {
+            var data = new TheoryData<string, int>();
+            foreach (var screen in ScreenWalk.Names.Concat(ScreenWalk.LandscapeNames))
+            {
+                foreach (int size in LargerSizes)
+                {
+                    data.Add(screen, size);
+                }
+            }
+            return data;
+        }
+    }
+
+    private static Scale ScaleOf(int percent) => new(percent / 100f, 1f);
+
+    [Theory]
+    [MemberData(nameof(Walk))]
+    public void At_a_larger_text_size_nothing_overlaps_is_cut_or_leaves_the_canvas_and_every_target_is_24_pixels(string screen, int percent)
+    {
+        using var host = ScreenWalk.Open(screen, ScaleOf(percent));
+        var world = host.World;
+
+        var faults = LayoutFaults.OfButtons(world)
+            .Concat(LayoutFaults.OfTextPlaces(world))
+            .Concat(LayoutFaults.OfTextFit(world))
+            .Concat(LayoutFaults.OfTargets(world))
+            .ToList();
+        Assert.True(faults.Count == 0, $"{screen} at {percent} %:\n" + string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Walk))]
+    public void At_a_larger_text_size_every_text_keeps_its_contrast(string screen, int percent)
+    {
+        using var host = ScreenWalk.Open(screen, ScaleOf(percent));
+        var faults = LayoutFaults.OfContrast(host.World, Contrast.Needed);
+        Assert.True(faults.Count == 0, $"{screen} at {percent} %:\n" + string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Walk))]
+    public void At_a_larger_text_size_no_text_is_smaller_than_designed_and_nearly_all_keep_their_growth(string screen, int percent)
+    {
+        using var host = ScreenWalk.Open(screen, ScaleOf(percent));
+        float factor = percent / 100f;
+        var drawn = VisibleTexts.Of(host.World)
+            .Select(t => (Text: t, Label: t.Object.GetComponent<TextLabel>()!))
+            .Select(x => (x.Text, Design: TextSizes.DesignOf(x.Label)!.Value, Size: TextLayout.Of(x.Label, host.World.Services.Text).LineHeight))
+            .ToList();
+        Assert.NotEmpty(drawn);
+
+        var smaller = drawn.Where(x => x.Size < x.Design - 0.01f).Select(x => $"{x.Text.Path} \"{x.Text.Text}\" {x.Size:0.0} < {x.Design:0.0}").ToList();
+        Assert.True(smaller.Count == 0, string.Join("\n", smaller));
+        // what may give up all its growth: a caption in a control that cannot grow, the closing mark of the answer,
+        // the success card's lines at the very last
+        int kept = drawn.Count(x => x.Size >= TextSizes.SmallestFor(x.Design, factor) - 0.01f);
+        Assert.True(kept >= 0.75f * drawn.Count, $"{kept} of {drawn.Count} texts keep their growth");
+    }
+
+    [Fact]
+    public void A_level_switched_from_100_to_200_and_back_keeps_its_word_and_lays_out_as_if_built_at_each_size()
+    {
+        using var switched = Typed(Scale.Standard);
+        var objects = ObjectsOf(switched.World);
+
+        switched.World.Looks.Scale = ScaleOf(200);
+        switched.Host.Step();
+        using (var built = Typed(ScaleOf(200)))
+        {
+            Assert.Equal(StateOf(built), StateOf(switched));
+            Assert.Equal(LayoutOf(built.World), LayoutOf(switched.World));
+        }
+        Assert.Equal(objects, ObjectsOf(switched.World));
+
+        switched.World.Looks.Scale = Scale.Standard;
+        switched.Host.Step();
+        using (var never = Typed(Scale.Standard))
+        {
+            Assert.Equal(StateOf(never), StateOf(switched));
+            Assert.Equal(LayoutOf(never.World), LayoutOf(switched.World));
+        }
+        Assert.Equal(objects, ObjectsOf(switched.World));
+
+        // the word goes on where it stood
+        switched.TapLetters(1, "TS");
+        switched.Host.Step(3);
+        Assert.True(switched.Check(1).Solved);
+    }
+
+    [Fact]
+    public void A_size_chosen_in_landscape_keeps_the_landscape_places_and_the_turn_back_finds_the_portrait_ones_at_that_size()
+    {
+        using var level = Typed(Scale.Standard);
+        level.World.Canvas.FollowsWindow = true;
+        level.World.Canvas.Resize(1600, 900);
+        level.Host.Step();
+        var wide = LayoutOf(level.World);
+
+        level.World.Looks.Scale = ScaleOf(200);
+        level.Host.Step();
+        level.World.Looks.Scale = Scale.Standard;
+        level.Host.Step();
+        Assert.Equal(wide, LayoutOf(level.World));
+
+        level.World.Looks.Scale = ScaleOf(200);
+        level.Host.Step();
+        level.World.Canvas.Resize(1080, 1920);
+        level.Host.Step();
+        using var built = Typed(ScaleOf(200));
+        Assert.Equal(LayoutOf(built.World), LayoutOf(level.World));
+    }
+
+    /// <summary>A level with two letters of its word typed and placed, its texts drawn at <paramref name="scale"/> from the start.</summary>
+    private static LevelFixture Typed(Scale scale)
+    {
+        var level = new LevelFixture(["CATS"], scale: scale);
+        level.Host.Step(30);
+        level.TapLetters(1, "CA");
+        // the tiles' flight into their slots is over
+        level.Host.RunFor(1f);
+        return level;
+    }
+
+    private static string StateOf(LevelFixture level)
+    {
+        var tiles = level.Tiles(1).Select(t => $"{LevelFixture.LetterOf(t).Text}:{LevelFixture.Usable(t)}:{t.ActiveSelf}");
+        return $"{level.Input(1)}|{level.Store.Read(Lexitap.Game.Core.SaveKeys.Golda)}|{string.Join(",", tiles)}";
+    }
+
+    /// <summary>Where each shown object is and how large, and the size each shown text is drawn at.</summary>
+    private static List<string> LayoutOf(World world) =>
+        ObjectsOf(world).Where(o => o.ActiveInHierarchy)
+            .Select(o => o.Path + " " + ScreenRects.Of(o)
+                + (o.GetComponent<TextLabel>() is { } label ? $" {TextLayout.Of(label, world.Services.Text).LineHeight:0.###}" : ""))
+            .ToList();
+
+    private static List<SceneObject> ObjectsOf(World world)
+    {
+        var all = new List<SceneObject>();
+        void Visit(SceneObject o)
+        {
+            all.Add(o);
+            foreach (var child in o.Children)
+            {
+                Visit(child);
+            }
+        }
+        foreach (var root in world.Roots)
+        {
+            Visit(root);
+        }
+        return all;
+    }
+}

@@ -67,6 +67,9 @@ public sealed class LexitapGame
         {
             world.Looks.Scale = new Scale(percent / 100f, 1f);
         }
+        // the notices are drawn by the host, above every scene, at the player's text size too
+        platform.Notices.TextFactor = world.Scale.Text;
+        world.Looks.Changed += () => platform.Notices.TextFactor = world.Scale.Text;
         world.LoadSceneNow(SceneNumbers.Start);
         if (quitAfterSeconds is float seconds)
         {

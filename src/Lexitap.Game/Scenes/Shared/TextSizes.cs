@@ -91,7 +91,7 @@ public sealed class TextSizes : Component
     /// <summary>
     /// Keeps <paramref name="label"/>'s box <paramref name="across"/> × <paramref name="down"/> (design units) inside
     /// <paramref name="face"/>, whatever size a change of shape or a reflow gives it, and never smaller than the
-    /// text at its design size.
+    /// text at its design size; at the design size itself the label has no box.
     /// </summary>
     public void Inside(TextLabel label, Image face, float across, float down)
     {
@@ -186,8 +186,10 @@ public sealed class TextSizes : Component
             {
                 return;
             }
-            Label.Width = MathF.Max(Face.Width - scale.Size(Across), Width);
-            Label.Height = MathF.Max(Face.Height - scale.Size(Down), Height);
+            // at the design size the caption is drawn unboxed, as it always was (a box would also close up a double space)
+            bool larger = scale.Text > 1f;
+            Label.Width = larger ? MathF.Max(Face.Width - scale.Size(Across), Width) : 0f;
+            Label.Height = larger ? MathF.Max(Face.Height - scale.Size(Down), Height) : 0f;
         }
     }
 

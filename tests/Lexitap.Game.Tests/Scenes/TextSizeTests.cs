@@ -2,6 +2,7 @@ using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Looks;
+using Lexitap.Game.Scenes;
 using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Tests.Support;
 
@@ -47,6 +48,44 @@ public sealed class TextSizeTests
             .Concat(LayoutFaults.OfTargets(world))
             .ToList();
         Assert.True(faults.Count == 0, $"{screen} at {percent} %:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>The menu's own panels, which the walk does not open: each language's progress, statistics and packs.</summary>
+    public static TheoryData<string, string, int> Panels
+    {
+        get
+        {
+            var data = new TheoryData<string, string, int>();
+            foreach (var language in new[] { "ru", "en", "tr" })
+            {
+                foreach (var panel in new[] { "progress", "statistics", "packs" })
+                {
+                    foreach (int size in LargerSizes)
+                    {
+                        data.Add(language, panel, size);
+                    }
+                }
+            }
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void A_menu_panel_opened_at_a_larger_text_size_has_nothing_over_anything_and_nothing_cut(string language, string panel, int percent)
+    {
+        using var host = ScreenWalk.Open(language + "/menu", out SceneWatch watch);
+        host.World.Looks.Scale = ScaleOf(percent);
+        host.Step(2);
+        var menu = watch.Menu!;
+        host.Tap((panel switch { "progress" => menu.Progress, "statistics" => menu.Statistics, _ => menu.Packs }).Owner);
+        host.RunFor(1f);
+
+        var faults = LayoutFaults.OfButtons(host.World)
+            .Concat(LayoutFaults.OfTextPlaces(host.World))
+            .Concat(LayoutFaults.OfTextFit(host.World))
+            .ToList();
+        Assert.True(faults.Count == 0, $"{language}/{panel} at {percent} %:\n" + string.Join("\n", faults));
     }
 
     [Theory]

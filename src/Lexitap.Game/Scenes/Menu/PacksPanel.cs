@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Lexitap.Engine.Geometry;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
@@ -37,7 +39,7 @@ public static class PacksPanel
         var modal = shade.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom, as the other panels do
         var card = UiKit.Panel(shade, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;
-        UiKit.Label(card, "Title", texts.Title, 0, 760f, 72f, theme.Ink, bold: true);
+        UiKit.Label(card, "Title", texts.Title, 0, 760f, 72f, theme.Ink, 900f, 116f, bold: true);
 
         var sources = catalog.Sources.Where(s => !s.Source.IsShipped && s.Source.Languages.Contains(language)).Take(PacksShown).ToList();
         var packs = new List<IReadOnlyList<PackLevelButton>>();
@@ -50,6 +52,11 @@ public static class PacksPanel
         {
             none = UiKit.Label(card, "None", texts.None, 0, 400f, 40f, theme.SoftInk);
             none.Width = scale.Size(860f);
+            // a larger text grows down from the note's top, clear of the title
+            var note = none;
+            float designHeight = TextLayout.Of(note, card.World.Services.Text).BoxHeight;
+            TextSizes.Of(card.Root).Move(note.Owner, (_, _) =>
+                new Vector2(0, -card.World.Scale.DesignSize(TextLayout.Of(note, card.World.Services.Text).BoxHeight - designHeight) / 2f));
         }
 
         var close = UiKit.Button(card, "Close", closeCaption, 0, -765f, 420f, 100f, theme.Indigo, theme.White, 50f);

@@ -38,7 +38,9 @@ public sealed class TextSizes : Component
     /// <summary>The size a label is written at in design units, if a builder made it here.</summary>
     public static float? DesignOf(TextLabel label)
     {
-        var sizes = label.Owner.Root.GetComponentsInChildren<TextSizes>();
+        var root = label.Owner.Root;
+        // the root's own sizes first: where every builder keeps its labels
+        var sizes = root.GetComponent<TextSizes>() is { } own ? [own] : root.GetComponentsInChildren<TextSizes>();
         foreach (var found in sizes)
         {
             foreach (var entry in found.entries)
@@ -89,13 +91,13 @@ public sealed class TextSizes : Component
     }
 
     /// <summary>
-    /// Keeps <paramref name="label"/>'s box <paramref name="across"/> × <paramref name="down"/> (design units) inside
+    /// Keeps <paramref name="label"/>'s (written at <paramref name="design"/>) box <paramref name="across"/> × <paramref name="down"/> (design units) inside
     /// <paramref name="face"/>, whatever size a change of shape or a reflow gives it, and never smaller than the
     /// text at its design size; at the design size itself the label has no box.
     /// </summary>
-    public void Inside(TextLabel label, Image face, float across, float down)
+    public void Inside(TextLabel label, float design, Image face, float across, float down)
     {
-        var natural = TextLayout.Of(label.Text, DesignOf(label) ?? label.FontSize, 0f, label.Bold, World.Services.Text);
+        var natural = TextLayout.Of(label.Text, design, 0f, label.Bold, World.Services.Text);
         var fit = new Fit(label, face, across, down, World.Scale.Size(natural.BoxWidth), World.Scale.Size(natural.BoxHeight));
         fits.Add(fit);
         fit.Apply(World.Scale);

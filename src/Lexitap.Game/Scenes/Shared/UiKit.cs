@@ -62,7 +62,7 @@ public static class UiKit
     public static TextLabel Label(SceneObject parent, string name, string text, float x, float y, float size, Color32 color, float width, float height, bool bold = false)
     {
         var label = Label(parent, name, text, x, y, size, color, bold);
-        Box(label, width, height);
+        Box(label, width, height, size);
         return label;
     }
 
@@ -70,10 +70,12 @@ public static class UiKit
     /// Gives a label its box (see the boxed <see cref="Label(SceneObject, string, string, float, float, float, Color32, float, float, bool)"/>);
     /// a label the builder has already given a wrap width keeps it, and its box is as high as its wrapped lines at least.
     /// </summary>
-    public static void Box(TextLabel label, float width, float height)
+    public static void Box(TextLabel label, float width, float height) =>
+        Box(label, width, height, TextSizes.DesignOf(label) ?? label.World.Scale.DesignTextSize(label.FontSize));
+
+    private static void Box(TextLabel label, float width, float height, float design)
     {
         var scale = label.World.Scale;
-        float design = TextSizes.DesignOf(label) ?? scale.DesignTextSize(label.FontSize);
         if (label.Width <= 0f)
         {
             label.Width = MathF.Max(scale.Size(width), scale.Size(TextLayout.Of(label.Text, design, 0f, label.Bold, label.World.Services.Text).BoxWidth));
@@ -104,7 +106,7 @@ public static class UiKit
             // the caption fills the button at a larger text size, and shrinks rather than leave it
             float margin = MathF.Min(CaptionMargin, 0.25f * MathF.Min(width, height));
             var label = Label(o, "Text", caption, 0, 0, textSize, ink, bold: true);
-            TextSizes.Of(o.Root).Inside(label, o.GetComponent<Image>()!, margin, margin / 4f);
+            TextSizes.Of(o.Root).Inside(label, textSize, o.GetComponent<Image>()!, margin, margin / 4f);
         }
         return button;
     }

@@ -290,13 +290,9 @@ public static class LevelScene
     }
 
     /// <summary>A button on the success card: wider at a larger text size, up to the card's width, to hold its caption.</summary>
-    public static void Widen(Button button)
-    {
-        var face = button.Owner.GetComponent<Image>()!;
-        var world = button.World;
-        float width = world.Scale.DesignSize(face.Width);
-        TextSizes.Of(button.Owner.Root).Reflow(() => face.Width = world.Scale.Size(MathF.Min(860f, width + 340f * (world.Scale.Text - 1f))));
-    }
+    public static void Widen(Button button) =>
+        TextSizes.Of(button.Owner.Root).Grow(button.Owner.GetComponent<Image>()!,
+            (size, t) => new Vector2(MathF.Max(size.X, MathF.Min(860f, size.X + 340f * (t - 1f))), size.Y));
 
     /// <summary>Below the picture on the success card: the gap to the answer's letters and the letters themselves.</summary>
     private const float AnswerRowRoom = 140f;

@@ -185,16 +185,14 @@ public static class PuzzleBuilder
     private static void Grow(params Button[] buttons)
     {
         var sizes = TextSizes.Of(buttons[0].Owner.Root);
-        var world = buttons[0].World;
         foreach (var button in buttons)
         {
-            var face = button.Owner.GetComponent<Image>()!;
-            sizes.Reflow(() => face.Height = world.Scale.Size(HintHeight + HintGrowth * (world.Scale.Text - 1f)));
+            sizes.Grow(button.Owner.GetComponent<Image>()!, (size, t) => new Vector2(size.X, size.Y + HintGrowth * (t - 1f)));
             sizes.Move(button.Owner, (t, _) => new Vector2(0, -HintGrowth / 2f * (t - 1f)));
         }
     }
 
-    // a hint button's height at the design text size, and what it gains per unit of text factor over 1
+    // a hint button's height as built, and what it gains per unit of text factor over 1
     private const float HintHeight = 120f;
     private const float HintGrowth = 24f;
 

@@ -25,9 +25,12 @@ public sealed class TextSizes : Component
     private readonly List<Shift> shifts = new();
     private readonly List<Action> reflows = new();
     private readonly List<Fit> fits = new();
+    private readonly List<Growth> growths = new();
     private float factor = 1f;
     // the shape the shifts, fits and reflows were last laid out for; none until the first frame after a new one
     private CanvasShape? shiftedFor;
+    // whether the reflows last ran at a larger size: at the design size they run once more, to undo what they did
+    private bool reflowedLarger;
 
     /// <summary>The sizes of a screen: one on its UI root, made on first use.</summary>
     public static TextSizes Of(SceneObject root) => root.GetComponent<TextSizes>() ?? root.AddComponent<TextSizes>();
@@ -104,11 +107,28 @@ public sealed class TextSizes : Component
         shiftedFor = null;
     }
 
-    /// <summary>Runs <paramref name="arrange"/> now and after each change of the text factor or of the canvas's shape.</summary>
+    /// <summary>
+    /// Sizes <paramref name="image"/> by <paramref name="size"/> (from the size it has and the text factor, design
+    /// units; as it is at factor 1), from its first frame on and at each change of the factor or of the shape.
+    /// </summary>
+    public void Grow(Image image, Func<Vector2, float, Vector2> size)
+    {
+        growths.Add(new Growth(image, size));
+        shiftedFor = null;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="arrange"/> at a larger text size: now, after each change of the factor and of the shape,
+    /// and once more on the way back to the design size (where it must put things as the builder did).
+    /// </summary>
     public void Reflow(Action arrange)
     {
         reflows.Add(arrange);
-        arrange();
+        if (World.Scale.Text > 1f)
+        {
+            arrange();
+            reflowedLarger = true;
+        }
         shiftedFor = null;
     }
 
@@ -129,9 +149,17 @@ public sealed class TextSizes : Component
     private void ApplyShifts()
     {
         shiftedFor = World.Canvas.Shape;
-        foreach (var reflow in reflows)
+        if (World.Scale.Text > 1f || reflowedLarger)
         {
-            reflow();
+            foreach (var reflow in reflows)
+            {
+                reflow();
+            }
+            reflowedLarger = World.Scale.Text > 1f;
+        }
+        foreach (var growth in growths)
+        {
+            growth.Apply(World.Scale);
         }
         foreach (var fit in fits)
         {
@@ -180,18 +208,52 @@ public sealed class TextSizes : Component
         }
     }
 
-    private sealed record Fit(TextLabel Label, Image Face, float Across, float Down, float Width, float Height)
+    private sealed class Fit(TextLabel label, Image face, float across, float down, float width, float height)
     {
+        private bool boxed;
+
         public void Apply(Scale scale)
         {
-            if (Label.Owner.IsDestroyed)
+            if (label.Owner.IsDestroyed)
             {
                 return;
             }
-            // at the design size the caption is drawn unboxed, as it always was (a box would also close up a double space)
-            bool larger = scale.Text > 1f;
-            Label.Width = larger ? MathF.Max(Face.Width - scale.Size(Across), Width) : 0f;
-            Label.Height = larger ? MathF.Max(Face.Height - scale.Size(Down), Height) : 0f;
+            // at the design size the caption is drawn unboxed, as it always was (a box would also close up a double
+            // space), and is not touched at all unless a larger size boxed it
+            if (scale.Text <= 1f)
+            {
+                if (boxed)
+                {
+                    (label.Width, label.Height, boxed) = (0f, 0f, false);
+                }
+                return;
+            }
+            label.Width = MathF.Max(face.Width - scale.Size(across), width);
+            label.Height = MathF.Max(face.Height - scale.Size(down), height);
+            boxed = true;
+        }
+    }
+
+    private sealed class Growth(Image image, Func<Vector2, float, Vector2> size)
+    {
+        private Vector2 from = new(image.Width, image.Height);
+        private Vector2 set = new(image.Width, image.Height);
+
+        public void Apply(Scale scale)
+        {
+            if (image.Owner.IsDestroyed)
+            {
+                return;
+            }
+            // sized since by someone else (a change of shape): the growth goes on top of that size
+            var now = new Vector2(image.Width, image.Height);
+            if (now != set)
+            {
+                from = now;
+            }
+            var grown = size(new Vector2(scale.DesignSize(from.X), scale.DesignSize(from.Y)), scale.Text);
+            set = scale.Text <= 1f ? from : new Vector2(scale.Size(grown.X), scale.Size(grown.Y));
+            (image.Width, image.Height) = (set.X, set.Y);
         }
     }
 

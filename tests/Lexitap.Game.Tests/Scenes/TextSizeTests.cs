@@ -1,6 +1,7 @@
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
+using Lexitap.Game.Content;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes;
 using Lexitap.Game.Scenes.Shared;
@@ -86,6 +87,28 @@ public sealed class TextSizeTests
             .Concat(LayoutFaults.OfTextFit(host.World))
             .ToList();
         Assert.True(faults.Count == 0, $"{language}/{panel} at {percent} %:\n" + string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData("ru", 150)]
+    [InlineData("ru", 200)]
+    [InlineData("en", 200)]
+    [InlineData("tr", 200)]
+    public void A_menu_with_finished_levels_and_four_digit_counters_keeps_them_within_their_places_at_a_larger_size(string language, int percent)
+    {
+        using var host = ScreenWalk.Open(language + "/menu", out SceneWatch watch);
+        string part = Lexitap.Game.Core.LanguageFlags.PartOf(Alphabet.All.Single(a => a.Code == language).Language);
+        host.Store.Write(Lexitap.Game.Core.SaveKeys.LevelFinished(1, part), 1);
+        host.Store.Write(Lexitap.Game.Core.SaveKeys.LevelFinished(2, part), 1);
+        host.Store.Write(Lexitap.Game.Core.SaveKeys.Golda, 9999);
+        host.Store.Write(Lexitap.Game.Core.SaveKeys.Rejting, 9999);
+        host.Load(Lexitap.Game.Core.SceneNumbers.Menu(Alphabet.All.Single(a => a.Code == language).Language));
+        host.World.Looks.Scale = ScaleOf(percent);
+        host.Step(3);
+
+        var faults = LayoutFaults.OfTextPlaces(host.World).Concat(LayoutFaults.OfTextFit(host.World)).ToList();
+        Assert.True(faults.Count == 0, $"{language} at {percent} %:\n" + string.Join("\n", faults));
+        Assert.Contains(VisibleTexts.Of(host.World), t => t.Text == "9999");
     }
 
     [Theory]

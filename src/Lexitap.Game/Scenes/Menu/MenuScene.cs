@@ -317,10 +317,11 @@ public static class MenuScene
             var (quiet, why) = Locked(closedLook, number, reason, pack);
             return new MenuLevelItem(button, progress, closedLook, quiet, null, null, null, reason) { Why = why };
         }
-        var closedNumber = UiKit.Label(closedLook, "Number", number, NumberX, 0, 80f, theme.MutedInk, bold: true);
+        // the number left of the mark, the count under the mark: each in its part of the item
+        var closedNumber = UiKit.Label(closedLook, "Number", number, NumberX, 0, 80f, theme.MutedInk, 220f, 150f, bold: true);
         var padlock = UiKit.Icon(closedLook, Pictures.Lock, MarkX, 0, 80f, "Lock");
         var check = UiKit.Icon(closedLook, Pictures.Check, MarkX, 25f, 70f, "Check");
-        var done = UiKit.Label(closedLook, "Done", "", MarkX, -45f, 38f, theme.MutedInk, bold: true);
+        var done = UiKit.Label(closedLook, "Done", "", MarkX, -45f, 38f, theme.MutedInk, 2f * (ItemWidth / 2f - MarkX - 5f), 60f, bold: true);
         Count(done, number, pack!, language);
         check.Owner.Hide();
         return new MenuLevelItem(button, progress, closedLook, closedNumber, padlock, check, done, null);
@@ -336,8 +337,8 @@ public static class MenuScene
         var scale = look.World.Scale;
         if (pack == null)
         {
-            var soon = UiKit.Label(look, "Number", number, NumberX, 22f, 70f, theme.MutedInk, bold: true);
-            UiKit.Label(look, "Reason", reason, NumberX, -48f, 38f, theme.MutedInk);
+            var soon = UiKit.Label(look, "Number", number, NumberX, 22f, 70f, theme.MutedInk, 220f, 90f, bold: true);
+            UiKit.Label(look, "Reason", reason, NumberX, -48f, 38f, theme.MutedInk, 220f, 50f);
             return (soon, null);
         }
         var refused = UiKit.Label(look, "Number", number, RefusedNumberX, 0, 70f, theme.MutedInk, bold: true);

@@ -109,6 +109,13 @@ public sealed class TextSizeTests
         var faults = LayoutFaults.OfTextPlaces(host.World).Concat(LayoutFaults.OfTextFit(host.World)).ToList();
         Assert.True(faults.Count == 0, $"{language} at {percent} %:\n" + string.Join("\n", faults));
         Assert.Contains(VisibleTexts.Of(host.World), t => t.Text == "9999");
+
+        // a click on the finished level: the line that says so, between the languages and the list
+        host.Tap(watch.Menu!.Levels[0].Closed);
+        host.Step(2);
+        Assert.True(watch.Menu.Notice.Owner.ActiveInHierarchy);
+        faults = LayoutFaults.OfTextPlaces(host.World).Concat(LayoutFaults.OfTextFit(host.World)).ToList();
+        Assert.True(faults.Count == 0, $"{language} at {percent} %, level clicked:\n" + string.Join("\n", faults));
     }
 
     [Theory]

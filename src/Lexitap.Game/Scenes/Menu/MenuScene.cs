@@ -96,6 +96,9 @@ public static class MenuScene
 
         var notice = UiKit.Label(canvas, "Level Notice", "", 0, NoticeY, 42f, theme.NoticeInk, bold: true);
         notice.Width = scale.Size(1000f);
+        // between the language buttons and the level list, on one line at its design size where it must
+        UiKit.Box(notice, 1000f, 86f);
+        TextSizes.Of(canvas).MayShrinkToDesign(notice);
         notice.Owner.Hide();
         var line = notice.Owner.AddComponent<PassingLine>();
         line.Line = notice;
@@ -112,6 +115,7 @@ public static class MenuScene
         // in the landscape column the title and subtitle wrap in its width
         Landscape.Move(title, MenuLandscape.LeftX, 280f, 860f, 180f);
         Landscape.Move(subtitle, MenuLandscape.LeftX, 175f, 860f, 64f);
+        Landscape.Move(notice, MenuLandscape.LeftX, -190f, 860f, 130f);
         info.Panel.SetAsLastSibling();
         packs.Panel.SetAsLastSibling();
         progress.Panel.SetAsLastSibling();

@@ -51,7 +51,7 @@ public sealed class TextSizeTests
         Assert.True(faults.Count == 0, $"{screen} at {percent} %:\n" + string.Join("\n", faults));
     }
 
-    /// <summary>The menu's own panels, which the walk does not open: each language's progress, statistics and packs.</summary>
+    /// <summary>The menu's own panels, which the walk does not open: each language's progress, statistics, words that needed help, and packs.</summary>
     public static TheoryData<string, string, int> Panels
     {
         get
@@ -59,7 +59,7 @@ public sealed class TextSizeTests
             var data = new TheoryData<string, string, int>();
             foreach (var language in new[] { "ru", "en", "tr" })
             {
-                foreach (var panel in new[] { "progress", "statistics", "packs" })
+                foreach (var panel in new[] { "progress", "statistics", "help", "packs" })
                 {
                     foreach (int size in LargerSizes)
                     {
@@ -79,8 +79,13 @@ public sealed class TextSizeTests
         host.World.Looks.Scale = ScaleOf(percent);
         host.Step(2);
         var menu = watch.Menu!;
-        host.Tap((panel switch { "progress" => menu.Progress, "statistics" => menu.Statistics, _ => menu.Packs }).Owner);
+        host.Tap((panel switch { "progress" => menu.Progress, "statistics" or "help" => menu.Statistics, _ => menu.Packs }).Owner);
         host.RunFor(1f);
+        if (panel == "help")
+        {
+            host.Tap(menu.StatisticsPanel.Help.Owner);
+            host.RunFor(1f);
+        }
 
         var faults = LayoutFaults.OfButtons(host.World)
             .Concat(LayoutFaults.OfTextPlaces(host.World))

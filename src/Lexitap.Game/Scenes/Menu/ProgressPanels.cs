@@ -147,7 +147,8 @@ public static class ProgressPanels
         var scale = canvas.World.Scale;
         var (shade, card, modal) = Card(canvas, "Help Words", texts.Help);
         var board = shade.AddComponent<HelpBoard>();
-        UiKit.Label(card, "Hint", texts.PlayAgain, 0, 670f, 38f, theme.SoftInk);
+        var hint = UiKit.Label(card, "Hint", texts.PlayAgain, 0, 670f, 38f, theme.SoftInk, 900f, 64f);
+        TextSizes.Of(card.Root).MayShrinkToDesign(hint);
         var cells = new List<HelpCell>();
         for (int i = 0; i < HelpColumns * HelpRows; i++)
         {
@@ -193,7 +194,9 @@ public static class ProgressPanels
         var modal = shade.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom
         var card = UiKit.Panel(shade, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;
-        UiKit.Label(card, "Title", title, 0, 760f, 72f, theme.Ink, 900f, 116f, bold: true);
+        // the title keeps to one line above what the card says under it, at its design size where it must
+        var heading = UiKit.Label(card, "Title", title, 0, 760f, 72f, theme.Ink, 900f, 116f, bold: true);
+        TextSizes.Of(card.Root).MayShrinkToDesign(heading);
         return (shade, card, modal);
     }
 }

@@ -65,6 +65,10 @@ public class TextLayoutTests
     // too long even at the smallest size: cut, the last line ending with an ellipsis within the width, after a whole word when it can
     [InlineData("one two three four five six seven eight nine ten", 12f, new[] { "one two three", "four five six", "seven eight…" })]
     [InlineData("abcdefghijklmnopqrstuvwxyzabcdefghijklmnopqrstuvwxyz", 12f, new[] { "abcdefghijklmnop", "qrstuvwxyzabcdef", "ghijklmnopqrstu…" })]
+    // a word that fits its box only broken at full size is drawn a little smaller, whole
+    [InlineData("abcdefghijkl", 16f, new[] { "abcdefghijkl" })]
+    // one that no smaller size keeps whole is broken at the largest size that fits
+    [InlineData("abcdefghijklmnopqr", 20f, new[] { "abcdefghij", "klmnopqr" })]
     public void A_text_with_a_box_height_is_drawn_smaller_then_cut_to_keep_within_it(string text, float size, string[] lines)
     {
         var label = new TextLabel { Text = text, FontSize = LineHeight, Width = 100f, Height = 2 * LineHeight };

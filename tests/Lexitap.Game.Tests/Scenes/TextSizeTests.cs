@@ -38,7 +38,7 @@ public sealed class TextSizeTests
 
     [Theory]
     [MemberData(nameof(Walk))]
-    public void At_a_larger_text_size_nothing_overlaps_is_cut_or_leaves_the_canvas_and_every_target_is_24_pixels(string screen, int percent)
+    public void At_a_larger_text_size_nothing_overlaps_is_cut_or_broken_or_leaves_the_canvas_and_every_target_is_24_pixels(string screen, int percent)
     {
         using var host = ScreenWalk.Open(screen, ScaleOf(percent));
         var world = host.World;
@@ -46,6 +46,7 @@ public sealed class TextSizeTests
         var faults = LayoutFaults.OfButtons(world)
             .Concat(LayoutFaults.OfTextPlaces(world))
             .Concat(LayoutFaults.OfTextFit(world))
+            .Concat(LayoutFaults.OfBrokenWords(world))
             .Concat(LayoutFaults.OfTargets(world))
             .ToList();
         Assert.True(faults.Count == 0, $"{screen} at {percent} %:\n" + string.Join("\n", faults));
@@ -90,6 +91,7 @@ public sealed class TextSizeTests
         var faults = LayoutFaults.OfButtons(host.World)
             .Concat(LayoutFaults.OfTextPlaces(host.World))
             .Concat(LayoutFaults.OfTextFit(host.World))
+            .Concat(LayoutFaults.OfBrokenWords(host.World))
             .ToList();
         Assert.True(faults.Count == 0, $"{language}/{panel} at {percent} %:\n" + string.Join("\n", faults));
     }
@@ -150,6 +152,30 @@ public sealed class TextSizeTests
         // the success card's lines at the very last
         int kept = drawn.Count(x => x.Size >= TextSizes.SmallestFor(x.Design, factor) - 0.01f);
         Assert.True(kept >= 0.75f * drawn.Count, $"{kept} of {drawn.Count} texts keep their growth");
+    }
+
+    [Theory]
+    [InlineData(150)]
+    [InlineData(200)]
+    public void The_refusal_of_a_hint_without_gold_keeps_to_its_line_over_the_hint_bar_at_a_larger_size(int percent)
+    {
+        foreach (var language in Alphabet.All)
+        {
+            using var level = new LevelFixture(["CATS"], language: language, scale: ScaleOf(percent));
+            level.Host.Step(30);
+            level.Host.Tap(level.Screen.Puzzle(1).Letter.Owner);
+            level.Host.Step(3);
+            Assert.Contains(VisibleTexts.Of(level.World), t => t.Path.Contains("Text", StringComparison.Ordinal) && t.Object.Parent?.Name == Lexitap.Game.Scenes.Level.HintNotices.NoticeName);
+
+            // the refusal's card covers the line about typing, as it is meant to: that line is under it, not beside it
+            var card = VisibleButtons.BoxOf(level.World, level.World.Roots.Select(r => r.Child(Lexitap.Game.Scenes.Level.HintNotices.NoticeName)).First(o => o != null)!.Child("Card")!);
+            var typing = VisibleTexts.Of(level.World).Single(t => t.Object.Name == "Type Hint");
+            Assert.True(card.Covers(typing.Ink), $"{typing.Ink} out from under {card}");
+            var faults = LayoutFaults.OfTextPlaces(level.World).Concat(LayoutFaults.OfTextFit(level.World)).Concat(LayoutFaults.OfBrokenWords(level.World))
+                .Where(f => !f.StartsWith(typing.Path + " ", StringComparison.Ordinal))
+                .ToList();
+            Assert.True(faults.Count == 0, $"{language.Code} at {percent} %:\n" + string.Join("\n", faults));
+        }
     }
 
     [Fact]

@@ -104,6 +104,24 @@ public static class LayoutFaults
         return faults;
     }
 
+    /// <summary>Texts drawn with a word broken across two lines ("Clea" over "r") where a smaller size would have kept it whole or the box is too narrow for it.</summary>
+    public static List<string> OfBrokenWords(World world)
+    {
+        var faults = new List<string>();
+        foreach (var text in VisibleTexts.Of(world))
+        {
+            var label = text.Object.GetComponent<TextLabel>()!;
+            var layout = TextLayout.Of(label, world.Services.Text);
+            string words = string.Join(" ", text.Text.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries));
+            string drawn = string.Join(" ", layout.Lines.Select(line => line.Trim()).Where(line => line.Length > 0));
+            if (!drawn.EndsWith(TextLayout.Ellipsis, StringComparison.Ordinal) && drawn != words)
+            {
+                faults.Add($"{text.Path} \"{text.Text}\" is drawn with a word broken: {string.Join(" | ", layout.Lines)}");
+            }
+        }
+        return faults;
+    }
+
     /// <summary>Buttons (the letter tiles among them) smaller than <see cref="SmallestTarget"/> pixels a side on the smallest window.</summary>
     public static List<string> OfTargets(World world)
     {

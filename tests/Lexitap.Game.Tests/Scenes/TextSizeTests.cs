@@ -4,6 +4,7 @@ using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes;
+using Lexitap.Game.Scenes.Level;
 using Lexitap.Game.Scenes.Shared;
 using Lexitap.Game.Tests.Support;
 
@@ -176,6 +177,29 @@ public sealed class TextSizeTests
                 .ToList();
             Assert.True(faults.Count == 0, $"{language.Code} at {percent} %:\n" + string.Join("\n", faults));
         }
+    }
+
+    [Theory]
+    [InlineData(150)]
+    [InlineData(200)]
+    public void With_a_wider_font_a_caption_whose_word_outgrows_its_button_is_drawn_smaller_and_whole(int percent)
+    {
+        foreach (var language in Alphabet.All)
+        {
+            using var level = new LevelFixture(["CATS"], language: language, scale: ScaleOf(percent), text: new WideText());
+            level.Host.Step(30);
+
+            var faults = LayoutFaults.OfBrokenWords(level.World).Concat(LayoutFaults.OfTextFit(level.World)).ToList();
+            Assert.True(faults.Count == 0, $"{language.Code} at {percent} %:\n" + string.Join("\n", faults));
+            var clear = UiKit.CaptionOf(level.Screen.Puzzle(1).Reset)!;
+            Assert.True(TextLayout.Of(clear, level.World.Services.Text).LineHeight >= LevelLayout.CaptionSize - 0.01f);
+        }
+    }
+
+    /// <summary>A font wider than the fixed-width measure, as bold Cyrillic is in the game's own.</summary>
+    private sealed class WideText : ITextMeasurer
+    {
+        public float Width(string line, float lineHeight, bool bold) => line.Length * lineHeight * (bold ? 0.68f : 0.6f);
     }
 
     [Fact]

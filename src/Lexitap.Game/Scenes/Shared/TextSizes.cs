@@ -11,14 +11,15 @@ namespace Lexitap.Game.Scenes.Shared;
 /// Text sizes: the design size of every label a screen's builders made, kept on the screen's UI root, so that a
 /// change of the world's text factor redraws each of them at the new size at once, creating and moving nothing. A
 /// label's box is a design length and stays as it is: the text wraps and, where even that leaves no room, shrinks
-/// within its box, never losing all its growth. Where a screen needs more room for larger text, its builder
+/// within its box, keeping a part of its growth; only where even that cannot be held whole does it shrink to its
+/// design size, and never below. Where a screen needs more room for larger text, its builder
 /// moves objects by a shift that grows with the factor (none at the design size), laid on top of wherever the
 /// builder or <see cref="ShapeLayout"/> put the object, so a change of size undoes no change of shape; and it
 /// re-arranges what only it places (the lines of a scrolled text) in a reflow run at each change.
 /// </summary>
 public sealed class TextSizes : Component
 {
-    /// <summary>The share of its growth a larger text keeps however little room its box leaves: every text grows.</summary>
+    /// <summary>The share of its growth a larger text keeps when its box leaves little room (and that share holds it whole).</summary>
     public const float KeptGrowth = 0.2f;
 
     private readonly List<Entry> entries = new();
@@ -169,6 +170,13 @@ public sealed class TextSizes : Component
         {
             shift.Apply(World.Scale, World.Canvas.Shape);
         }
+        if (World.Scale.Text > 1f)
+        {
+            foreach (var entry in entries)
+            {
+                entry.KeepWordsWhole(World.Services.Text, World.Scale.Text);
+            }
+        }
     }
 
     protected override void OnDisable() => World.Looks.Changed -= Follow;
@@ -288,6 +296,26 @@ public sealed class TextSizes : Component
             Label.FontSize = Design * text;
             // larger than designed, a text shrinking to fit its box keeps a part of its growth
             Label.SmallestSize = SmallestFor(Design, text, Kept);
+        }
+
+        /// <summary>
+        /// A text that its box cannot hold even at the smallest size, or only with a word broken across two lines, may
+        /// shrink further, never under its design size, rather than be cut or broken.
+        /// </summary>
+        public void KeepWordsWhole(ITextMeasurer measurer, float text)
+        {
+            if (Label.Owner.IsDestroyed || Label.Width <= 0f || Label.Height <= 0f || Label.Text.Length == 0)
+            {
+                return;
+            }
+            float smallest = SmallestFor(Design, text, Kept);
+            float widest = 0f;
+            foreach (string word in Label.Text.Split(' ', '\n'))
+            {
+                widest = MathF.Max(widest, measurer.Width(word, smallest, Label.Bold));
+            }
+            bool holds = widest <= Label.Width && TextLayout.Of(Label.Text, smallest, Label.Width, Label.Bold, measurer).BoxHeight <= Label.Height + 0.01f;
+            Label.SmallestSize = holds ? smallest : MathF.Min(smallest, Design);
         }
     }
 }

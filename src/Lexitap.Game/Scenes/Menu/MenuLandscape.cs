@@ -90,8 +90,8 @@ public static class MenuLandscape
     public static void OpenLook(Image look, TextLabel number, TextLabel progress)
     {
         Tile(look);
-        Landscape.Move(number.Owner, 0f, 18f);
-        Landscape.Move(progress.Owner, 0f, -38f);
+        Landscape.Move(number, 0f, 18f, ItemWidth - 10f, 80f);
+        Landscape.Move(progress, 0f, -38f, ItemWidth - 10f, 40f);
     }
 
     /// <summary>A closed look: its number beside the lock or the check mark, a finished level's count under both.</summary>
@@ -108,8 +108,8 @@ public static class MenuLandscape
     public static void SoonLook(Image look, TextLabel number, TextLabel reason)
     {
         Tile(look);
-        Landscape.Move(number.Owner, 0f, 18f);
-        Landscape.Move(reason.Owner, 0f, -38f);
+        Landscape.Move(number, 0f, 18f, ItemWidth - 10f, 80f);
+        Landscape.Move(reason, 0f, -38f, ItemWidth - 10f, 40f);
     }
 
     /// <summary>A refused level: its number and the reason on top, why in small print under them.</summary>

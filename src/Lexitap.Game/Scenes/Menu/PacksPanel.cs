@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Lexitap.Engine.Geometry;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
@@ -57,7 +59,7 @@ public static class PacksPanel
         var modal = shade.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom, as the other panels do
         var card = UiKit.Panel(shade, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;
-        UiKit.Label(card, "Title", texts.Title, 0, 760f, 72f, theme.Ink, bold: true);
+        UiKit.Label(card, "Title", texts.Title, 0, 760f, 72f, theme.Ink, 900f, 116f, bold: true);
 
         var pages = card.AddComponent<PackPages>();
         pages.Catalog = shelf.Catalog;
@@ -74,6 +76,10 @@ public static class PacksPanel
         }
         var none = UiKit.Label(card, "None", texts.None, 0, 400f, 40f, theme.SoftInk);
         none.Width = scale.Size(860f);
+        // a larger text grows down from the note's top, clear of the title
+        float designHeight = TextLayout.Of(none, card.World.Services.Text).BoxHeight;
+        TextSizes.Of(card.Root).Move(none.Owner, (_, _) =>
+            new Vector2(0, -card.World.Scale.DesignSize(TextLayout.Of(none, card.World.Services.Text).BoxHeight - designHeight) / 2f));
         pages.None = none.Owner;
 
         var pager = canvas.World.CreateObject("Pager", card);

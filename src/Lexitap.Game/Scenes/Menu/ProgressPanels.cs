@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
@@ -18,6 +19,9 @@ public static class ProgressPanels
 {
     public const int BackupRows = 10;
     private const float RowStep = 110f;
+
+    // a language's column of figures on the statistics card
+    private const float ColumnWidth = 150f;
     private const float FirstRowY = 560f;
 
     public static ProgressPanelParts Progress(SceneObject canvas, ProgressTexts texts, string closeCaption, PlayRecord record)
@@ -25,7 +29,10 @@ public static class ProgressPanels
         var theme = canvas.World.Theme;
         var scale = canvas.World.Scale;
         var (shade, card, modal) = Card(canvas, "Progress", texts.Progress);
-        var heading = UiKit.Label(card, "Heading", texts.Backups, 0, 670f, 40f, theme.SoftInk, bold: true);
+        var heading = UiKit.Label(card, "Heading", texts.Backups, 0, 670f, 40f, theme.SoftInk, 900f, 64f, bold: true);
+        // the heading and each backup's two lines keep to their room, at their design size where they must
+        var sizes = TextSizes.Of(card.Root);
+        sizes.MayShrinkToDesign(heading);
         var board = shade.AddComponent<ProgressBoard>();
         var rows = new List<BackupRow>();
         for (int i = 0; i < BackupRows; i++)
@@ -39,6 +46,13 @@ public static class ProgressPanels
             var figures = UiKit.Label(row, "Figures", "", -105f, -21f, 30f, theme.SoftInk);
             figures.Width = scale.Size(680f);
             figures.Align = TextAlign.Left;
+            // the figures may take two lines: at a larger size both lines move up to the row's top
+            UiKit.Box(when, 680f, 38f);
+            UiKit.Box(figures, 680f, 60f);
+            sizes.MayShrinkToDesign(when);
+            sizes.MayShrinkToDesign(figures);
+            sizes.Move(when.Owner, (t, _) => new Vector2(0, 9f * MathF.Min(1f, 4f * (t - 1f))));
+            sizes.Move(figures.Owner, (t, _) => new Vector2(0, 4f * MathF.Min(1f, 4f * (t - 1f))));
             var restore = UiKit.Button(row, "Restore", texts.Restore, 345f, 0, 200f, 80f, theme.Indigo, theme.White, 30f);
             int index = i;
             restore.Bind(() => board.AskRestore(index));
@@ -94,9 +108,13 @@ public static class ProgressPanels
         string[] languages = ["Русский", "English", "Türkçe"];
         float[] columns = [80f, 250f, 410f];
         var headers = new List<TextLabel>();
+        var sizes = TextSizes.Of(card.Root);
         for (int l = 0; l < languages.Length; l++)
         {
-            headers.Add(UiKit.Label(card, "Language " + l, languages[l], columns[l], 600f, 34f, theme.SoftInk, bold: true));
+            // three columns across the card: a language's name keeps its design size where it must
+            var heading = UiKit.Label(card, "Language " + l, languages[l], columns[l], 600f, 34f, theme.SoftInk, ColumnWidth, 60f, bold: true);
+            sizes.MayShrinkToDesign(heading);
+            headers.Add(heading);
         }
         var figures = new List<List<TextLabel>> { new(), new(), new() };
         var lines = new List<(Image, TextLabel)>();
@@ -107,10 +125,11 @@ public static class ProgressPanels
             line.CatchesTaps = false;
             var name = UiKit.Label(card, "Name " + i, texts.StatNames[i], -270f, y, 36f, theme.Ink);
             name.Width = scale.Size(360f);
+            UiKit.Box(name, 360f, 100f);
             lines.Add((line, name));
             for (int l = 0; l < languages.Length; l++)
             {
-                figures[l].Add(UiKit.Label(card, $"Figure {l} {i}", "", columns[l], y, 38f, theme.Ink, bold: true));
+                figures[l].Add(UiKit.Label(card, $"Figure {l} {i}", "", columns[l], y, 38f, theme.Ink, ColumnWidth, 100f, bold: true));
             }
         }
         var helpButton = UiKit.Button(card, "Help", texts.Help, 0, -400f, 700f, 100f, theme.Orange, theme.Ink, 42f);
@@ -136,7 +155,8 @@ public static class ProgressPanels
         var scale = canvas.World.Scale;
         var (shade, card, modal) = Card(canvas, "Help Words", texts.Help);
         var board = shade.AddComponent<HelpBoard>();
-        var hint = UiKit.Label(card, "Hint", texts.PlayAgain, 0, 670f, 38f, theme.SoftInk);
+        var hint = UiKit.Label(card, "Hint", texts.PlayAgain, 0, 670f, 38f, theme.SoftInk, 900f, 64f);
+        TextSizes.Of(card.Root).MayShrinkToDesign(hint);
         var cells = new List<HelpCell>();
         for (int i = 0; i < HelpColumns * HelpRows; i++)
         {
@@ -183,7 +203,9 @@ public static class ProgressPanels
         var modal = shade.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom
         var card = UiKit.Panel(shade, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;
-        UiKit.Label(card, "Title", title, 0, 760f, 72f, theme.Ink, bold: true);
+        // the title keeps to one line above what the card says under it, at its design size where it must
+        var heading = UiKit.Label(card, "Title", title, 0, 760f, 72f, theme.Ink, 900f, 116f, bold: true);
+        TextSizes.Of(card.Root).MayShrinkToDesign(heading);
         return (shade, card, modal);
     }
 }

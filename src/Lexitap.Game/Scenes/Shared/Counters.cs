@@ -42,6 +42,9 @@ public static class Counters
         var label = UiKit.Label(parent, name, "0", iconX + IconSize / 2f + 10f + FigureWidth / 2f, y, 52f, theme.Ink, bold: true);
         label.Width = scale.Size(FigureWidth);
         label.Align = TextAlign.Left;
+        // four digits keep to their room in the bar: at a larger size they shrink back to the design size rather than break
+        UiKit.Box(label, FigureWidth, 110f);
+        TextSizes.Of(parent.Root).MayShrinkToDesign(label);
         return label;
     }
 }

@@ -255,6 +255,9 @@ public static class LevelScene
     /// <summary>The room between the settings' gear and the counters, which the title keeps within.</summary>
     private const float TitleWidth = 230f;
 
+    /// <summary>The whole room between the gear and the coin, which a larger title takes (centred 2 to the right).</summary>
+    private const float TitleRoom = 240f;
+
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level,
         string? packTitle)
     {
@@ -272,8 +275,17 @@ public static class LevelScene
         if (packTitle == null)
         {
             var title = UiKit.Label(menu, TitleName, levelName, TitleX, 0, 50f, theme.Ink, bold: true);
-            title.Width = canvas.World.Scale.Size(TitleWidth);
-            title.Height = canvas.World.Scale.Size(80f);
+            // larger, the name takes two lines ("Уровень" over "1") in the bar's height and the room up to the gear
+            void Box()
+            {
+                bool larger = canvas.World.Scale.Text > 1f;
+                title.Width = canvas.World.Scale.Size(larger ? TitleRoom : TitleWidth);
+                title.Height = canvas.World.Scale.Size(larger ? 130f : 80f);
+            }
+            Box();
+            TextSizes.Of(canvas).Reflow(Box);
+            TextSizes.Of(canvas).Move(title.Owner, (t, _) => new Vector2(t > 1f ? 2f : 0f, 0f));
+            TextSizes.Of(canvas).MayShrinkToDesign(title);
         }
         else
         {

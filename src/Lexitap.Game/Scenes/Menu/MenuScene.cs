@@ -25,6 +25,12 @@ namespace Lexitap.Game.Scenes.Menu;
 public static class MenuScene
 {
     public const float TopBarHeight = 150f;
+
+    /// <summary>The rating's box at a larger text size: from the star up to the sound switch, four digits at their design size.</summary>
+    private const float RatingRoom = 116f;
+
+    /// <summary>How far right the sound switch and the gear stand at a larger text size, up to the video button.</summary>
+    private const float BarButtonsShift = 4f;
     public const float TopBarY = CanvasGeometry.CanvasHeight / 2f - TopBarHeight / 2f;
 
     public const int Columns = 2;
@@ -86,9 +92,15 @@ public static class MenuScene
         // the bar reaches the canvas's top edge
         var bar = UiKit.Panel(canvas, "Top Menu", 0, TopBarY, 1080f, TopBarHeight, theme.Bar, 0f);
         var top = bar.Owner;
-        Counters.Place(top, -495f, 0);
+        var (_, rating) = Counters.Place(top, -495f, 0);
         // the bar's buttons close up to make room for the settings' gear beside the sound switch
         var sound = SceneShell.SoundSwitch(top, -62f, 0);
+        // larger, four digits of rating keep clear of the sound switch: their box ends short of it (its left edge
+        // staying), and the switch and the gear take the little room left before the video button
+        var ratingFigure = rating.TextRejting!;
+        TextSizes.Of(canvas).Reflow(() => ratingFigure.Width = canvas.World.Scale.Size(canvas.World.Scale.Text > 1f ? RatingRoom : Counters.FigureWidth));
+        TextSizes.Of(canvas).Move(ratingFigure.Owner, (t, _) => new Vector2(t > 1f ? (RatingRoom - Counters.FigureWidth) / 2f : 0f, 0f));
+        TextSizes.Of(canvas).Move(sound.Button.Owner, (t, _) => new Vector2(t > 1f ? BarButtonsShift : 0f, 0f));
         var video = RewardedVideoButton.Place(top, 265f, 0, sounds.Gold);
         var info = InfoPanel(canvas, texts, settings, CreditsPage(catalog.ContentDir));
         var infoButton = InfoButton(top, info, 485f);
@@ -133,6 +145,7 @@ public static class MenuScene
         help.Panel.SetAsLastSibling();
         var settingsPanel = SettingsPanel.Build(canvas, language);
         var gear = SettingsPanel.Gear(top, 50f, 0, settingsPanel, 100f);
+        TextSizes.Of(canvas).Move(gear.Owner, (t, _) => new Vector2(t > 1f ? BarButtonsShift : 0f, 0f));
         return new MenuScreen(levels, languages, infoButton, info, sound, video, band)
         {
             Settings = gear,

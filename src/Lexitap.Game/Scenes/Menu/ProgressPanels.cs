@@ -24,6 +24,9 @@ public static class ProgressPanels
     private const float ColumnWidth = 150f;
     private const float FirstRowY = 560f;
 
+    /// <summary>The restore question's room on its card at a larger text size: from over the buttons to the card's top.</summary>
+    private const float QuestionRoom = 290f;
+
     public static ProgressPanelParts Progress(SceneObject canvas, ProgressTexts texts, string closeCaption, PlayRecord record)
     {
         var theme = canvas.World.Theme;
@@ -79,6 +82,8 @@ public static class ProgressPanels
         var box = UiKit.Panel(confirm, "Card", 0, 0, 900f, 460f, theme.Card, 0.1f).Owner;
         var question = UiKit.Label(box, "Question", "", 0, 80f, 38f, theme.Ink);
         question.Width = scale.Size(820f);
+        // larger, the question keeps to the card above the buttons, wrapping in that room and drawn smaller where it must
+        TextSizes.Of(card.Root).Reflow(() => question.Height = card.World.Scale.Text > 1f ? card.World.Scale.Size(QuestionRoom) : 0f);
         var yes = UiKit.Button(box, "Yes", texts.Restore, -200f, -145f, 360f, 100f, theme.Orange, theme.Ink, 42f);
         yes.Bind(board.Replace);
         var no = UiKit.Button(box, "No", texts.Cancel, 200f, -145f, 360f, 100f, theme.Bar, theme.Ink, 42f);

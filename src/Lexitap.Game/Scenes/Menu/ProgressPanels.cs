@@ -24,6 +24,9 @@ public static class ProgressPanels
     private const float ColumnWidth = 150f;
     private const float FirstRowY = 560f;
 
+    /// <summary>A backup's date's height at a larger text size, at the top of its grown row.</summary>
+    private const float LargerWhenHeight = 48f;
+
     /// <summary>The restore question's room on its card at a larger text size: from over the buttons to the card's top.</summary>
     private const float QuestionRoom = 290f;
 
@@ -36,6 +39,17 @@ public static class ProgressPanels
         // the heading and each backup's two lines keep to their room, at their design size where they must
         var sizes = TextSizes.Of(card.Root);
         sizes.MayShrinkToDesign(heading);
+        // on the wide card it steps down from under the larger title, towards the rows
+        sizes.Move(heading.Owner, (t, shape) => new Vector2(0, t > 1f && shape == CanvasShape.Landscape ? -3f : 0f));
+        // larger, it takes nearly the card's width (a long one, Russian's, keeps some growth), and on the wide card
+        // no more height than the room between the title and the rows
+        sizes.Reflow(() =>
+        {
+            var world = canvas.World;
+            bool larger = world.Scale.Text > 1f, wide = world.Canvas.Shape == CanvasShape.Landscape;
+            heading.Width = world.Scale.Size(larger ? (wide ? 1200f : 940f) : 900f);
+            heading.Height = world.Scale.Size(larger && wide ? 56f : 64f);
+        });
         var board = shade.AddComponent<ProgressBoard>();
         var rows = new List<BackupRow>();
         for (int i = 0; i < BackupRows; i++)
@@ -54,8 +68,12 @@ public static class ProgressPanels
             UiKit.Box(figures, 680f, 60f);
             sizes.MayShrinkToDesign(when);
             sizes.MayShrinkToDesign(figures);
-            sizes.Move(when.Owner, (t, _) => new Vector2(0, 9f * MathF.Min(1f, 4f * (t - 1f))));
-            sizes.Move(figures.Owner, (t, _) => new Vector2(0, 4f * MathF.Min(1f, 4f * (t - 1f))));
+            // larger, the row takes all but a sliver of its step: the date at the top at its larger size, the two
+            // lines of figures under it
+            sizes.Grow(row.GetComponent<Image>()!, (size, t) => t > 1f ? size with { Y = RowStep - 2f } : size);
+            sizes.Reflow(() => when.Height = canvas.World.Scale.Size(canvas.World.Scale.Text > 1f ? LargerWhenHeight : 38f));
+            sizes.Move(when.Owner, (t, _) => new Vector2(0, t > 1f ? 8f : 0f));
+            sizes.Move(figures.Owner, (t, _) => new Vector2(0, t > 1f ? -3f : 0f));
             var restore = UiKit.Button(row, "Restore", texts.Restore, 345f, 0, 200f, 80f, theme.Indigo, theme.White, 30f);
             int index = i;
             restore.Bind(() => board.AskRestore(index));

@@ -76,10 +76,14 @@ public static class PacksPanel
         }
         var none = UiKit.Label(card, "None", texts.None, 0, 400f, 40f, theme.SoftInk);
         none.Width = scale.Size(860f);
-        // a larger text grows down from the note's top, clear of the title
-        float designHeight = TextLayout.Of(none, card.World.Services.Text).BoxHeight;
-        TextSizes.Of(card.Root).Move(none.Owner, (_, _) =>
-            new Vector2(0, -card.World.Scale.DesignSize(TextLayout.Of(none, card.World.Services.Text).BoxHeight - designHeight) / 2f));
+        // a larger text grows down from where the note's top is at its design size in its width (the shape's),
+        // clear of the title
+        TextSizes.Of(card.Root).Move(none.Owner, (t, _) =>
+        {
+            var measurer = card.World.Services.Text;
+            float designHeight = TextLayout.Of(none.Text, none.FontSize / t, none.Width, none.Bold, measurer).BoxHeight;
+            return new Vector2(0, -card.World.Scale.DesignSize(TextLayout.Of(none, measurer).BoxHeight - designHeight) / 2f);
+        });
         pages.None = none.Owner;
 
         var pager = canvas.World.CreateObject("Pager", card);

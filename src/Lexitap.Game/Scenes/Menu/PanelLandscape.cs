@@ -1,3 +1,5 @@
+using System.Numerics;
+using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Looks;
@@ -25,7 +27,12 @@ public static class PanelLandscape
     {
         Landscape.Move(card.GetComponent<Image>()!, 0f, WideCard.Y, WideCard.Width, WideCard.Height);
         Landscape.Move(card.Child("Title")!, 0f, WideCard.TitleY);
+        // a larger title rises to the card's top edge, clear of what stands under it
+        TextSizes.Of(card.Root).Move(card.Child("Title")!, (t, shape) => new Vector2(0f, t > 1f && shape == CanvasShape.Landscape ? WideTitleRise : 0f));
     }
+
+    /// <summary>How far a wide card's title rises at a larger text size: its larger lines still end inside the card.</summary>
+    private const float WideTitleRise = 8f;
 
     /// <summary>
     /// The info panel: the text in a shorter window on the left, scrolled further by its slider (the same line stays

@@ -190,6 +190,8 @@ public static class ProgressPanels
             picture.Picture = null;
             var answer = UiKit.Label(button.Owner, "Answer", "", 0, -112f, 34f, theme.Ink, bold: true);
             answer.Width = scale.Size(270f);
+            // a larger answer rises by its growth, so its lower edge stays inside the cell (over the picture's foot)
+            TextSizes.Of(card.Root).Move(answer.Owner, (t, _) => new Vector2(0, 17f * (t - 1f)));
             int index = i;
             button.Bind(() => board.Play(index));
             cells.Add(new HelpCell(button, picture, answer));

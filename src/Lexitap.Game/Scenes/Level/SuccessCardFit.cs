@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lexitap.Engine.Ads;
+using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
@@ -38,6 +39,7 @@ public sealed class SuccessCardFit : Component
     public List<TextLabel> Texts = new();
 
     private float fullPicture;
+    private float wideHeight;
     private float gap;
     private float padding;
     private Vector3 from;
@@ -50,6 +52,7 @@ public sealed class SuccessCardFit : Component
     {
         fullPicture = Picture.Size;
         (gap, padding) = (Layout.Gap, Layout.Padding);
+        wideHeight = Layout.WideHeight;
         from = set = Owner.LocalPosition;
     }
 
@@ -69,10 +72,12 @@ public sealed class SuccessCardFit : Component
         {
             from = Owner.LocalPosition;
         }
+        // side by side on the wide canvas, a text has its column's width, not the card's
+        bool wide = Layout.WideColumns.Count > 0 && World.Canvas.Shape == CanvasShape.Landscape;
         foreach (var label in Texts)
         {
             var box = boxes.TryGetValue(label, out var kept) ? kept : boxes[label] = (label.Width, label.Height, TextSizes.DesignOf(label) ?? label.FontSize);
-            label.Width = box.Width > 0f ? box.Width : Layout.Card!.Width - scale.Size(80f);
+            label.Width = box.Width > 0f ? box.Width : (wide ? Layout.WideColumns.Min() : Layout.Card!.Width) - scale.Size(80f);
             label.Height = box.Height;
             label.SmallestSize = TextSizes.SmallestFor(box.Design, scale.Text);
         }
@@ -82,6 +87,8 @@ public sealed class SuccessCardFit : Component
         float top = scale.DesignSize(RoomTop()) - Margin;
         float bottom = scale.DesignSize(RoomBottom()) + Margin;
         float room = scale.Size(top - bottom);
+        // a column moves on to the next before it stands taller than the room
+        Layout.WideHeight = wideHeight > 0f ? MathF.Min(wideHeight, room) : wideHeight;
         float picture = fullPicture;
         Layout.Entries = Entries(picture);
         float over = Layout.Needed() - room;
@@ -196,6 +203,7 @@ public sealed class SuccessCardFit : Component
         Picture.Refit();
         Layout.Entries = Entries(fullPicture);
         (Layout.Gap, Layout.Padding) = (gap, padding);
+        Layout.WideHeight = wideHeight;
         if (Owner.LocalPosition == set)
         {
             Owner.LocalPosition = from;

@@ -151,7 +151,9 @@ public sealed class SuccessCardFit : Component
     /// </summary>
     private float Shrink(float room, bool toDesign = false)
     {
-        var shown = Texts.Where(t => Shown(t.Owner) && t.Text.Length > 0).ToList();
+        // side by side, only the tallest column's texts give way: the others' do not lower the card
+        var setting = Layout.Tallest().Select(e => e.Item).ToHashSet();
+        var shown = Texts.Where(t => Shown(t.Owner) && t.Text.Length > 0 && setting.Contains(t.Owner)).ToList();
         foreach (var label in shown)
         {
             label.Height = boxes[label].Height;

@@ -350,12 +350,15 @@ public static class LevelScene
         var right = new List<ColumnEntry>();
         // the level's summary after its last word, under the card's own lines
         right.AddRange(LevelEnd.Entries(end));
+        // at a larger size on the wide canvas the summary and the buttons fill the right column: the notes stand
+        // under the rewards on the left, where the small picture leaves room
+        var notes = t > 1f && success.Card.World.Canvas.Shape == CanvasShape.Landscape ? entries : right;
         foreach (var note in new[] { success.End, success.More })
         {
             if (note != null)
             {
-                right.Add(new(note.Child("Title")!));
-                right.Add(new(note.Child("Body")!));
+                notes.Add(new(note.Child("Title")!));
+                notes.Add(new(note.Child("Body")!));
             }
         }
         if (selector != null)

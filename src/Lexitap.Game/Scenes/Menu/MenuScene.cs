@@ -462,15 +462,17 @@ public static class MenuScene
     {
         var world = lines[0].World;
         var scale = world.Scale;
+        // the first line's place in the window of the present shape (the wide card's window is lower)
+        float first = world.Canvas.Shape == CanvasShape.Landscape ? PanelLandscape.InfoWindowHeight / 2f - PanelLandscape.InfoFirstLineBelowTop : 580f;
         if (scale.Text <= 1f)
         {
             for (int i = 0; i < lines.Count; i++)
             {
-                lines[i].Owner.LocalPosition = new Vector3(0, scale.Size(580f - i * step), 0);
+                lines[i].Owner.LocalPosition = new Vector3(0, scale.Size(first - i * step), 0);
             }
             return scale.Size(lines.Count * step);
         }
-        float top = scale.Size(580f) + lines[0].FontSize / 2f;
+        float top = scale.Size(first) + lines[0].FontSize / 2f;
         float y = top;
         float gap = (step - TextSizes.DesignOf(lines[0])!.Value) * scale.Text;
         foreach (var line in lines)
@@ -517,7 +519,8 @@ public static class MenuScene
         TextSizes.Of(canvas).Reflow(() =>
         {
             float height = StackLines(fade.Lines, lineHeight);
-            slider.MaxValue = Math.Max(0f, scale.DesignSize(height) - (1260f - textRoom));
+            float window = canvas.World.Canvas.Shape == CanvasShape.Landscape ? PanelLandscape.InfoWindowHeight : 1260f;
+            slider.MaxValue = Math.Max(0f, scale.DesignSize(height) - (window - textRoom));
             slider.Value = Math.Min(slider.Value, slider.MaxValue);
         });
         var drag = card.AddComponent<ScrollInf>();

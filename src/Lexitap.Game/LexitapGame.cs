@@ -77,6 +77,9 @@ public sealed class LexitapGame
         seams.Keeper = platform.Settings;
         seams.FullScreen = platform.FullScreen;
         seams.OpenKeys = w => KeysPanel.Open(w);
+        // the notices are drawn by the host, above every scene, at the player's text size too
+        platform.Notices.TextFactor = world.Scale.Text;
+        world.Looks.Changed += () => platform.Notices.TextFactor = world.Scale.Text;
         world.LoadSceneNow(SceneNumbers.Start);
         if (quitAfterSeconds is float seconds)
         {

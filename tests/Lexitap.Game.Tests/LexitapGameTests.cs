@@ -11,14 +11,15 @@ namespace Lexitap.Game.Tests;
 
 public sealed class LexitapGameTests
 {
-    private static (LexitapGame Game, NoticeBoard Notices, HeadlessHost Platform) Start(SettingsResult settings, bool noAds = false, float? quitAfter = null, Theme? theme = null)
+    private static (LexitapGame Game, NoticeBoard Notices, HeadlessHost Platform) Start(SettingsResult settings, bool noAds = false, float? quitAfter = null, Theme? theme = null,
+        int? textSize = null)
     {
         var platform = new HeadlessHost();
         var notices = new NoticeBoard();
         var game = LexitapGame.Create(
             LevelCatalog.Load(RepoPaths.Content), settings,
             new GamePlatform(new MemorySavedState(), new SeededRandom(3), platform, platform, platform, notices),
-            noAds, quitAfter, theme);
+            noAds, quitAfter, theme, new LooksChosen(TextSize: textSize));
         return (game, notices, platform);
     }
 
@@ -77,6 +78,28 @@ public sealed class LexitapGameTests
             Assert.Equal(LookChoices.ScaleOf(worldSize), looks.Scale);
             Assert.Equal(worldMotion, looks.Motion);
             Assert.Equal(worldSpoken, looks.SpokenPlay);
+        }
+    }
+
+    [Theory]
+    [InlineData(null, 1f)]
+    [InlineData(100, 1f)]
+    [InlineData(150, 1.5f)]
+    [InlineData(200, 2f)]
+    public void The_first_screen_and_the_notices_draw_their_texts_at_the_size_the_option_asks_and_follow_a_later_choice(int? option, float factor)
+    {
+        var (game, notices, platform) = Start(new SettingsResult(GameSettings.Default, null), textSize: option);
+        using (platform)
+        {
+            Assert.Equal(new Scale(factor, 1f), game.World.Scale);
+            var title = game.World.Roots.SelectMany(r => r.GetComponentsInChildren<Engine.Ui.TextLabel>()).First(l => l.Text == "Lexitap");
+            Assert.Equal(160f * factor, title.FontSize, 3);
+            Assert.Equal(factor, notices.TextFactor);
+
+            // a size chosen later reaches the screen and the notices at once
+            game.World.Looks.Scale = new Scale(1.75f, 1f);
+            Assert.Equal(160f * 1.75f, title.FontSize, 3);
+            Assert.Equal(1.75f, notices.TextFactor);
         }
     }
 

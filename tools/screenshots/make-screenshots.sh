@@ -7,7 +7,8 @@
 # Needs xvfb-run, xdotool and python3. usage: tools/screenshots/make-screenshots.sh [GAME] [SCREEN...]
 # (GAME: a built lexitap executable; default: a Release build of src/Lexitap.Desktop, made here; SCREENs: only these;
 # SIZES: the window sizes, GAME_ARGS: more options for the game, e.g. GAME_ARGS=--portrait.)
-# THEME=high-contrast in the environment draws them in that theme, into tools/screenshots/out/high-contrast/<size>/.
+# THEME=high-contrast in the environment draws them in that theme, into tools/screenshots/out/high-contrast/<size>/;
+# TEXT_SIZE=200 draws every text at that percent of its size (--text-size), into .../text-200/<size>/.
 set -euo pipefail
 
 root=$(cd "$(dirname "$0")/../.." && pwd)
@@ -34,6 +35,7 @@ for size in ${SIZES:-540x960 900x500 1600x900 1920x1080}; do
     height=${size#*x}
     out=$root/tools/screenshots/out/$size
     [ "${THEME:-standard}" = standard ] || out=$root/tools/screenshots/out/$THEME/$size
+    [ "${TEXT_SIZE:-100}" = 100 ] || out=$(dirname "$out")/text-$TEXT_SIZE/$size
     mkdir -p "$out"
     for screen in "${screens[@]}"; do
         case $screen in
@@ -45,7 +47,7 @@ for size in ${SIZES:-540x960 900x500 1600x900 1920x1080}; do
             [ "$screen" = start ] || [ "$screen" = start-settings ] || [ "$screen" = notice ] && name=$screen
             data=$work/$size-$name
             if xvfb-run -a -s "-screen 0 1920x1080x24" python3 "$root/tools/screenshots/shoot.py" \
-                "$game" "$content" "$data" "$out/$name.png" "$screen" "$language" "$width" "$height" --theme "${THEME:-standard}"; then
+                "$game" "$content" "$data" "$out/$name.png" "$screen" "$language" "$width" "$height" --theme "${THEME:-standard}" --text-size "${TEXT_SIZE:-100}"; then
                 echo "${out#"$root"/}/$name.png"
             else
                 echo "${out#"$root"/}/$name.png: not made" >&2

@@ -54,7 +54,7 @@ internal static class UiDump
     private static void WriteNotices(Utf8JsonWriter json, World world, CanvasGeometry geometry)
     {
         var strips = new List<NoticeStrip>();
-        NoticeStrips.Of(world.Services.Notices.Current, world.Services.Text, strips, geometry.Height);
+        NoticeStrips.Of(world.Services.Notices.Current, world.Services.Text, strips, geometry.Height, world.Services.Notices.TextFactor);
         json.WriteStartArray("notices");
         foreach (var strip in strips)
         {

@@ -23,14 +23,14 @@ internal sealed class NoticeView
         {
             return;
         }
-        NoticeStrips.Of(current, measurer, strips, painter.Geometry.Height);
+        NoticeStrips.Of(current, measurer, strips, painter.Geometry.Height, notices.TextFactor);
         var theme = painter.Theme;
         foreach (var strip in strips)
         {
             float fade = strip.Notice.Stays ? 1f : Math.Clamp(strip.Notice.SecondsLeft / FadeSeconds, 0f, 1f);
             var area = strip.Area;
             painter.Box(area.Centre, area.Width, area.Height, theme.NoticeStrip with { A = (byte)(255 * fade) }, 0.3f);
-            painter.Text(strip.Notice.Text, strip.TextArea.Centre, NoticeStrips.TextSize, false,
+            painter.Text(strip.Notice.Text, strip.TextArea.Centre, strip.Text.LineHeight, false,
                 theme.White with { A = (byte)(255 * fade) }, TextAlign.Centre, strip.TextArea.Width);
             if (strip.Close is { } close)
             {

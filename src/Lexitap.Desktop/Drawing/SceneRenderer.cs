@@ -292,7 +292,7 @@ internal sealed class SceneRenderer
             return;
         }
         var geometry = painter.Geometry;
-        var layout = painter.Layouts.Of(label.Text, label.FontSize, label.Width, label.Bold, label.Height, label.ShrinkTo);
+        var layout = painter.Layouts.Of(label.Text, label.FontSize, label.Width, label.Bold, label.Height, label.SmallestShare);
         var position = o.WorldPosition;
         var centre = geometry.ToScreen(new Vector2(position.X, position.Y));
         float scale = geometry.Scale;

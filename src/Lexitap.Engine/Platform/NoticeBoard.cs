@@ -23,6 +23,9 @@ public sealed class NoticeBoard
     private int lastId;
 
     /// <summary>The notices showing now, oldest first.</summary>
+    /// <summary>How many times its size a notice's text is drawn: the player's text size, set by the game.</summary>
+    public float TextFactor { get; set; } = 1f;
+
     public IReadOnlyList<Notice> Current
     {
         get
@@ -106,7 +109,7 @@ public sealed class NoticeBoard
     // frame without a touch on a notice should make none
     private FrameInput TakeFrom(CanvasGeometry canvas, ITextMeasurer text, FrameInput input)
     {
-        NoticeStrips.Of(Current, text, strips, canvas.Height);
+        NoticeStrips.Of(Current, text, strips, canvas.Height, TextFactor);
         bool escape = false;
         if (input.KeyDown(Key.Escape) && strips.LastOrDefault(s => s.Notice.Stays) is { Notice.Id: > 0 } newest)
         {

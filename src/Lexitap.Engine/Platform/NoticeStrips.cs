@@ -25,16 +25,18 @@ public static class NoticeStrips
 
     /// <summary>
     /// Fills <paramref name="into"/> (cleared first) with the strips of the notices, in their order, from the top of a
-    /// canvas of <paramref name="canvasHeight"/> (the portrait one unless said); the strips keep their width, centred.
+    /// canvas of <paramref name="canvasHeight"/> (the portrait one unless said); the strips keep their width, centred,
+    /// and grow to hold their text drawn <paramref name="textFactor"/> times <see cref="TextSize"/>.
     /// </summary>
-    public static void Of(IReadOnlyList<Notice> notices, ITextMeasurer measurer, List<NoticeStrip> into, float canvasHeight = CanvasGeometry.CanvasHeight)
+    public static void Of(IReadOnlyList<Notice> notices, ITextMeasurer measurer, List<NoticeStrip> into, float canvasHeight = CanvasGeometry.CanvasHeight,
+        float textFactor = 1f)
     {
         into.Clear();
         float top = canvasHeight / 2f - Gap;
         foreach (var notice in notices)
         {
             float width = notice.Stays ? TextWidthBesideClose : TextWidth;
-            var text = TextLayout.Of(notice.Text, TextSize, width, false, measurer);
+            var text = TextLayout.Of(notice.Text, TextSize * textFactor, width, false, measurer);
             float height = Math.Max(text.BoxHeight, notice.Stays ? CloseSize : 0f) + Padding * 2f;
             var area = new CanvasRect(new Vector2(0f, top - height / 2f), StripWidth, height);
             CanvasRect? close = null;
@@ -53,6 +55,6 @@ public static class NoticeStrips
 /// <param name="Notice">What it shows.</param>
 /// <param name="Area">The whole strip.</param>
 /// <param name="TextArea">The box the text is laid out in.</param>
-/// <param name="Text">The text broken into lines for <see cref="NoticeStrips.TextSize"/>.</param>
+/// <param name="Text">The text broken into lines at the size it is drawn (<see cref="NoticeStrips.TextSize"/> times the text factor).</param>
 /// <param name="Close">The close button of a notice that stays; null for one that fades.</param>
 public readonly record struct NoticeStrip(Notice Notice, CanvasRect Area, CanvasRect TextArea, TextLayout Text, CanvasRect? Close);

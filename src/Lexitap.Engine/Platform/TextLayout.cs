@@ -36,14 +36,24 @@ public sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<float
         int maxLines = Math.Max(1, (int)(boxHeight / smallest));
         long shown = (long)maxLines * ((int)(wrapWidth / (smallest * NarrowestGlyph)) + 1);
         string laid = text.Length > shown ? text[..(int)shown] : text;
+        // the largest size that fits, and among the sizes that fit, the largest that breaks no word inside it
+        TextLayout? fitting = null;
         for (int step = 0; step <= ShrinkSteps; step++)
         {
             float size = lineHeight - (lineHeight - smallest) * step / ShrinkSteps;
-            var layout = Of(laid, size, wrapWidth, bold, measurer);
+            var layout = Of(laid, size, wrapWidth, bold, measurer, out bool broke);
             if (layout.BoxHeight <= boxHeight + 0.01f && laid.Length == text.Length)
             {
-                return layout;
+                if (!broke)
+                {
+                    return layout;
+                }
+                fitting ??= layout;
             }
+        }
+        if (fitting != null)
+        {
+            return fitting;
         }
         return Cut(Of(laid, smallest, wrapWidth, bold, measurer), maxLines, wrapWidth, bold, measurer);
     }
@@ -57,9 +67,10 @@ public sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<float
         float room = wrapWidth - measurer.Width(Ellipsis, size, bold);
         if (last.Length > 0 && measurer.Width(last, size, bold) > room)
         {
-            int fits = LongestFit(last, size, Math.Max(room, 0f), bold, measurer);
+            // short of the whole line, which does not fit: a single character gives way to the ellipsis alone
+            int fits = Math.Min(LongestFit(last, size, Math.Max(room, 0f), bold, measurer), last.Length - 1);
             // after a whole word when the line has one
-            int space = last.LastIndexOf(' ', fits);
+            int space = fits > 0 ? last.LastIndexOf(' ', fits) : -1;
             last = last[..(space > 0 && last[fits] != ' ' ? space : fits)].TrimEnd();
         }
         kept[^1] = last + Ellipsis;
@@ -67,14 +78,19 @@ public sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<float
         return new TextLayout(kept, widths, wrapWidth, size);
     }
 
-    public static TextLayout Of(string text, float lineHeight, float wrapWidth, bool bold, ITextMeasurer measurer)
+    public static TextLayout Of(string text, float lineHeight, float wrapWidth, bool bold, ITextMeasurer measurer) =>
+        Of(text, lineHeight, wrapWidth, bold, measurer, out _);
+
+    /// <summary>The layout, and whether a word too wide for the box had to be broken inside it.</summary>
+    private static TextLayout Of(string text, float lineHeight, float wrapWidth, bool bold, ITextMeasurer measurer, out bool broke)
     {
         var lines = new List<string>();
+        broke = false;
         foreach (string paragraph in text.Replace("\r\n", "\n").Split('\n'))
         {
             if (wrapWidth > 0f)
             {
-                Wrap(paragraph, lineHeight, wrapWidth, bold, measurer, lines);
+                broke |= Wrap(paragraph, lineHeight, wrapWidth, bold, measurer, lines);
             }
             else
             {
@@ -86,8 +102,10 @@ public sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<float
         return new TextLayout(lines, widths, box, lineHeight);
     }
 
-    private static void Wrap(string paragraph, float lineHeight, float wrapWidth, bool bold, ITextMeasurer measurer, List<string> lines)
+    /// <summary>Wraps the paragraph into <paramref name="lines"/>; true when a word had to be broken.</summary>
+    private static bool Wrap(string paragraph, float lineHeight, float wrapWidth, bool bold, ITextMeasurer measurer, List<string> lines)
     {
+        bool broke = false;
         string current = "";
         foreach (string word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -112,9 +130,11 @@ public sealed record TextLayout(IReadOnlyList<string> Lines, IReadOnlyList<float
                 }
                 lines.Add(current[..fits]);
                 current = current[fits..];
+                broke = true;
             }
         }
         lines.Add(current);
+        return broke;
     }
 
     /// <summary>

@@ -63,6 +63,9 @@ public sealed class ColumnLayout : Component
         return Columns().Max(ColumnHeight);
     }
 
+    /// <summary>The shown entries of the tallest column on the landscape canvas, else all shown: those that set the card's height.</summary>
+    public IReadOnlyList<ColumnEntry> Tallest() => Wide ? Columns().MaxBy(ColumnHeight)! : Entries.Where(e => Shown(e.Item)).ToList();
+
     public void Arrange()
     {
         if (Card == null)

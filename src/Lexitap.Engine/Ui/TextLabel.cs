@@ -39,5 +39,14 @@ public sealed class TextLabel : Component
     /// <summary>The smallest share of its size the text is drawn at to keep within <see cref="Height"/>; 1 cuts it at once.</summary>
     public float ShrinkTo = TextLayout.SmallestShare;
 
+    /// <summary>
+    /// The size the text may shrink to in its box, in place of <see cref="ShrinkTo"/> (0: none): a text drawn larger
+    /// for a player who asked for it gives up some of its growth to keep within its box, never more.
+    /// </summary>
+    public float SmallestSize;
+
+    /// <summary>The share of its size the text may shrink to: <see cref="SmallestSize"/>'s when it has one, else <see cref="ShrinkTo"/>.</summary>
+    public float SmallestShare => SmallestSize > 0f && FontSize > 0f ? Math.Clamp(SmallestSize / FontSize, 0.1f, 1f) : ShrinkTo;
+
     public bool Bold;
 }

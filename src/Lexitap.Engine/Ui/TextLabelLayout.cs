@@ -8,7 +8,7 @@ public static class TextLabelLayout
     extension(TextLayout)
     {
         public static TextLayout Of(TextLabel label, ITextMeasurer measurer) =>
-            TextLayout.Of(label.Text, label.FontSize, label.Width, label.Bold, measurer, label.Height, label.ShrinkTo);
+            TextLayout.Of(label.Text, label.FontSize, label.Width, label.Bold, measurer, label.Height, label.SmallestShare);
     }
 
     extension(TextLayout layout)

@@ -24,6 +24,23 @@ public sealed class CardPicture : Component
         {
             return;
         }
+        Fit(display);
+    }
+
+    /// <summary>Draws every display already on the holder at the present <see cref="Size"/> (a change of text size changes it).</summary>
+    public void Refit()
+    {
+        foreach (var display in Owner.Children)
+        {
+            if (!display.IsDestroyed && display.Child(PictureName) != null)
+            {
+                Fit(display);
+            }
+        }
+    }
+
+    private void Fit(SceneObject display)
+    {
         display.Child(PictureName)?.GetComponent<Image>()?.SetSize(Size, Size);
         if (display.Child(ShowAnswerOnArrival.AnswerRowName) is { } row)
         {

@@ -28,6 +28,7 @@ public class CommandLineTests
         { ["--motion", "on"], new HostOptions { Motion = MotionChoice.On } },
         { ["--spoken-play", "on"], new HostOptions { SpokenPlay = true } },
         { ["--spoken-play=off"], new HostOptions { SpokenPlay = false } },
+        { ["--text-size", "125"], new HostOptions { TextSize = 125 } },
         {
             ["--screenshot", "shot.png", "--ui-dump", "ui.json", "--exit-after", "1.5", "--data-dir", "d"],
             new HostOptions { ScreenshotPath = "shot.png", UiDumpPath = "ui.json", ExitAfterSeconds = 1.5f, DataDir = "d" }
@@ -108,6 +109,8 @@ public class CommandLineTests
     [InlineData("--motion OFF", "not 'OFF'")]
     [InlineData("--spoken-play yes", "--spoken-play needs on or off, not 'yes'")]
     [InlineData("--spoken-play", "--spoken-play needs a value")]
+    [InlineData("--text-size 201", "not '201'")]
+    [InlineData("--text-size 150%", "not '150%'")]
     [InlineData("--help=yes", "--help takes no value")]
     [InlineData("--draw-every-frame=1", "--draw-every-frame takes no value")]
     [InlineData("--wide-layout=yes", "--wide-layout takes no value")]

@@ -65,6 +65,10 @@ public class TextLayoutTests
     // too long even at the smallest size: cut, the last line ending with an ellipsis within the width, after a whole word when it can
     [InlineData("one two three four five six seven eight nine ten", 12f, new[] { "one two three", "four five six", "seven eight…" })]
     [InlineData("abcdefghijklmnopqrstuvwxyzabcdefghijklmnopqrstuvwxyz", 12f, new[] { "abcdefghijklmnop", "qrstuvwxyzabcdef", "ghijklmnopqrstu…" })]
+    // a word that fits its box only broken at full size is drawn a little smaller, whole
+    [InlineData("abcdefghijkl", 16f, new[] { "abcdefghijkl" })]
+    // one that no smaller size keeps whole is broken at the largest size that fits
+    [InlineData("abcdefghijklmnopqr", 20f, new[] { "abcdefghij", "klmnopqr" })]
     public void A_text_with_a_box_height_is_drawn_smaller_then_cut_to_keep_within_it(string text, float size, string[] lines)
     {
         var label = new TextLabel { Text = text, FontSize = LineHeight, Width = 100f, Height = 2 * LineHeight };
@@ -75,6 +79,35 @@ public class TextLayoutTests
         Assert.Equal(size, layout.LineHeight, 3);
         Assert.True(layout.BoxHeight <= label.Height);
         Assert.All(layout.LineWidths, w => Assert.True(w <= label.Width));
+    }
+
+    [Theory]
+    [InlineData("i")]
+    [InlineData("ab")]
+    public void A_line_of_a_character_or_two_in_a_box_lower_than_its_smallest_size_is_cut_to_an_ellipsis(string text)
+    {
+        var label = new TextLabel { Text = text, FontSize = LineHeight, Width = 5f, Height = 10f };
+
+        var layout = TextLayout.Of(label, new FixedWidthMeasurer());
+
+        Assert.Equal(TextLayout.Ellipsis, Assert.Single(layout.Lines));
+    }
+
+    [Theory]
+    // the floor stops the shrink at 15 (of 20): two lines are all the box holds, and the text is cut there
+    [InlineData(15f, 15f, new[] { "one two three", "four five…" })]
+    // a smallest size takes the place of the share: below it, the text shrinks further and fits whole
+    [InlineData(5f, 8.75f, new[] { "one two three four", "five six seven eight", "nine ten" })]
+    // without one, the share holds
+    [InlineData(0f, 12f, new[] { "one two three", "four five six", "seven eight…" })]
+    public void A_text_shrinks_to_its_smallest_size_and_no_further(float smallest, float size, string[] lines)
+    {
+        var label = new TextLabel { Text = "one two three four five six seven eight nine ten", FontSize = LineHeight, Width = 100f, Height = 2 * LineHeight, SmallestSize = smallest };
+
+        var layout = TextLayout.Of(label, new FixedWidthMeasurer());
+
+        Assert.Equal(size, layout.LineHeight, 3);
+        Assert.Equal(lines, layout.Lines);
     }
 
     [Fact]

@@ -90,6 +90,28 @@ public sealed class NoticeInputTests : IDisposable
     }
 
     [Fact]
+    public void At_twice_the_text_size_the_strips_grow_to_hold_their_text_and_close_where_they_are_drawn()
+    {
+        var notices = Start();
+        notices.Post(Passing, stays: true);
+        notices.Post(Saving, stays: true);
+        var standard = Strips();
+
+        notices.TextFactor = 2f;
+        var larger = new List<NoticeStrip>();
+        NoticeStrips.Of(notices.Current, host.Services.Text, larger, textFactor: 2f);
+
+        Assert.All(larger, s => Assert.Equal(2f * NoticeStrips.TextSize, s.Text.LineHeight));
+        Assert.All(larger.Zip(standard), pair => Assert.True(pair.First.Area.Height > pair.Second.Area.Height));
+        // the second strip stands lower than at the standard size: a tap on its close button there closes it
+        var close = OnScreen(larger[1].Close!.Value.Centre);
+        Assert.NotEqual(OnScreen(standard[1].Close!.Value.Centre), close);
+        host.TapAt(close);
+        Assert.Equal([Passing], notices.Current.Select(n => n.Text));
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
     public void A_click_on_a_strip_is_the_notices_and_only_a_release_on_the_close_button_it_began_on_closes()
     {
         var notices = Start();

@@ -10,20 +10,34 @@ using Lexitap.Game.Tests.Support;
 namespace Lexitap.Game.Tests.Looks;
 
 /// <summary>
-/// A scene built into a world of another scale is the standard scene with every text size times the text factor and
-/// every position and size times the UI factor: the builders lay out design sizes, none of them a size of its own.
+/// A scene built into a world of another UI scale is the standard scene with every position and size times the UI
+/// factor: the builders lay out design sizes, none of them a size of its own. One built at another text factor draws
+/// every text that many times its size (where it then stands is the reflow's, see TextSizeTests).
 /// </summary>
 public sealed class ScaleTests
 {
     private static readonly Lazy<LevelCatalog> Catalog = new(() => LevelCatalog.Load(RepoPaths.Content));
 
-    private static readonly Scale Larger = new(1.5f, 2f);
+    private static readonly Scale Larger = new(1f, 2f);
 
     public static TheoryData<string> Scenes => new(new[] { "start" }.Concat(Alphabet.All.SelectMany(a => new[] { a.Code + "/menu", a.Code + "/level" })));
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void A_scene_built_at_another_scale_is_the_standard_scene_times_its_factors(string scene)
+    public void A_scene_built_at_another_text_factor_draws_every_text_that_many_times_its_size(string scene)
+    {
+        using var standard = Build(scene, Scale.Standard);
+        using var larger = Build(scene, new Scale(1.5f, 1f));
+
+        var a = standard.World.Roots.SelectMany(r => r.GetComponentsInChildren<TextLabel>(includeInactive: true)).ToList();
+        var b = larger.World.Roots.SelectMany(r => r.GetComponentsInChildren<TextLabel>(includeInactive: true)).ToList();
+        Assert.Equal(a.Count, b.Count);
+        Assert.All(a.Zip(b), pair => Assert.Equal(pair.First.FontSize * 1.5f, pair.Second.FontSize, 3));
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void A_scene_built_at_another_ui_scale_is_the_standard_scene_times_its_factor(string scene)
     {
         using var standard = Build(scene, Scale.Standard);
         using var larger = Build(scene, Larger);

@@ -1,6 +1,3 @@
-using Lexitap.Engine.Geometry;
-using Lexitap.Engine.Scene;
-using Lexitap.Engine.Ui;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Tests.Looks;
 using Lexitap.Game.Tests.Support;
@@ -13,8 +10,6 @@ namespace Lexitap.Game.Tests.Scenes;
 /// </summary>
 public sealed class TextLayoutTests
 {
-    private static Box CanvasOf(CanvasGeometry canvas) => new(-canvas.Width / 2f, -canvas.Height / 2f, canvas.Width / 2f, canvas.Height / 2f);
-
     [Theory]
     [MemberData(nameof(ScreenWalk.All), MemberType = typeof(ScreenWalk))]
     [MemberData(nameof(ScreenWalk.Landscape), MemberType = typeof(ScreenWalk))]
@@ -30,15 +25,7 @@ public sealed class TextLayoutTests
     private static void AssertContrast(string screen, Theme theme, Func<float, float> needed)
     {
         using var host = ScreenWalk.Open(screen, theme);
-        var texts = VisibleTexts.Of(host.World);
-        Assert.NotEmpty(texts);
-        var faults = texts
-            // a picture's colours are unknown here, and a control that cannot be used now may be faint
-            .Where(t => !t.OnPicture && !OnDisabledButton(t.Object))
-            .Select(t => (Text: t, Ratio: Contrast.Ratio(t.Drawn, t.Backdrop)))
-            .Where(x => x.Ratio < needed(x.Text.Size))
-            .Select(x => $"{x.Text.Path} \"{x.Text.Text}\" {x.Text.Colour} on {x.Text.Backdrop}: {x.Ratio:0.00} : 1, needs {needed(x.Text.Size)}")
-            .ToList();
+        var faults = LayoutFaults.OfContrast(host.World, needed);
         Assert.True(faults.Count == 0, screen + ":\n" + string.Join("\n", faults));
     }
 
@@ -48,7 +35,7 @@ public sealed class TextLayoutTests
     public void Every_visible_text_lies_inside_what_it_belongs_to_and_under_no_other_button(string screen)
     {
         using var host = ScreenWalk.Open(screen);
-        var faults = PlacementFaults(host.World);
+        var faults = LayoutFaults.OfTextPlaces(host.World);
         Assert.True(faults.Count == 0, screen + ":\n" + string.Join("\n", faults));
     }
 
@@ -67,70 +54,8 @@ public sealed class TextLayoutTests
             host.Tap(panel.TextSize.Button.Owner);
             host.Step();
             Assert.Equal(LookChoices.ScaleOf(size), host.World.Scale);
-            faults.AddRange(PlacementFaults(host.World).Where(f => f.StartsWith(panel.Panel.Path + "/", StringComparison.Ordinal)).Select(f => $"{size} %: {f}"));
+            faults.AddRange(LayoutFaults.OfTextPlaces(host.World).Where(f => f.StartsWith(panel.Panel.Path + "/", StringComparison.Ordinal)).Select(f => $"{size} %: {f}"));
         }
         Assert.True(faults.Count == 0, screen + ":\n" + string.Join("\n", faults));
     }
-
-    private static List<string> PlacementFaults(World world)
-    {
-        var buttons = VisibleButtons.Of(world);
-        var faults = new List<string>();
-        foreach (var text in VisibleTexts.Of(world))
-        {
-            var holder = HolderOf(text.Object);
-            var room = holder == null ? CanvasOf(world.Canvas) : VisibleButtons.BoxOf(world, holder);
-            if (!Grown(room, 1f).Covers(text.Ink))
-            {
-                faults.Add($"{text.Path} \"{text.Text}\" {text.Ink} leaves {holder?.Name ?? "the canvas"} {room}");
-            }
-            foreach (var button in buttons)
-            {
-                if (!IsWithin(text.Object, button.Object) && button.Box.Overlaps(text.Ink))
-                {
-                    faults.Add($"{text.Path} \"{text.Text}\" {text.Ink} lies under {button.Path} {button.Box}");
-                }
-            }
-        }
-        return faults;
-    }
-
-    private static bool OnDisabledButton(SceneObject o)
-    {
-        for (var at = o.Parent; at != null; at = at.Parent)
-        {
-            if (at.GetComponent<Button>() is { } button)
-            {
-                return !button.Interactable;
-            }
-        }
-        return false;
-    }
-
-    /// <summary>The nearest ancestor with an image: the card, button or bar the text is written on.</summary>
-    private static SceneObject? HolderOf(SceneObject o)
-    {
-        for (var at = o.Parent; at != null; at = at.Parent)
-        {
-            if (at.GetComponent<Image>() is { Enabled: true })
-            {
-                return at;
-            }
-        }
-        return null;
-    }
-
-    private static bool IsWithin(SceneObject o, SceneObject ancestor)
-    {
-        for (var at = o; at != null; at = at.Parent)
-        {
-            if (at == ancestor)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private static Box Grown(Box b, float by) => new(b.Left - by, b.Bottom - by, b.Right + by, b.Top + by);
 }

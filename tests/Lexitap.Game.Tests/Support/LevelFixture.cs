@@ -6,6 +6,7 @@ using Lexitap.Engine.Ui;
 using Lexitap.Game.Content;
 using Lexitap.Game.Core;
 using Lexitap.Game.Hints;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Puzzle;
 using Lexitap.Game.Scenes.Level;
 
@@ -16,13 +17,14 @@ public sealed class LevelFixture : IDisposable
 {
     public LevelFixture(IEnumerable<string> answers, Alphabet? language = null, int sceneIndex = 10, ISavedState? store = null,
         bool endOfGame = false, Action<ISavedState>? before = null, float frameTime = 1f / 60f, int selectorLevels = 0, IAdvertLayer? adverts = null,
-        int level = 1, CommonWords? words = null, int seed = 1, IAdSdk? ads = null)
+        int level = 1, CommonWords? words = null, int seed = 1, IAdSdk? ads = null, Scale? scale = null, ITextMeasurer? text = null)
     {
         var alphabet = language ?? Alphabet.English;
         var puzzles = answers.Select(a => new PackPuzzle(a, null, null)).ToList();
         Level = new PackLevel(alphabet, level, puzzles);
-        Host = new HeadlessHost(options: new HeadlessOptions { Store = store, FrameTime = frameTime, Adverts = adverts, Seed = seed, Ads = ads });
+        Host = new HeadlessHost(options: new HeadlessOptions { Store = store, FrameTime = frameTime, Adverts = adverts, Seed = seed, Ads = ads, Text = text });
         before?.Invoke(Host.Store);
+        Host.World.Looks.Scale = scale ?? Scale.Standard;
         Host.Load(world => Screen = LevelScene.Build(world, Level, endOfGame, selectorLevels, words: words), sceneIndex);
         // the first word is shown as the scene starts and its own parts start a frame later
         Host.Step(2);

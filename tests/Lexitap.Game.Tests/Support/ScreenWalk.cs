@@ -38,7 +38,10 @@ public static class ScreenWalk
     public const string LandscapeSuffix = " @landscape";
 
     /// <summary>Every screen again, turned landscape once it is open.</summary>
-    public static TheoryData<string> Landscape => new(Names.Select(screen => screen + LandscapeSuffix));
+    public static TheoryData<string> Landscape => new(LandscapeNames);
+
+    /// <summary>The names that open every screen landscape.</summary>
+    public static IEnumerable<string> LandscapeNames => Names.Select(screen => screen + LandscapeSuffix);
 
     /// <summary>A host on the named screen; the caller disposes of it.</summary>
     public static HeadlessHost Open(string name) => Open(name, out SceneWatch _);
@@ -55,11 +58,14 @@ public static class ScreenWalk
     /// <summary>A host on the named screen drawn with <paramref name="theme"/>, with the handles of the screens it built; the caller disposes of it.</summary>
     public static HeadlessHost Open(string name, Theme theme, out SceneWatch watch) => Open(name, out watch, out _, theme);
 
-    private static HeadlessHost Open(string name, out SceneWatch watch, out LevelScreen? level, Theme? theme = null)
+    /// <summary>A host on the named screen, its texts drawn at <paramref name="scale"/> from its first scene on; the caller disposes of it.</summary>
+    public static HeadlessHost Open(string name, Scale scale) => Open(name, out _, out _, scale: scale);
+
+    private static HeadlessHost Open(string name, out SceneWatch watch, out LevelScreen? level, Theme? theme = null, Scale? scale = null)
     {
         if (name.EndsWith(LandscapeSuffix, StringComparison.Ordinal))
         {
-            var wide = Open(name[..^LandscapeSuffix.Length], out watch, out level, theme);
+            var wide = Open(name[..^LandscapeSuffix.Length], out watch, out level, theme, scale);
             wide.World.Canvas.FollowsWindow = true;
             wide.World.Canvas.Resize(1920, 1080);
             wide.Step(2);
@@ -69,6 +75,7 @@ public static class ScreenWalk
         watch = new SceneWatch();
         var host = new HeadlessHost(GameScenes.Create(Catalog.Value, watch: watch));
         host.World.Looks.Theme = theme ?? Theme.Standard;
+        host.World.Looks.Scale = scale ?? Scale.Standard;
         try
         {
             if (name == "start")

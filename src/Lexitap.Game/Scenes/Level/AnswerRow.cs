@@ -36,7 +36,7 @@ public static class AnswerRow
         var tiles = new List<Image>();
         for (int i = 0; i < letters; i++)
         {
-            var label = UiKit.Label(row, "Letter " + i, "", left + i * step, 0, side * 0.66f, theme.Ink, bold: true);
+            var label = UiKit.Label(row, "Letter " + i, "", left + i * step, 0, side * 0.66f, theme.Ink, side, side, bold: true);
             var tile = label.Owner.AddComponent<Image>();
             tile.Color = theme.AnswerTileWaiting;
             tile.Width = scale.Size(side);
@@ -47,7 +47,10 @@ public static class AnswerRow
             tiles.Add(tile);
         }
         float markX = left + (letters - 1) * step + side / 2f + Gap + markWidth / 2f;
-        labels.Add(UiKit.Label(row, "Letter " + letters, "", markX, 0, side * 0.9f, theme.Success, bold: true));
+        var mark = UiKit.Label(row, "Letter " + letters, "", markX, 0, side * 0.9f, theme.Success, markWidth + Gap, side, bold: true);
+        // the closing mark fills its tile's height already: it keeps its size rather than reach into a letter
+        TextSizes.Of(row.Root).MayShrinkToDesign(mark);
+        labels.Add(mark);
         row.AddComponent<AnswerBounce>().Tiles = tiles;
         row.Hide();
         return labels;

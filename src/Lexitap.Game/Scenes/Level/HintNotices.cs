@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Ads;
@@ -49,9 +50,16 @@ public static class HintNotices
         var holder = canvas.World.CreateObject(NoticeName, canvas);
         var card = UiKit.Panel(holder, "Card", 0, NoticeY, 1050f, NoticeHeight, theme.Card, 0.5f);
         card.CatchesTaps = false;
+        // at a larger text size the line about typing under it is taller: the card grows down over it, short of the hint bar
+        var sizes = TextSizes.Of(canvas);
+        sizes.Grow(card, (size, t) => new Vector2(size.X, size.Y + MathF.Min(16f * (t - 1f), 12f)));
+        sizes.Move(card.Owner, (t, _) => new Vector2(0, -MathF.Min(8f * (t - 1f), 6f)));
         card.Owner.Hide();
         var line = UiKit.Label(holder, "Text", HintNoticeTexts.For(language).NotEnoughGold, 0, NoticeY, 40f, theme.NoticeInk, bold: true);
         line.Width = scale.Size(1040f);
+        // on its card, between the tiles and the hint bar: one line, at its design size where it must
+        UiKit.Box(line, 1040f, NoticeHeight);
+        sizes.MayShrinkToDesign(line);
         line.Owner.Hide();
         var notice = holder.AddComponent<GoldShortNotice>();
         notice.Message = line;

@@ -53,6 +53,16 @@ public static class LevelEnd
         var star = UiKit.Icon(row, Pictures.Star, 85f, 0, 80f, "Star");
         var rating = Figure(row, "Rating", 225f, 20f, 52f, theme.Ink);
         var ratingEarned = Figure(row, "Rating Earned", 225f, -34f, 36f, theme.Green);
+        // larger text: each figure and what the level earned move apart, in a row grown as much (see Entries)
+        var sizes = TextSizes.Of(card.Root);
+        foreach (var figure in new[] { gold, rating })
+        {
+            sizes.Move(figure.Owner, (t, _) => new Vector2(0, CountersApart * (t - 1f)));
+        }
+        foreach (var figure in new[] { goldEarned, ratingEarned })
+        {
+            sizes.Move(figure.Owner, (t, _) => new Vector2(0, -CountersApart * (t - 1f)));
+        }
 
         TextLabel? opened = null;
         if (opensNext)
@@ -106,12 +116,24 @@ public static class LevelEnd
         return new LevelEndParts(group, summary, tally, title, counts, row, gold, rating, goldEarned, ratingEarned, opened) { Echo = cardEcho };
     }
 
-    /// <summary>A figure beside its icon: left-aligned in a box wide enough for four digits.</summary>
+    /// <summary>How far the counters' figures move apart per unit of text factor over 1.</summary>
+    private const float CountersApart = 30f;
+
+    private const float CountersHeight = 110f;
+
+    // the figures' own growth and their moving apart
+    private const float CountersGrowth = 2f * CountersApart + 88f;
+
+    /// <summary>
+    /// A figure beside its icon: left-aligned in a box wide enough for four digits, and for four at twice the size
+    /// (the box reaches right as far as the next icon leaves room; its left edge is where the figure starts).
+    /// </summary>
     private static TextLabel Figure(SceneObject row, string name, float x, float y, float size, Color32 colour)
     {
         var scale = row.World.Scale;
-        var label = UiKit.Label(row, name, "", x, y, size, colour, bold: true);
-        label.Width = scale.Size(180f);
+        const float width = 180f, wide = 260f;
+        var label = UiKit.Label(row, name, "", x + (wide - width) / 2f, y, size, colour, bold: true);
+        label.Width = scale.Size(wide);
         label.Align = TextAlign.Left;
         return label;
     }
@@ -121,7 +143,7 @@ public static class LevelEnd
     {
         yield return new ColumnEntry(end.Title.Owner);
         yield return new ColumnEntry(end.Counts.Owner);
-        yield return new ColumnEntry(end.Counters, 110f);
+        yield return new ColumnEntry(end.Counters, end.Counters.World.Scale.Size(CountersHeight + CountersGrowth * (end.Counters.World.Scale.Text - 1f)));
         if (end.Opened != null)
         {
             yield return new ColumnEntry(end.Opened.Owner);

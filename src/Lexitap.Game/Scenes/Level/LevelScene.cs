@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lexitap.Engine.Geometry;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Engine.Ui.Focus;
@@ -209,8 +210,11 @@ public static class LevelScene
         place.Button = video.Button.Owner;
         place.Covers = selector == null ? [success.Panel] : [success.Panel, selector.Selector];
         HintNotices.Nudging(parts.GoldNotice, video.Button);
-        var typeHint = UiKit.Label(canvas, "Type Hint", texts.TypeHint, 0, LevelLayout.TypeHintY, 42f, theme.SoftInk);
-        Landscape.Move(typeHint.Owner, LevelLandscape.RightX, LevelLandscape.TypeHintY);
+        // between the tiles and the hint bar
+        var typeHint = UiKit.Label(canvas, "Type Hint", texts.TypeHint, 0, LevelLayout.TypeHintY, 42f, theme.SoftInk, 1040f, 72f);
+        Landscape.Move(typeHint, LevelLandscape.RightX, LevelLandscape.TypeHintY, 1040f, 58f);
+        // in landscape it lies under the hint bar, which grows down at a larger text size: it keeps to the banner's edge
+        TextSizes.Of(canvas).Move(typeHint.Owner, (t, shape) => new Vector2(0, shape == CanvasShape.Landscape ? -5f * (t - 1f) : 0f));
         Landscape.Move(video.Button.Owner, LevelLandscape.RightX + 365f, LevelLandscape.HintsY);
         typeHint.Owner.AddComponent<FirstWordHint>();
 
@@ -223,7 +227,7 @@ public static class LevelScene
 
         var end = LevelEnd.Place(success.Card, board, success.Continue, puzzles, video.Button.Owner.GetComponent<Reklama>(), echo,
             language, level.Number, parts.NamePrefs, opensNext: selector != null);
-        var layout = FitCard(success, selector, end);
+        var layout = FitCard(success, selector, end, parts.RatingPrompt);
         end.Summary.Picture = success.Holder.GetComponent<CardPicture>();
         end.Summary.Holder = success.Holder;
         end.Summary.Layout = layout;
@@ -255,6 +259,9 @@ public static class LevelScene
     /// <summary>The room between the settings' gear and the counters, which the title keeps within.</summary>
     private const float TitleWidth = 230f;
 
+    /// <summary>The whole room between the gear and the coin, which a larger title takes (centred 2 to the right).</summary>
+    private const float TitleRoom = 240f;
+
     private static (SceneObject Menu, KolichestvoGoldy Gold, Rejting Rating, SoundSwitchParts Sound) TopMenu(SceneObject canvas, LevelTexts texts, int level,
         string? packTitle)
     {
@@ -274,8 +281,17 @@ public static class LevelScene
         if (packTitle == null)
         {
             title = UiKit.Label(menu, TitleName, levelName, TitleX, 0, 50f, theme.Ink, bold: true);
-            title.Width = canvas.World.Scale.Size(TitleWidth);
-            title.Height = canvas.World.Scale.Size(80f);
+            // larger, the name takes two lines ("Уровень" over "1") in the bar's height and the room up to the gear
+            void Box()
+            {
+                bool larger = canvas.World.Scale.Text > 1f;
+                title.Width = canvas.World.Scale.Size(larger ? TitleRoom : TitleWidth);
+                title.Height = canvas.World.Scale.Size(larger ? 130f : 80f);
+            }
+            Box();
+            TextSizes.Of(canvas).Reflow(Box);
+            TextSizes.Of(canvas).Move(title.Owner, (t, _) => new Vector2(t > 1f ? 2f : 0f, 0f));
+            TextSizes.Of(canvas).MayShrinkToDesign(title);
         }
         else
         {
@@ -296,34 +312,60 @@ public static class LevelScene
     /// The success card takes the height of what it shows: the praise only in a language that has one, the end's
     /// or the more-levels note and the next-level offer only after the last word.
     /// </summary>
-    private static ColumnLayout FitCard(SuccessParts success, NextLevelParts? selector, LevelEndParts end)
+    private static ColumnLayout FitCard(SuccessParts success, NextLevelParts? selector, LevelEndParts end, SceneObject ratingPrompt)
     {
         var scale = success.Card.World.Scale;
         var layout = success.Card.AddComponent<ColumnLayout>();
         layout.Card = success.Card.GetComponent<Image>();
         layout.Padding = scale.Size(45f);
         layout.Gap = scale.Size(18f);
-        // on the landscape canvas the word and what it earned stand on the left, as far as they fit, the level's
-        // summary and the way on on the right
+        var picture = success.Holder.GetComponent<CardPicture>()!;
+        layout.Entries = CardEntries(success, selector, end, picture.Size);
+        layout.WideColumns = [scale.Size(LevelLandscape.WordColumn), scale.Size(LevelLandscape.EarnedColumn)];
+        layout.WideHeight = scale.Size(LevelLandscape.SuccessColumnHeight);
+        Landscape.Move(success.Card, 0f, LevelLandscape.SuccessCardY);
+        var fit = success.Card.AddComponent<SuccessCardFit>();
+        fit.Layout = layout;
+        fit.Picture = picture;
+        fit.Above = ratingPrompt.GetComponent<Image>();
+        fit.Entries = side => CardEntries(success, selector, end, side);
+        fit.Texts = layout.Entries.Select(e => e.Item.GetComponent<TextLabel>()).OfType<TextLabel>().ToList();
+        return layout;
+    }
+
+    /// <summary>
+    /// The success card's entries, the solved word's picture <paramref name="picture"/> a side (laid out); on the
+    /// landscape canvas the word and what it earned stand on the left, as far as they fit, the level's summary and
+    /// the way on on the right.
+    /// </summary>
+    private static List<ColumnEntry> CardEntries(SuccessParts success, NextLevelParts? selector, LevelEndParts end, float picture)
+    {
+        var scale = success.Card.World.Scale;
+        // at a larger text size the rows that are not a single text take their texts' growth
+        float t = scale.Text;
         var entries = new List<ColumnEntry>
         {
             new(success.Card.Child("Title")!),
             // the solved word's picture arrives at the holder's origin, its answer row below it
-            new(success.Holder, LevelLayout.CardPictureSize + AnswerRowRoom, LevelLayout.CardPictureSize / 2f),
+            new(success.Holder, picture + scale.Size(AnswerRowRoom), picture / 2f),
         };
         // one praise shows at a time, and a language without praise leaves no room for one
-        entries.AddRange(success.Praise.Children.Select(message => new ColumnEntry(message, PraiseRoom)));
+        entries.AddRange(success.Praise.Children.Select(message => new ColumnEntry(message,
+            t <= 1f ? PraiseRoom : MathF.Max(scale.Size(PraiseRoom), TextLayout.Of(message.GetComponent<TextLabel>()!, message.World.Services.Text).BoxHeight))));
         entries.Add(new(success.HintReward.Owner));
         entries.Add(new(success.RatingReward.Owner));
         var right = new List<ColumnEntry>();
         // the level's summary after its last word, under the card's own lines
         right.AddRange(LevelEnd.Entries(end));
+        // at a larger size on the wide canvas the summary and the buttons fill the right column: the notes stand
+        // under the rewards on the left, where the small picture leaves room
+        var notes = t > 1f && success.Card.World.Canvas.Shape == CanvasShape.Landscape ? entries : right;
         foreach (var note in new[] { success.End, success.More })
         {
             if (note != null)
             {
-                right.Add(new(note.Child("Title")!));
-                right.Add(new(note.Child("Body")!));
+                notes.Add(new(note.Child("Title")!));
+                notes.Add(new(note.Child("Body")!));
             }
         }
         if (selector != null)
@@ -332,12 +374,13 @@ public static class LevelScene
         }
         right.Add(new(success.Continue.Owner));
         entries.AddRange(right.Select(entry => entry with { WideColumn = 1 }));
-        layout.Entries = entries;
-        layout.WideColumns = [scale.Size(LevelLandscape.WordColumn), scale.Size(LevelLandscape.EarnedColumn)];
-        layout.WideHeight = scale.Size(LevelLandscape.SuccessColumnHeight);
-        Landscape.Move(success.Card, 0f, LevelLandscape.SuccessCardY);
-        return layout;
+        return entries;
     }
+
+    /// <summary>A button on the success card: wider at a larger text size, up to the card's width, to hold its caption.</summary>
+    public static void Widen(Button button) =>
+        TextSizes.Of(button.Owner.Root).Grow(button.Owner.GetComponent<Image>()!,
+            (size, t) => new Vector2(MathF.Max(size.X, MathF.Min(860f, size.X + 340f * (t - 1f))), size.Y));
 
     /// <summary>The settings' gear in the top bar, right of the sound switch.</summary>
     private const float LevelGearX = -195f;
@@ -401,6 +444,7 @@ public static class LevelScene
         end.Hide();
 
         var next = UiKit.Button(card, "Continue", texts.Continue, 0, ContinueY, 520f, 110f, theme.Green, theme.White, 60f);
+        Widen(next);
         var continued = next.Owner.AddComponent<ButtonContinued>();
         continued.PravOtvet = panel;
         continued.OtvedDeleteChildrens = holder;
@@ -437,6 +481,7 @@ public static class LevelScene
         // the question wraps in the room left of the two buttons
         modal.Title = UiKit.Label(prompt, "Title", texts.RateTitle, -265f, 0, 44f, theme.White, bold: true);
         modal.Title.Width = scale.Size(440f);
+        UiKit.Box(modal.Title, 440f, 150f);
         var rate = UiKit.Button(prompt, "Rate Now", texts.RateNow, 150f, 0, 250f, 110f, theme.Orange, theme.Ink, 42f);
         var rating = rate.Owner.AddComponent<Ocenkaa>();
         rating.Deleted = prompt;

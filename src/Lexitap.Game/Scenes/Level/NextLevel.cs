@@ -38,8 +38,7 @@ public static class NextLevel
         // level opens; every item says in a word (and a mark) whether it is finished, current or locked
         var ends = LevelEndTexts.For(language);
         var box = UiKit.Panel(selector, "Card", 0, 0, 1000f, 680f, theme.Card, 0.08f).Owner;
-        modal.Title = UiKit.Label(box, "Title", string.Format(CultureInfo.InvariantCulture, ends.Opened, finished + 1), 0, 255f, 64f, theme.Ink, bold: true);
-        modal.Title.Width = scale.Size(800f);
+        modal.Title = UiKit.Label(box, "Title", string.Format(CultureInfo.InvariantCulture, ends.Opened, finished + 1), 0, 255f, 64f, theme.Ink, 740f, 130f, bold: true);
         var close = UiKit.Button(box, "Close", "×", 435f, 275f, 90f, 90f, theme.Bar, theme.Ink, 64f);
         close.Bind(selector.Hide);
         // Escape closes it as its × does, back to the card that offered it
@@ -60,7 +59,7 @@ public static class NextLevel
             string number = (k + 1).ToString(CultureInfo.InvariantCulture);
 
             var openLook = UiKit.Panel(item, "Open", 0, 0, 200f, 200f, theme.Orange, 0.3f).Owner;
-            UiKit.Label(openLook, "Number", number, 0, 0, 100f, theme.Ink, bold: true);
+            UiKit.Label(openLook, "Number", number, 0, 0, 100f, theme.Ink, 180f, 180f, bold: true);
             var go = openLook.AddComponent<InstantUrovnja>();
             go.Level = levelScene(k + 1);
             openLook.AddComponent<Button>().Bind(go.Act);
@@ -74,7 +73,7 @@ public static class NextLevel
                 closedImage.Color = theme.LevelFinished;
             }
             // a level up to the one just finished turns grey, and white reads on it; a locked one keeps its light face
-            UiKit.Label(closedImage.Owner, "Number", number, 0, 0, 90f, k < finished ? theme.White : theme.MutedInk, bold: true);
+            UiKit.Label(closedImage.Owner, "Number", number, 0, 0, 90f, k < finished ? theme.White : theme.MutedInk, 180f, 180f, bold: true);
             closedImage.Owner.SetActive(k != finished - 1);
             if (k != finished)
             {
@@ -82,7 +81,7 @@ public static class NextLevel
                 mark.CatchesTaps = false;
             }
             var word = k < finished ? ends.Finished : k == finished ? ends.Current : ends.Locked;
-            marks.Add(UiKit.Label(item, "Mark", word, 0, -190f, 38f, k == finished ? theme.Ink : theme.MutedInk, bold: true));
+            marks.Add(UiKit.Label(item, "Mark", word, 0, -190f, 38f, k == finished ? theme.Ink : theme.MutedInk, ItemStep - 20f, 70f, bold: true));
             open.Add(openLook);
             closed.Add(closedImage.Owner);
         }
@@ -98,6 +97,7 @@ public static class NextLevel
         after.LevelRod = finishedLevel;
 
         var button = UiKit.Button(card, "Next Level", texts.NextLevel, 0, LevelScene.NextLevelY, 520f, 110f, theme.Orange, theme.Ink, 46f);
+        LevelScene.Widen(button);
         button.Bind(after.Acts);
         button.Owner.Hide();
         var offer = card.AddComponent<OfferAfterLastWord>();

@@ -181,27 +181,43 @@ public static class PuzzleBuilder
         return tile;
     }
 
+    /// <summary>The hint bar's buttons: taller at a larger text size, downwards, towards the banner's strip, to hold two lines of caption.</summary>
+    private static void Grow(params Button[] buttons)
+    {
+        var sizes = TextSizes.Of(buttons[0].Owner.Root);
+        foreach (var button in buttons)
+        {
+            sizes.Grow(button.Owner.GetComponent<Image>()!, (size, t) => new Vector2(size.X, size.Y + HintGrowth * (t - 1f)));
+            sizes.Move(button.Owner, (t, _) => new Vector2(0, -HintGrowth / 2f * (t - 1f)));
+        }
+    }
+
+    // a hint button's height as built, and what it gains per unit of text factor over 1
+    private const float HintHeight = 120f;
+    private const float HintGrowth = 24f;
+
     private static (Button Reset, Button Letter, Button Word) Controls(SceneObject root, Sbros reset, OtkrytBukvu hints, LevelParts parts)
     {
         var theme = root.World.Theme;
         var scale = root.World.Scale;
         var bar = root.World.CreateObject("Hints", root);
         bar.LocalPosition = new Vector3(0, scale.Size(LevelLayout.HintsY), 0);
-        var clear = UiKit.Button(bar, "Reset", parts.Texts.Clear, -410f, 0, 200f, 120f, theme.Bar, theme.Ink, LevelLayout.CaptionSize);
+        var clear = UiKit.Button(bar, "Reset", parts.Texts.Clear, -410f, 0, 200f, HintHeight, theme.Bar, theme.Ink, LevelLayout.CaptionSize);
         clear.Bind(reset.Act);
 
-        var letter = UiKit.Button(bar, "Letter", "", -175f, 0, 240f, 120f, theme.Orange, theme.Ink);
+        var letter = UiKit.Button(bar, "Letter", "", -175f, 0, 240f, HintHeight, theme.Orange, theme.Ink);
         letter.Bind(hints.Sta);
         letter.Owner.AddComponent<HintAffordable>().Face = letter.Owner.GetComponent<Image>();
         HintCaption.Place(letter.Owner, parts.Texts.Letter, OtkrytBukvu.Price.ToString(CultureInfo.InvariantCulture), theme.Ink);
         HintNotices.Refuse(letter, parts.GoldNotice);
 
-        var word = UiKit.Button(bar, "Word", "", 75f, 0, 240f, 120f, theme.IndigoLight, theme.Ink);
+        var word = UiKit.Button(bar, "Word", "", 75f, 0, 240f, HintHeight, theme.IndigoLight, theme.Ink);
         word.Bind(hints.OtkrSlovo);
         word.Owner.AddComponent<HintAffordable>().Face = word.Owner.GetComponent<Image>();
         // the word hint charges per letter bought, as far as the gold goes, so its price is said per letter
         HintCaption.Place(word.Owner, parts.Texts.Word, HintNoticeTexts.For(parts.Language).PerLetter, theme.Ink);
         HintNotices.Refuse(word, parts.GoldNotice);
+        Grow(clear, letter, word);
         return (clear, letter, word);
     }
 }

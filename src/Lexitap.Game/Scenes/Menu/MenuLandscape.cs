@@ -1,8 +1,10 @@
+using System.Numerics;
 using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
 using Lexitap.Game.Levels;
+using Lexitap.Game.Looks;
 using Lexitap.Game.Scenes.Shared;
 
 namespace Lexitap.Game.Scenes.Menu;
@@ -53,6 +55,12 @@ public static class MenuLandscape
     public const float ItemWidth = 180f;
     public const float ItemHeight = 130f;
 
+    /// <summary>A closed tile's number's room: two digits at a larger size, from the tile's left edge to the lock once shifted.</summary>
+    private const float ClosedNumberWidth = 110f;
+
+    /// <summary>How far right a closed tile's number stands at a larger text size, to keep its box within the tile.</summary>
+    private const float ClosedNumberShift = 10f;
+
     /// <summary>How far the header stands above the first row.</summary>
     public const float HeaderAbove = 103f;
     public const float HeaderHeight = 56f;
@@ -92,7 +100,22 @@ public static class MenuLandscape
     }
 
     /// <summary>The list's header, above the grid's first row, a little smaller to keep clear of the view's top and the band.</summary>
-    public static void Header(TextLabel header) => Landscape.Move(header, 0f, -ScrollBar.Bottom + HeaderAbove, 900f, HeaderHeight);
+    public static void Header(TextLabel header)
+    {
+        Landscape.Move(header, 0f, -ScrollBar.Bottom + HeaderAbove, 900f, HeaderHeight);
+        // larger, it takes the view's room above the box, so it keeps its design size at the least
+        var world = header.World;
+        TextSizes.Of(header.Owner.Root).Reflow(() =>
+        {
+            if (world.Canvas.Shape == CanvasShape.Landscape)
+            {
+                header.Height = world.Scale.Size(world.Scale.Text > 1f ? LargerHeaderHeight : HeaderHeight);
+            }
+        });
+        TextSizes.Of(header.Owner.Root).Move(header.Owner, (t, shape) => new Vector2(0f, t > 1f && shape == CanvasShape.Landscape ? (LargerHeaderHeight - HeaderHeight) / 2f : 0f));
+    }
+
+    private const float LargerHeaderHeight = 72f;
 
     /// <summary>
     /// Item <paramref name="index"/> (level 1 first) in its grid cell, from within its portrait row; the last row's
@@ -111,15 +134,20 @@ public static class MenuLandscape
     public static void OpenLook(Image look, TextLabel number, TextLabel progress)
     {
         Tile(look);
-        Landscape.Move(number.Owner, 0f, 18f);
-        Landscape.Move(progress.Owner, 0f, -38f);
+        Landscape.Move(number, 0f, 18f, ItemWidth - 10f, 80f);
+        Landscape.Move(progress, 0f, -38f, ItemWidth - 10f, 40f);
+        // larger, the number rises a little, clear of the count moving down under it
+        TextSizes.Of(look.Owner.Root).Move(number.Owner, (t, shape) => new Vector2(0f, t > 1f && shape == CanvasShape.Landscape ? 2f : 0f));
     }
 
     /// <summary>A closed look: its number beside the lock or the check mark, a finished level's count under both.</summary>
     public static void ClosedLook(Image look, TextLabel number, Image padlock, Image check, TextLabel done)
     {
         Tile(look);
-        Landscape.Move(number.Owner, -42f, 14f);
+        // the number's box reaches from the tile's left edge to the lock; a larger number stands a little right,
+        // so two digits keep their growth within the tile
+        Landscape.Move(number, -42f, 14f, ClosedNumberWidth, 100f);
+        TextSizes.Of(look.Owner.Root).Move(number.Owner, (t, shape) => new Vector2(t > 1f && shape == CanvasShape.Landscape ? ClosedNumberShift : 0f, 0f));
         Landscape.Move(padlock, 52f, 14f, 60f, 60f);
         Landscape.Move(check, 50f, 20f, 50f, 50f);
         Landscape.Move(done, 0f, -38f, ItemWidth - 10f, 40f);
@@ -129,8 +157,8 @@ public static class MenuLandscape
     public static void SoonLook(Image look, TextLabel number, TextLabel reason)
     {
         Tile(look);
-        Landscape.Move(number.Owner, 0f, 18f);
-        Landscape.Move(reason.Owner, 0f, -38f);
+        Landscape.Move(number, 0f, 18f, ItemWidth - 10f, 80f);
+        Landscape.Move(reason, 0f, -38f, ItemWidth - 10f, 40f);
     }
 
     /// <summary>A refused level: its number and the reason on top, why in small print under them.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lexitap.Engine.Geometry;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Engine.Ui.Focus;
@@ -24,6 +25,12 @@ namespace Lexitap.Game.Scenes.Menu;
 public static class MenuScene
 {
     public const float TopBarHeight = 150f;
+
+    /// <summary>The rating's box at a larger text size: from the star up to the sound switch, four digits at their design size.</summary>
+    private const float RatingRoom = 116f;
+
+    /// <summary>How far right the sound switch and the gear stand at a larger text size, up to the video button.</summary>
+    private const float BarButtonsShift = 4f;
     public const float TopBarY = CanvasGeometry.CanvasHeight / 2f - TopBarHeight / 2f;
 
     public const int Columns = 2;
@@ -85,9 +92,15 @@ public static class MenuScene
         // the bar reaches the canvas's top edge
         var bar = UiKit.Panel(canvas, "Top Menu", 0, TopBarY, 1080f, TopBarHeight, theme.Bar, 0f);
         var top = bar.Owner;
-        Counters.Place(top, -495f, 0);
+        var (_, rating) = Counters.Place(top, -495f, 0);
         // the bar's buttons close up to make room for the settings' gear beside the sound switch
         var sound = SceneShell.SoundSwitch(top, -62f, 0);
+        // larger, four digits of rating keep clear of the sound switch: their box ends short of it (its left edge
+        // staying), and the switch and the gear take the little room left before the video button
+        var ratingFigure = rating.TextRejting!;
+        TextSizes.Of(canvas).Reflow(() => ratingFigure.Width = canvas.World.Scale.Size(canvas.World.Scale.Text > 1f ? RatingRoom : Counters.FigureWidth));
+        TextSizes.Of(canvas).Move(ratingFigure.Owner, (t, _) => new Vector2(t > 1f ? (RatingRoom - Counters.FigureWidth) / 2f : 0f, 0f));
+        TextSizes.Of(canvas).Move(sound.Button.Owner, (t, _) => new Vector2(t > 1f ? BarButtonsShift : 0f, 0f));
         var video = RewardedVideoButton.Place(top, 265f, 0, sounds.Gold);
         var info = InfoPanel(canvas, texts, settings, CreditsPage(catalog.ContentDir));
         var infoButton = InfoButton(top, info, 485f);
@@ -96,12 +109,19 @@ public static class MenuScene
         place.Button = video.Button.Owner;
         place.Covers = [info.Panel];
 
-        var title = UiKit.Label(canvas, "Title", "Lexitap", 0, 685f, 140f, theme.Ink, bold: true);
-        var subtitle = UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 578f, 48f, theme.SoftInk);
+        var title = UiKit.Label(canvas, "Title", "Lexitap", 0, 685f, 140f, theme.Ink, 1040f, 180f, bold: true);
+        // larger text: the title rises towards the bar, clear of the subtitle's line
+        TextSizes.Of(canvas).Move(title.Owner, (t, shape) => new Vector2(0, (shape == CanvasShape.Landscape ? 20f : 30f) * (t - 1f)));
+        var subtitle = UiKit.Label(canvas, "Subtitle", texts.Subtitle, 0, 578f, 48f, theme.SoftInk, 1040f, 64f);
+        // the tagline keeps to one line between the title and the buttons, at its design size where it must
+        TextSizes.Of(canvas).MayShrinkToDesign(subtitle);
         var languages = LanguageSwitch(canvas, language);
 
         var notice = UiKit.Label(canvas, "Level Notice", "", 0, NoticeY, 42f, theme.NoticeInk, bold: true);
         notice.Width = scale.Size(1000f);
+        // between the language buttons and the level list, on one line at its design size where it must
+        UiKit.Box(notice, 1000f, 86f);
+        TextSizes.Of(canvas).MayShrinkToDesign(notice);
         notice.Owner.Hide();
         var line = notice.Owner.AddComponent<PassingLine>();
         line.Line = notice;
@@ -115,6 +135,10 @@ public static class MenuScene
         var view = canvas.Child("Levels")!;
         MenuLandscape.Arrange(background, bar, title.Owner, subtitle.Owner, progressButton.Owner.Parent!, languages[language.Language].Owner.Parent!,
             notice, view.GetComponent<Image>()!, view.Child("Anchor")!);
+        // in the landscape column the title and subtitle wrap in its width
+        Landscape.Move(title, MenuLandscape.LeftX, 280f, 860f, 180f);
+        Landscape.Move(subtitle, MenuLandscape.LeftX, 175f, 860f, 64f);
+        Landscape.Move(notice, MenuLandscape.LeftX, -190f, 860f, 130f);
         info.Panel.SetAsLastSibling();
         packs.Panel.SetAsLastSibling();
         progress.Panel.SetAsLastSibling();
@@ -123,6 +147,7 @@ public static class MenuScene
         var settingsPanel = SettingsPanel.Build(canvas, language);
         var gear = SettingsPanel.Gear(top, 50f, 0, settingsPanel, 100f);
         Landscape.Move(gear, Landscape.BarGearX, 0f);
+        TextSizes.Of(canvas).Move(gear.Owner, (t, _) => new Vector2(t > 1f ? BarButtonsShift : 0f, 0f));
         return new MenuScreen(levels, languages, infoButton, info, sound, video, band)
         {
             Settings = gear,
@@ -205,7 +230,7 @@ public static class MenuScene
         anchor.LocalPosition = new Vector3(0, scale.Size(AnchorY), 0);
         var list = world.CreateObject("List", anchor);
         list.LocalPosition = new Vector3(0, scale.Size(ScrollBar.Bottom), 0);
-        var header = UiKit.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + HeaderAbove, 60f, theme.SoftInk, bold: true);
+        var header = UiKit.Label(list, "Header", texts.ChooseLevel, 0, -ScrollBar.Bottom + HeaderAbove, 60f, theme.SoftInk, 1000f, 130f, bold: true);
         header.Owner.Name = "Header";
         MenuLandscape.Header(header);
 
@@ -296,8 +321,9 @@ public static class MenuScene
         TextLabel? progress = null;
         if (playable)
         {
-            var openNumber = UiKit.Label(openLook, "Number", number, 0, 22f, 80f, theme.Ink, bold: true);
-            progress = UiKit.Label(openLook, "Progress", "", 0, -50f, 40f, theme.Ink);
+            var openNumber = UiKit.Label(openLook, "Number", number, 0, 22f, 80f, theme.Ink, ItemWidth - 20f, 100f, bold: true);
+            progress = UiKit.Label(openLook, "Progress", "", 0, -50f, 40f, theme.Ink, ItemWidth - 20f, 52f);
+            TextSizes.Of(openLook.Root).Move(progress.Owner, (t, _) => new Vector2(0, -6f * (t - 1f)));
             Count(progress, number, pack!, language);
             MenuLandscape.OpenLook(openImage, openNumber, progress);
         }
@@ -333,10 +359,11 @@ public static class MenuScene
             var (quiet, why) = Locked(closedImage, number, reason, pack);
             return new MenuLevelItem(button, progress, closedLook, quiet, null, null, null, reason) { Why = why };
         }
-        var closedNumber = UiKit.Label(closedLook, "Number", number, NumberX, 0, 80f, theme.MutedInk, bold: true);
+        // the number left of the mark, the count under the mark: each in its part of the item
+        var closedNumber = UiKit.Label(closedLook, "Number", number, NumberX, 0, 80f, theme.MutedInk, 220f, 150f, bold: true);
         var padlock = UiKit.Icon(closedLook, Pictures.Lock, MarkX, 0, 80f, "Lock");
         var check = UiKit.Icon(closedLook, Pictures.Check, MarkX, 25f, 70f, "Check");
-        var done = UiKit.Label(closedLook, "Done", "", MarkX, -45f, 38f, theme.MutedInk, bold: true);
+        var done = UiKit.Label(closedLook, "Done", "", MarkX, -45f, 38f, theme.MutedInk, 2f * (ItemWidth / 2f - MarkX - 5f), 60f, bold: true);
         Count(done, number, pack!, language);
         check.Owner.Hide();
         MenuLandscape.ClosedLook(closedImage, closedNumber, padlock, check, done);
@@ -354,8 +381,8 @@ public static class MenuScene
         var scale = look.World.Scale;
         if (pack == null)
         {
-            var soon = UiKit.Label(look, "Number", number, NumberX, 22f, 70f, theme.MutedInk, bold: true);
-            var coming = UiKit.Label(look, "Reason", reason, NumberX, -48f, 38f, theme.MutedInk);
+            var soon = UiKit.Label(look, "Number", number, NumberX, 22f, 70f, theme.MutedInk, 220f, 90f, bold: true);
+            var coming = UiKit.Label(look, "Reason", reason, NumberX, -48f, 38f, theme.MutedInk, 220f, 50f);
             MenuLandscape.SoonLook(face, soon, coming);
             return (soon, null);
         }
@@ -412,6 +439,11 @@ public static class MenuScene
         paid.PaidEditionPage = settings.PaidEditionPage;
         pro.Bind(paid.Act);
         var licence = UiKit.Button(row, "Licence", texts.PictureLicence, 305f, 0, 290f, 90f, theme.Bar, theme.Ink, 36f);
+        // three in a row across the card: a long caption keeps within its button at its design size where it must
+        foreach (var link in new[] { more, pro, licence })
+        {
+            TextSizes.Of(card.Root).MayShrinkToDesign(UiKit.CaptionOf(link)!);
+        }
         var page = licence.Owner.AddComponent<OpenAllGames>();
         page.URL = creditsPage;
         licence.Bind(page.Open);
@@ -424,6 +456,37 @@ public static class MenuScene
     /// </summary>
     public static string CreditsPage(string contentDir) => new Uri(Path.GetFullPath(Path.Combine(contentDir, "CREDITS.md"))).AbsoluteUri;
 
+    /// <summary>
+    /// Stacks the info lines from the first line's top down, <paramref name="step"/> apart at the design text size; at
+    /// a larger one each line takes the height it is laid out in (two lines where it wraps) and the gap grows with
+    /// the text. The height they take with a last gap, laid out.
+    /// </summary>
+    private static float StackLines(List<TextLabel> lines, float step)
+    {
+        var world = lines[0].World;
+        var scale = world.Scale;
+        // the first line's place in the window of the present shape (the wide card's window is lower)
+        float first = world.Canvas.Shape == CanvasShape.Landscape ? PanelLandscape.InfoWindowHeight / 2f - PanelLandscape.InfoFirstLineBelowTop : 580f;
+        if (scale.Text <= 1f)
+        {
+            for (int i = 0; i < lines.Count; i++)
+            {
+                lines[i].Owner.LocalPosition = new Vector3(0, scale.Size(first - i * step), 0);
+            }
+            return scale.Size(lines.Count * step);
+        }
+        float top = scale.Size(first) + lines[0].FontSize / 2f;
+        float y = top;
+        float gap = (step - TextSizes.DesignOf(lines[0])!.Value) * scale.Text;
+        foreach (var line in lines)
+        {
+            float height = TextLayout.Of(line, world.Services.Text).BoxHeight;
+            line.Owner.LocalPosition = new Vector3(0, y - height / 2f, 0);
+            y -= height + gap;
+        }
+        return top - y;
+    }
+
     private static InfoPanelParts InfoPanel(SceneObject canvas, MenuTexts texts, GameSettings settings, string creditsPage)
     {
         var theme = canvas.World.Theme;
@@ -434,7 +497,7 @@ public static class MenuScene
         var modal = shade.Owner.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom
         var card = UiKit.Panel(shade.Owner, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;
-        modal.Title = UiKit.Label(card, "Title", texts.InfoTitle, 0, 760f, 72f, theme.Ink, bold: true);
+        modal.Title = UiKit.Label(card, "Title", texts.InfoTitle, 0, 760f, 72f, theme.Ink, 900f, 116f, bold: true);
 
         const float lineHeight = 56f;
         var window = UiKit.Panel(card, "Text Window", 0, 30f, 920f, 1260f, theme.Card, 0f);
@@ -454,6 +517,15 @@ public static class MenuScene
         var slider = card.AddComponent<Slider>();
         slider.MinValue = 0f;
         slider.MaxValue = Math.Max(0f, texts.Info.Length * lineHeight - (1260f - textRoom));
+        // at a larger text size a line takes the height it is laid out in (two lines where it wraps), and the
+        // slider's travel grows to reach the last one
+        TextSizes.Of(canvas).Reflow(() =>
+        {
+            float height = StackLines(fade.Lines, lineHeight);
+            float window = canvas.World.Canvas.Shape == CanvasShape.Landscape ? PanelLandscape.InfoWindowHeight : 1260f;
+            slider.MaxValue = Math.Max(0f, scale.DesignSize(height) - (window - textRoom));
+            slider.Value = Math.Min(slider.Value, slider.MaxValue);
+        });
         var drag = card.AddComponent<ScrollInf>();
         drag._slider = slider;
         drag.Enabled = false;

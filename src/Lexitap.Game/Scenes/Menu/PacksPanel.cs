@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Lexitap.Engine.Geometry;
+using Lexitap.Engine.Platform;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Engine.Ui.Focus;
@@ -58,7 +60,7 @@ public static class PacksPanel
         var modal = shade.AddComponent<ModalPanel>();
         // the card keeps clear of the banner's strip at the bottom, as the other panels do
         var card = UiKit.Panel(shade, "Card", 0, 80f, 980f, 1640f, theme.Card, 0.06f).Owner;
-        modal.Title = UiKit.Label(card, "Title", texts.Title, 0, 760f, 72f, theme.Ink, bold: true);
+        modal.Title = UiKit.Label(card, "Title", texts.Title, 0, 760f, 72f, theme.Ink, 900f, 116f, bold: true);
 
         var pages = card.AddComponent<PackPages>();
         pages.Catalog = shelf.Catalog;
@@ -78,6 +80,18 @@ public static class PacksPanel
         }
         var none = UiKit.Label(card, "None", texts.None, 0, 400f, 40f, theme.SoftInk);
         none.Width = scale.Size(860f);
+        // a larger text grows down from where the note's top is at its design size in its width (the shape's),
+        // clear of the title; on the landscape card the note stands in the middle and grows both ways
+        TextSizes.Of(card.Root).Move(none.Owner, (t, shape) =>
+        {
+            if (shape == CanvasShape.Landscape)
+            {
+                return Vector2.Zero;
+            }
+            var measurer = card.World.Services.Text;
+            float designHeight = TextLayout.Of(none.Text, none.FontSize / t, none.Width, none.Bold, measurer).BoxHeight;
+            return new Vector2(0, -card.World.Scale.DesignSize(TextLayout.Of(none, measurer).BoxHeight - designHeight) / 2f);
+        });
         pages.None = none.Owner;
 
         var pager = canvas.World.CreateObject("Pager", card);

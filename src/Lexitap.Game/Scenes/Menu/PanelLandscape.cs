@@ -1,3 +1,5 @@
+using System.Numerics;
+using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Looks;
@@ -25,7 +27,22 @@ public static class PanelLandscape
     {
         Landscape.Move(card.GetComponent<Image>()!, 0f, WideCard.Y, WideCard.Width, WideCard.Height);
         Landscape.Move(card.Child("Title")!, 0f, WideCard.TitleY);
+        // a larger title rises to the card's top edge, clear of what stands under it, and keeps to its height there
+        var title = card.Child("Title")!;
+        TextSizes.Of(card.Root).Move(title, (t, shape) => new Vector2(0f, t > 1f && shape == CanvasShape.Landscape ? WideTitleRise : 0f));
+        if (title.GetComponent<TextLabel>() is { Height: > 0f } label)
+        {
+            float height = DesignHeight(label);
+            TextSizes.Of(card.Root).Reflow(() => label.Height = label.World.Scale.Size(
+                label.World.Scale.Text > 1f && label.World.Canvas.Shape == CanvasShape.Landscape ? MathF.Min(height, WideTitleHeight) : height));
+        }
     }
+
+    /// <summary>A wide card's title's height at a larger text size: between the card's top and what stands under the title.</summary>
+    private const float WideTitleHeight = 108f;
+
+    /// <summary>How far a wide card's title rises at a larger text size: its larger lines still end inside the card.</summary>
+    private const float WideTitleRise = 11f;
 
     /// <summary>
     /// The info panel: the text in a shorter window on the left, scrolled further by its slider (the same line stays

@@ -57,6 +57,9 @@ public static class Counters
         var label = UiKit.Label(parent, name, "0", iconX + FigureFromIcon, y, 52f, theme.Ink, bold: true);
         label.Width = scale.Size(FigureWidth);
         label.Align = TextAlign.Left;
+        // four digits keep to their room in the bar: at a larger size they shrink back to the design size rather than break
+        UiKit.Box(label, FigureWidth, 110f);
+        TextSizes.Of(parent.Root).MayShrinkToDesign(label);
         return label;
     }
 }

@@ -43,6 +43,12 @@ public static class SettingsPanel
     private const float RowHeight = 110f;
     private const float RowText = 44f;
 
+    /// <summary>The speech note's height at a larger text size: two lines at their design size, between its row and the next.</summary>
+    private const float LargerNoteHeight = 68f;
+
+    /// <summary>A row's name's height at a larger text size: two lines within the row's height, clear of the speech note and the keys' button.</summary>
+    private const float LargerNameHeight = 106f;
+
     /// <summary>
     /// On the wide canvas the rows stand in two columns on a wider, lower card (sound, theme and text size at the
     /// left; motion, spoken play and full screen at the right), clear of the banner's strip; places on the card.
@@ -92,6 +98,11 @@ public static class SettingsPanel
         // under spoken play's row, across the card
         var note = Sized(board, UiKit.Label(spoken.Button.Owner.Parent!, "Speech Note", "", 0, -85f, 32f, theme.SoftInk), 32f, 900f, 60f);
         board.SpeechNote = note;
+        // larger, the note (with the reason after it, two lines in some languages) takes the room down to the next
+        // row, keeping its design size where even that is too little
+        TextSizes.Of(canvas).MayShrinkToDesign(note);
+        TextSizes.Of(canvas).Reflow(() => note.Height = canvas.World.Scale.Size(canvas.World.Scale.Text > 1f ? LargerNoteHeight : 60f));
+        TextSizes.Of(canvas).Move(note.Owner, (t, _) => new Vector2(0f, t > 1f ? -5f : 0f));
         var full = Row(card, board, 5, "Full Screen", texts.FullScreen + " (F11)", board.FullScreenRow, gap: 50f);
         board.FullScreenValue = full.Value;
         board.FullScreenButton = full.Button;
@@ -137,6 +148,7 @@ public static class SettingsPanel
         Landscape.Move(row, x, y);
         var label = Sized(board, UiKit.Label(row, "Name", caption, NameX, 0, RowText, theme.Ink, bold: true), RowText, NameWidth, RowStep - 10f);
         label.Align = TextAlign.Left;
+        TextSizes.Of(card.Root).Reflow(() => label.Height = card.World.Scale.Size(card.World.Scale.Text > 1f ? LargerNameHeight : RowStep - 10f));
         var button = Edged(row, name, ValueX, 0, ValueWidth);
         var value = Sized(board, UiKit.Label(button.Owner, "Value", "", 0, 0, RowText, theme.Ink, bold: true), RowText, ValueWidth - 40f, RowHeight - 10f);
         button.Bind(step);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lexitap.Engine.Geometry;
 using Lexitap.Engine.Scene;
 using Lexitap.Engine.Ui;
 using Lexitap.Game.Core;
@@ -30,10 +31,14 @@ public static class StartScene
         Landscape.Cover(background);
 
         // on the landscape canvas the same column, drawn closer together to fit its height
-        var title = UiKit.Label(canvas, "Title", Title, 0, 560, 160, theme.Ink, bold: true);
-        Landscape.Move(title.Owner, 0, 380);
-        var subtitle = UiKit.Label(canvas, "Subtitle", "Угадай слово · Guess the word · Kelimeyi bul", 0, 420, 44, theme.SoftInk);
-        Landscape.Move(subtitle.Owner, 0, 255);
+        var title = UiKit.Label(canvas, "Title", Title, 0, 560, 160, theme.Ink, 1040f, 300f, bold: true);
+        Landscape.Move(title, 0, 380, 1040f, 220f);
+        var subtitle = UiKit.Label(canvas, "Subtitle", "Угадай слово · Guess the word · Kelimeyi bul", 0, 420, 44, theme.SoftInk, 1040f, 200f);
+        Landscape.Move(subtitle, 0, 255, 1800f, 100f);
+        // larger text: the title rises into the room above it and the subtitle takes two lines below it
+        var sizes = TextSizes.Of(canvas);
+        sizes.Move(title.Owner, (t, shape) => new Vector2(0, shape == CanvasShape.Landscape ? 30f * (t - 1f) : 60f * (t - 1f)));
+        sizes.Move(subtitle.Owner, (t, shape) => new Vector2(0, shape == CanvasShape.Landscape ? 0f : -90f * (t - 1f)));
 
         var choice = world.CreateObject("Languages", canvas);
         choice.LocalPosition = new Vector3(0, scale.Size(-80), 0);

@@ -103,6 +103,7 @@ public static class MenuLandscape
     public static void Header(TextLabel header)
     {
         Landscape.Move(header, 0f, -ScrollBar.Bottom + HeaderAbove, 900f, HeaderHeight);
+        TextSizes.Of(header.Owner.Root).MayShrinkToDesign(header);
         // larger, it takes the view's room above the box, so it keeps its design size at the least
         var world = header.World;
         TextSizes.Of(header.Owner.Root).Reflow(() =>
@@ -136,6 +137,9 @@ public static class MenuLandscape
         Tile(look);
         Landscape.Move(number, 0f, 18f, ItemWidth - 10f, 80f);
         Landscape.Move(progress, 0f, -38f, ItemWidth - 10f, 40f);
+        // a tile of the grid cannot grow: larger, its texts give up what its boxes cannot hold, down to their design size
+        TextSizes.Of(look.Owner.Root).MayShrinkToDesign(number);
+        TextSizes.Of(look.Owner.Root).MayShrinkToDesign(progress);
         // larger, the number rises a little, clear of the count moving down under it
         TextSizes.Of(look.Owner.Root).Move(number.Owner, (t, shape) => new Vector2(0f, t > 1f && shape == CanvasShape.Landscape ? 2f : 0f));
     }
@@ -159,6 +163,8 @@ public static class MenuLandscape
         Tile(look);
         Landscape.Move(number, 0f, 18f, ItemWidth - 10f, 80f);
         Landscape.Move(reason, 0f, -38f, ItemWidth - 10f, 40f);
+        TextSizes.Of(look.Owner.Root).MayShrinkToDesign(number);
+        TextSizes.Of(look.Owner.Root).MayShrinkToDesign(reason);
     }
 
     /// <summary>A refused level: its number and the reason on top, why in small print under them.</summary>

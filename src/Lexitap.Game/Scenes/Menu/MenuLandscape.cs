@@ -102,10 +102,10 @@ public static class MenuLandscape
     /// <summary>The list's header, above the grid's first row, a little smaller to keep clear of the view's top and the band.</summary>
     public static void Header(TextLabel header)
     {
-        Landscape.Move(header, 0f, -ScrollBar.Bottom + HeaderAbove, 900f, HeaderHeight);
-        TextSizes.Of(header.Owner.Root).MayShrinkToDesign(header);
-        // larger, it takes the view's room above the box, so it keeps its design size at the least
+        // larger, it takes the view's room above the box, so it keeps its design size at the least (a screen built
+        // on the landscape canvas at a larger size takes that room from the start)
         var world = header.World;
+        Landscape.Move(header, 0f, -ScrollBar.Bottom + HeaderAbove, 900f, world.Scale.Text > 1f ? LargerHeaderHeight : HeaderHeight);
         TextSizes.Of(header.Owner.Root).Reflow(() =>
         {
             if (world.Canvas.Shape == CanvasShape.Landscape)

@@ -43,6 +43,17 @@ def free_tile(ui):
     sys.exit('no free tile')
 
 
+def word_after(ui, expected, patience=3.0):
+    """The word once it is `expected` letters long, or as it stands after `patience` seconds: on a loaded machine
+    the game rewrites its dump later than SETTLE, and an input that landed must not be counted as lost."""
+    end = time.monotonic() + patience
+    while True:
+        now = word(ui)
+        if len(now) == expected or time.monotonic() > end:
+            return now
+        time.sleep(0.05)
+
+
 def centre(o):
     r = o['rect']
     return r['x'] + r['w'] / 2, r['y'] + r['h'] / 2
@@ -76,7 +87,8 @@ def main():
                 # a free tile puts its letter into the word, the first slot takes it back
                 target = free_tile(ui)[0] if i % 2 == 0 else find(ui, 'Board/Slots/Slot 0')
                 quick_click(centre(target), held)
-                landed += len(word(ui)) == len(before) + (1 if i % 2 == 0 else -1)
+                expected = len(before) + (1 if i % 2 == 0 else -1)
+                landed += len(word_after(ui, expected)) == expected
                 if i % 2 == 1 and word(ui):
                     # a missed take-back: the word is emptied for the next pair, with a held key
                     subprocess.run(['xdotool', 'keydown', 'Delete', 'sleep', '0.08', 'keyup', 'Delete'], check=True)
@@ -88,11 +100,11 @@ def main():
             if i % 2 == 0:
                 subprocess.run(['xdotool', 'key', free_tile(ui)[1].lower()], check=True)
                 time.sleep(SETTLE)
-                letters += len(word(ui)) == len(before) + 1
+                letters += len(word_after(ui, len(before) + 1)) == len(before) + 1
             else:
                 subprocess.run(['xdotool', 'key', 'BackSpace'], check=True)
                 time.sleep(SETTLE)
-                backspaces += len(word(ui)) == len(before) - 1
+                backspaces += len(word_after(ui, len(before) - 1)) == len(before) - 1
                 if word(ui):
                     subprocess.run(['xdotool', 'keydown', 'Delete', 'sleep', '0.08', 'keyup', 'Delete'], check=True)
                     time.sleep(SETTLE)

@@ -25,7 +25,9 @@ public static class RewardedVideoButton
         var button = UiKit.Button(parent, ObjectName, "", x, y, Width, Height, theme.VideoRed, theme.White);
         var o = button.Owner;
         var video = UiKit.Icon(o, Pictures.Video, -95f, 0f, 96f, "Video");
-        var reward = UiKit.Label(o, "Reward", "+" + Reklama.Reward, 20f, 0f, 66f, theme.White, bold: true);
+        // between the clapperboard and the coin, which do not grow: a larger "+3" gives up what that room cannot hold
+        var reward = UiKit.Label(o, "Reward", "+" + Reklama.Reward, 20f, 0f, 66f, theme.White, 110f, 90f, bold: true);
+        TextSizes.Of(o.Root).MayShrinkToDesign(reward);
         var coin = UiKit.Icon(o, Pictures.Coin, 110f, 0f, 64f, "Coin");
 
         var reklama = o.AddComponent<Reklama>();

@@ -109,6 +109,23 @@ public class GameWindowTests
         Assert.True(marked >= 0.03f * w * h, $"only {marked} of the close button's {w * h} pixels show its mark");
     }
 
+    /// <summary>
+    /// Runs one of the window test's drivers (`Drive/NAME`) on the game, on this display or on a virtual one of
+    /// <paramref name="screen"/>, with the driver's own <paramref name="driverArguments"/> before the game's command.
+    /// </summary>
+    private static DesktopProcess.Outcome RunDriver(string name, IEnumerable<string> driverArguments, string screen = "1280x1024x24")
+    {
+        string repo = DesktopProcess.RepositoryRoot() ?? throw new DirectoryNotFoundException("The window test runs inside the repository.");
+        string driver = Path.Combine(repo, "tests", "Lexitap.WindowTests", "Drive", name);
+        string? release = Environment.GetEnvironmentVariable(ReleaseVariable);
+        var game = string.IsNullOrEmpty(release) ? DesktopProcess.Game().Prepend(DesktopProcess.DotnetHost()) : [release];
+        var arguments = new[] { driver }.Concat(driverArguments).Concat(game);
+        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        return hasDisplay
+            ? DesktopProcess.Run(arguments, program: "python3")
+            : DesktopProcess.Run(new[] { "-a", "-s", "-screen 0 " + screen, "python3" }.Concat(arguments), program: "xvfb-run");
+    }
+
     private static int CountBrighter(ImageResult image, int above, int x0, int y0, int width, int height)
     {
         int count = 0;
@@ -129,15 +146,7 @@ public class GameWindowTests
     public void Quick_clicks_and_key_taps_all_land_whenever_they_come_between_two_polls()
     {
         using var folder = new TempFolder();
-        string repo = DesktopProcess.RepositoryRoot() ?? throw new DirectoryNotFoundException("The window test runs inside the repository.");
-        string driver = Path.Combine(repo, "tests", "Lexitap.WindowTests", "Drive", "quick_input.py");
-        string? release = Environment.GetEnvironmentVariable(ReleaseVariable);
-        var game = string.IsNullOrEmpty(release) ? DesktopProcess.Game().Prepend(DesktopProcess.DotnetHost()) : [release];
-        var arguments = new[] { driver, folder["data"] }.Concat(game);
-        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var outcome = hasDisplay
-            ? DesktopProcess.Run(arguments, program: "python3")
-            : DesktopProcess.Run(new[] { "-a", "-s", "-screen 0 1280x1024x24", "python3" }.Concat(arguments), program: "xvfb-run");
+        var outcome = RunDriver("quick_input.py", [folder["data"]]);
 
         Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.StandardError}");
         var counts = outcome.StandardOutput.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split(' ')).ToDictionary(p => p[0], p => p[1]);
@@ -153,15 +162,7 @@ public class GameWindowTests
         Directory.CreateDirectory(folder["data"]);
         const string mine = "{\n  // mine\n  \"no-ads\": true\n}\n";
         File.WriteAllText(Path.Combine(folder["data"], "lexitap.json"), mine);
-        string repo = DesktopProcess.RepositoryRoot() ?? throw new DirectoryNotFoundException("The window test runs inside the repository.");
-        string driver = Path.Combine(repo, "tests", "Lexitap.WindowTests", "Drive", "settings_panel.py");
-        string? release = Environment.GetEnvironmentVariable(ReleaseVariable);
-        var game = string.IsNullOrEmpty(release) ? DesktopProcess.Game().Prepend(DesktopProcess.DotnetHost()) : [release];
-        var arguments = new[] { driver, folder["data"] }.Concat(game);
-        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var outcome = hasDisplay
-            ? DesktopProcess.Run(arguments, program: "python3")
-            : DesktopProcess.Run(new[] { "-a", "-s", "-screen 0 1280x1024x24", "python3" }.Concat(arguments), program: "xvfb-run");
+        var outcome = RunDriver("settings_panel.py", [folder["data"]]);
 
         Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.StandardError}");
         var facts = outcome.StandardOutput.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split(' ', 2)).ToDictionary(p => p[0], p => p.Length > 1 ? p[1] : "");
@@ -311,17 +312,9 @@ public class GameWindowTests
     public void A_wide_window_is_filled_by_the_landscape_layout_and_a_click_on_a_level_in_its_list_opens_the_level()
     {
         using var folder = new TempFolder();
-        string repo = DesktopProcess.RepositoryRoot() ?? throw new DirectoryNotFoundException("The window test runs inside the repository.");
-        string driver = Path.Combine(repo, "tests", "Lexitap.WindowTests", "Drive", "landscape_level.py");
-        string? release = Environment.GetEnvironmentVariable(ReleaseVariable);
-        var game = string.IsNullOrEmpty(release) ? DesktopProcess.Game().Prepend(DesktopProcess.DotnetHost()) : [release];
         string shotPath = folder["shot.png"];
-        var arguments = new[] { driver, folder["data"], shotPath, "1600", "900" }.Concat(game);
-        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         // a screen larger than the window, so that the window opens at the size kept for it
-        var outcome = hasDisplay
-            ? DesktopProcess.Run(arguments, program: "python3")
-            : DesktopProcess.Run(new[] { "-a", "-s", "-screen 0 1920x1080x24", "python3" }.Concat(arguments), program: "xvfb-run");
+        var outcome = RunDriver("landscape_level.py", [folder["data"], shotPath, "1600", "900"], screen: "1920x1080x24");
 
         Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.StandardError}");
         using var dump = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder["data"], "ui.json")));

@@ -10,27 +10,8 @@ using Lexitap.Game.Tests.Support;
 namespace Lexitap.Game.Tests.Shell;
 
 /// <summary>The player's keys in lexitap.json: checked as the file is read, used from the start, and written back alone.</summary>
-public sealed class KeysFileTests : IDisposable
+public sealed class KeysFileTests : SettingsFolderTests
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "lexitap-keys-" + Guid.NewGuid().ToString("N"));
-
-    private string FilePath => Path.Combine(folder, SettingsFile.FileName);
-
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    private byte[] Write(string text)
-    {
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(FilePath, text);
-        return File.ReadAllBytes(FilePath);
-    }
-
     [Fact]
     public void Keys_the_file_gives_are_the_games_from_its_start_and_the_others_keep_their_defaults()
     {

@@ -1,31 +1,13 @@
 using System.Text.Json;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Shell;
+using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Shell;
 
 /// <summary>lexitap.json in a fresh temporary data folder for each test.</summary>
-public sealed class SettingsFileTests : IDisposable
+public sealed class SettingsFileTests : SettingsFolderTests
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "lexitap-settings-" + Guid.NewGuid().ToString("N"));
-
-    private string FilePath => Path.Combine(folder, SettingsFile.FileName);
-
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    private byte[] Write(string text)
-    {
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(FilePath, text);
-        return File.ReadAllBytes(FilePath);
-    }
-
     [Fact]
     public void A_missing_file_is_created_pretty_printed_with_the_defaults_and_read_back_as_them()
     {

@@ -16,21 +16,9 @@ using Lexitap.Game.Tests.Support;
 namespace Lexitap.Game.Tests.Shell;
 
 /// <summary>The settings panel as a player reaches it: its gear and F2 on every screen, its rows by tap and by keyboard, and the file it keeps them in.</summary>
-public sealed class SettingsPanelTests : IDisposable
+public sealed class SettingsPanelTests : SettingsFolderTests
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "lexitap-panel-" + Guid.NewGuid().ToString("N"));
-
     private readonly List<string> reports = new();
-
-    private string FilePath => Path.Combine(folder, SettingsFile.FileName);
-
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
 
     public static TheoryData<string> Screens => new("start", "en/menu", "ru/menu", "tr/menu", "en/level", "ru/level", "tr/level");
 

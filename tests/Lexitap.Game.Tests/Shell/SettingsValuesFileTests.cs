@@ -1,6 +1,7 @@
 using System.Text;
 using Lexitap.Game.Looks;
 using Lexitap.Game.Shell;
+using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Shell;
 
@@ -8,27 +9,8 @@ namespace Lexitap.Game.Tests.Shell;
 /// The settings panel's values in lexitap.json: read at start, each checked on its own (a bad one named where it
 /// stands, its default used, the file untouched), and written back one at a time with every other byte kept.
 /// </summary>
-public sealed class SettingsValuesFileTests : IDisposable
+public sealed class SettingsValuesFileTests : SettingsFolderTests
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "lexitap-values-" + Guid.NewGuid().ToString("N"));
-
-    private string FilePath => Path.Combine(folder, SettingsFile.FileName);
-
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    private byte[] Write(string text)
-    {
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(FilePath, text);
-        return File.ReadAllBytes(FilePath);
-    }
-
     [Theory]
     [InlineData("""{ "text-size": 150 }""", 150, MotionChoice.On, false)]
     [InlineData("""{ "text-size": 100, "motion": "off" }""", 100, MotionChoice.Off, false)]

@@ -1,23 +1,12 @@
 using Lexitap.Game.Shell;
+using Lexitap.Game.Tests.Support;
 
 namespace Lexitap.Game.Tests.Shell;
 
 /// <summary>The window's place kept in lexitap.json at quit and read back at the next start.</summary>
-public sealed class WindowPlacementFileTests : IDisposable
+public sealed class WindowPlacementFileTests : SettingsFolderTests
 {
     private static readonly WindowPlacement Placed = new() { Width = 600, Height = 1000, X = 1930, Y = 40, FullScreen = true };
-
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "lexitap-window-" + Guid.NewGuid().ToString("N"));
-
-    private string FilePath => Path.Combine(folder, SettingsFile.FileName);
-
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
 
     [Fact]
     public void The_place_round_trips_and_a_second_save_replaces_the_first_without_touching_anything_else()

@@ -33,9 +33,6 @@ public sealed class SettingsBoard : Component
     public Button? FullScreenButton;
     public Button? KeysButton;
 
-    /// <summary>The panel's texts at their design sizes, sized again whenever the text size changes.</summary>
-    public List<(TextLabel Label, float Design)> Sized = new();
-
     private bool? fullScreenShown;
 
     public bool IsOpen => Panel is { ActiveInHierarchy: true };
@@ -161,15 +158,8 @@ public sealed class SettingsBoard : Component
         }
     }
 
-    private void LooksChanged()
-    {
-        var scale = World.Scale;
-        foreach (var (label, design) in Sized)
-        {
-            label.FontSize = scale.TextSize(design);
-        }
-        Refresh();
-    }
+    // a theme, a size or a voice chosen elsewhere (the command line, a test) shows in the rows at once
+    private void LooksChanged() => Refresh();
 
     private void Keep(string name, string value) => PanelSeams.Of(World).Keeper?.Keep(name, value);
 

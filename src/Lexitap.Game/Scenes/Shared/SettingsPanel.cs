@@ -75,7 +75,7 @@ public static class SettingsPanel
         var board = canvas.AddComponent<SettingsBoard>();
         board.Panel = shade;
         board.Texts = texts;
-        var title = Sized(board, UiKit.Label(card, "Title", texts.Title, 0, 760f, 72f, theme.Ink, bold: true), 72f, 900f, 110f);
+        var title = Boxed(UiKit.Label(card, "Title", texts.Title, 0, 760f, 72f, theme.Ink, bold: true), 900f, 110f);
         modal.Title = title;
         Landscape.Move(title.Owner, 0, 385f);
 
@@ -96,7 +96,7 @@ public static class SettingsPanel
         var spoken = Row(card, board, 4, "Spoken Play", texts.SpokenPlay, board.SpokenPlayRow);
         board.SpokenPlayValue = spoken.Value;
         // under spoken play's row, across the card
-        var note = Sized(board, UiKit.Label(spoken.Button.Owner.Parent!, "Speech Note", "", 0, -85f, 32f, theme.SoftInk), 32f, 900f, 60f);
+        var note = Boxed(UiKit.Label(spoken.Button.Owner.Parent!, "Speech Note", "", 0, -85f, 32f, theme.SoftInk), 900f, 60f);
         board.SpeechNote = note;
         // larger, the note (with the reason after it, two lines in some languages) takes the room down to the next
         // row, keeping its design size where even that is too little
@@ -111,15 +111,15 @@ public static class SettingsPanel
         Landscape.Move(keys.Owner, 0, -170f);
         Landscape.Move(card.Child("Keys Edge")!, 0, -170f);
         UiKit.Icon(keys.Owner, Pictures.Keyboard, -200f, 0, 70f);
-        Sized(board, UiKit.Label(keys.Owner, "Text", texts.Keys, 40f, 0, RowText, theme.Ink, bold: true), RowText, 380f, RowHeight - 10f);
+        Boxed(UiKit.Label(keys.Owner, "Text", texts.Keys, 40f, 0, RowText, theme.Ink, bold: true), 380f, RowHeight - 10f);
         keys.Bind(board.KeysRow);
         board.KeysButton = keys;
 
-        var hint = Sized(board, UiKit.Label(card, "Key Hint", texts.KeyHint, 0, -620f, 34f, theme.SoftInk), 34f, 900f, 90f);
+        var hint = Boxed(UiKit.Label(card, "Key Hint", texts.KeyHint, 0, -620f, 34f, theme.SoftInk), 900f, 90f);
         Landscape.Move(hint.Owner, 0, -275f);
         var close = UiKit.Button(card, "Close", "", 0, -765f, 420f, 100f, theme.Indigo, theme.White);
         Landscape.Move(close.Owner, 0, -370f);
-        Sized(board, UiKit.Label(close.Owner, "Text", texts.Close, 0, 0, 50f, theme.White, bold: true), 50f, 400f, 90f);
+        Boxed(UiKit.Label(close.Owner, "Text", texts.Close, 0, 0, 50f, theme.White, bold: true), 400f, 90f);
         close.Bind(board.Close);
         modal.Closes = ModalPanel.Presses(close);
 
@@ -146,11 +146,11 @@ public static class SettingsPanel
         row.LocalPosition = new Vector3(0, card.World.Scale.Size(FirstRowY - index * RowStep - gap), 0);
         var (x, y) = Wide[index];
         Landscape.Move(row, x, y);
-        var label = Sized(board, UiKit.Label(row, "Name", caption, NameX, 0, RowText, theme.Ink, bold: true), RowText, NameWidth, RowStep - 10f);
+        var label = Boxed(UiKit.Label(row, "Name", caption, NameX, 0, RowText, theme.Ink, bold: true), NameWidth, RowStep - 10f);
         label.Align = TextAlign.Left;
         TextSizes.Of(card.Root).Reflow(() => label.Height = card.World.Scale.Size(card.World.Scale.Text > 1f ? LargerNameHeight : RowStep - 10f));
         var button = Edged(row, name, ValueX, 0, ValueWidth);
-        var value = Sized(board, UiKit.Label(button.Owner, "Value", "", 0, 0, RowText, theme.Ink, bold: true), RowText, ValueWidth - 40f, RowHeight - 10f);
+        var value = Boxed(UiKit.Label(button.Owner, "Value", "", 0, 0, RowText, theme.Ink, bold: true), ValueWidth - 40f, RowHeight - 10f);
         button.Bind(step);
         return new SettingsRow(label, button, value);
     }
@@ -165,16 +165,15 @@ public static class SettingsPanel
     }
 
     /// <summary>
-    /// A text of the panel in a box of its own, which the board sizes again when the text size changes; one that no
-    /// longer fits its box is drawn smaller, never below its size at 100 %, which fits.
+    /// A text of the panel in a box of its own (the screen's text sizes grow it with the player's choice); one that
+    /// no longer fits its box is drawn smaller, never below its size at 100 %, which fits.
     /// </summary>
-    private static TextLabel Sized(SettingsBoard board, TextLabel label, float design, float width, float height)
+    private static TextLabel Boxed(TextLabel label, float width, float height)
     {
-        var scale = board.World.Scale;
+        var scale = label.World.Scale;
         label.Width = scale.Size(width);
         label.Height = scale.Size(height);
         label.ShrinkTo = 100f / LookChoices.LargestText;
-        board.Sized.Add((label, design));
         return label;
     }
 }
